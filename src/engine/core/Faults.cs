@@ -1,0 +1,87 @@
+namespace Pebblix.Engine;
+
+/// <summary>Keeps an exception in one callback from ending the frame, and records it.</summary>
+public static class Faults
+{
+    public const string FileName = "faults.log";
+
+    // A fault that repeats every frame must fill neither the memory nor the disk.
+    private const int MostKept = 100;
+    private const long LargestFile = 1 << 20;
+
+    private static readonly Lock Gate = new();
+
+    public static void Guard(Action action) => Guard(action, static call => call());
+
+    public static void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception exception)
+        {
+            Record(exception);
+        }
+    }
+
+    /// <summary>Calls every listener of an event, whatever the ones before it threw.</summary>
+    public static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Guard(listener);
+        }
+    }
+
+    /// <summary>Lets a task run on its own, recording it if it fails.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Record(exception);
+        }
+    }
+
+    public static void Record(Exception exception)
+    {
+        Console.Error.WriteLine($"fault: {exception}");
+        lock (Gate)
+        {
+            if (Stage.CurrentOrNull is { RecordedFaults.Count: < MostKept } stage)
+            {
+                stage.RecordedFaults.Add(exception);
+                AppendToFile(stage.Options, exception);
+            }
+        }
+    }
+
+    /// <summary>The faults recorded since this was last called.</summary>
+    public static IReadOnlyList<Exception> Take()
+    {
+        lock (Gate)
+        {
+            var taken = Stage.Current.RecordedFaults.ToArray();
+            Stage.Current.RecordedFaults.Clear();
+            return taken;
+        }
+    }
+
+    private static void AppendToFile(StageOptions options, Exception exception)
+    {
+        try
+        {
+            var file = new FileInfo(Path.Combine(options.DataFolder, FileName));
+            using var writer = new StreamWriter(file.FullName, append: file is { Exists: true, Length: < LargestFile });
+            writer.WriteLine($"{options.TimeProvider.GetUtcNow():u} {exception}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"fault: the fault log cannot be written: {failure.Message}");
+        }
+    }
+}

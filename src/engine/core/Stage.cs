@@ -1,0 +1,129 @@
+namespace Pebblix.Engine;
+
+/// <summary>One running game: the object tree, its time and every engine service. The engine's static classes read it.</summary>
+public sealed partial class Stage : IDisposable
+{
+    private const int StepsPerSecond = 60;
+
+    private static Stage? s_current;
+
+    private readonly MainThreadContext _mainThread = new();
+
+    /// <summary>Makes a stage, which becomes the current one.</summary>
+    public Stage(StageOptions options)
+    {
+        Options = options;
+        Random = new Random(options.Seed);
+        Directory.CreateDirectory(options.DataFolder);
+        s_current = this;
+    }
+
+    /// <summary>Raised at the top of each step; the place to deliver what arrived from outside.</summary>
+    public event Action? Stepping;
+
+    /// <summary>Raised after the components have heard of the quit; the place to flush.</summary>
+    public event Action? Quitted;
+
+    public static Stage Current => s_current ?? throw new InvalidOperationException("No stage has been made.");
+
+    public StageOptions Options { get; }
+
+    /// <summary>The top of the tree. Its children are the scene's objects.</summary>
+    public Node Root { get; } = Node.CreateStageRoot();
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    internal static Stage? CurrentOrNull => s_current;
+
+    internal FrameListeners Listeners { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal SceneDirector Scenes { get; } = new();
+
+    internal MessageBus Messages { get; } = new();
+
+    internal Random Random { get; }
+
+    internal List<Exception> RecordedFaults { get; } = [];
+
+    internal int FrameCount { get; private set; }
+
+    internal float TimeScale { get; set; } = 1;
+
+    internal double ScaledSeconds { get; private set; }
+
+    internal double RealSeconds => (double)FrameCount / StepsPerSecond;
+
+    /// <summary>Advances everything by one sixtieth of a second.</summary>
+    public void Step()
+    {
+        using var scope = _mainThread.Enter();
+        FrameCount++;
+        ScaledSeconds += (double)TimeScale / StepsPerSecond;
+
+        Faults.Raise(Stepping);
+        _mainThread.Drain();
+        Scenes.Advance(Root);
+        Listeners.RunStarts();
+
+        Listeners.RunFrame();
+        Routines.Run(endOfFrame: false);
+
+        Listeners.RunLateFrame();
+        Routines.Run(endOfFrame: true);
+        Listeners.RunStarts();
+    }
+
+    /// <summary>Runs game code between steps, so that what it awaits continues in a step.</summary>
+    public void Run(Action action)
+    {
+        using var scope = _mainThread.Enter();
+        action();
+    }
+
+    /// <summary>Queues an action for the next step. Any thread may call this.</summary>
+    public void Post(Action action) => _mainThread.Post(action);
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            Broadcast(component => component.OnPause(paused));
+        }
+    }
+
+    public void SetFocused(bool focused) => Broadcast(component => component.OnFocus(focused));
+
+    /// <summary>Tells the components that the game pauses and then that it quits.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        SetPaused(true);
+        HasQuit = true;
+        Broadcast(component => component.OnQuit());
+        Faults.Raise(Quitted);
+    }
+
+    /// <summary>Destroys the tree without a pause or a quit.</summary>
+    public void Dispose() => Root.DestroyChildren();
+
+    private void Broadcast(Action<Component> callback)
+    {
+        using var scope = _mainThread.Enter();
+        foreach (var component in Root.GetAllInChildren<Component>())
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                Faults.Guard(component, callback);
+            }
+        }
+    }
+}
