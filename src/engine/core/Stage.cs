@@ -75,6 +75,9 @@ public sealed partial class Stage : IDisposable
         Listeners.RunLateFrame();
         Routines.Run(endOfFrame: true);
         Listeners.RunStarts();
+
+        Mixer.Step(Time.UnscaledDelta);
+        _preferences?.Step();
     }
 
     /// <summary>Runs game code between steps, so that what it awaits continues in a step.</summary>
@@ -93,6 +96,7 @@ public sealed partial class Stage : IDisposable
         {
             IsPaused = paused;
             Broadcast(component => component.OnPause(paused));
+            _preferences?.Save();
         }
     }
 
@@ -110,6 +114,7 @@ public sealed partial class Stage : IDisposable
         HasQuit = true;
         Broadcast(component => component.OnQuit());
         Faults.Raise(Quitted);
+        _preferences?.Save();
     }
 
     /// <summary>Destroys the tree without a pause or a quit.</summary>

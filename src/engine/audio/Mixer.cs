@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Pebblix.Engine;
+
+/// <summary>Keeps the voices of a stage and, when there is a sound device, mixes them for it.</summary>
+public sealed class Mixer
+{
+    public const int Rate = 48000;
+    public const int Channels = 2;
+
+    private const float KneeLevel = 0.8f;
+
+    private readonly Dictionary<string, SoundClip?> _clips = [];
+    private readonly List<Voice> _voices = [];
+    private readonly ConcurrentQueue<Voice> _arrivals = new();
+    private readonly ConcurrentQueue<Exception> _faults = new();
+
+    // Only the sound thread touches these.
+    private readonly List<Playback> _playbacks = [];
+
+    private bool _hasOutput;
+
+    public event Action<Voice>? Started;
+
+    public bool Paused { get; set; }
+
+    public IReadOnlyList<Voice> Voices => _voices;
+
+    /// <summary>Promises that <see cref="Mix"/> will be called from now on. Loops that already run are heard from their start.</summary>
+    public void AttachOutput()
+    {
+        _hasOutput = true;
+        foreach (var voice in _voices.Where(voice => voice.Loop))
+        {
+            _arrivals.Enqueue(voice);
+        }
+    }
+
+    /// <summary>Fills interleaved stereo samples. Called on the sound device's thread.</summary>
+    public void Mix(Span<float> samples)
+    {
+        samples.Clear();
+        while (_arrivals.TryDequeue(out var voice))
+        {
+            _playbacks.Add(new Playback(voice));
+        }
+
+        for (var i = _playbacks.Count - 1; i >= 0; i--)
+        {
+            if (!Continue(_playbacks[i], MemoryMarshal.Cast<float, Vector2>(samples)))
+            {
+                _playbacks[i].Dispose();
+                _playbacks.RemoveAt(i);
+            }
+        }
+
+        foreach (ref var sample in samples)
+        {
+            sample = Limit(sample);
+        }
+    }
+
+    internal SoundClip? Clip(string file)
+    {
+        if (!_clips.TryGetValue(file, out var clip))
+        {
+            _clips[file] = clip = File.Exists(file) ? new SoundClip(file) : null;
+            if (clip is not null && _hasOutput)
+            {
+                Task.Run(clip.Preload);
+            }
+        }
+
+        return clip;
+    }
+
+    internal Voice Start(Voice voice)
+    {
+        // Asking reads the clip's header, so a damaged file fails the caller and never reaches the step.
+        if (voice.Clip.Length > 0)
+        {
+            _voices.Add(voice);
+            if (_hasOutput)
+            {
+                _arrivals.Enqueue(voice);
+            }
+        }
+
+        Started?.Invoke(voice);
+        return voice;
+    }
+
+    internal void Step(float seconds)
+    {
+        foreach (var voice in _voices)
+        {
+            if (!Paused && voice.IsPlaying)
+            {
+                voice.Advance(seconds);
+            }
+        }
+
+        _voices.RemoveAll(static voice => voice.IsOver);
+        while (_faults.TryDequeue(out var fault))
+        {
+            Faults.Record(fault);
+        }
+    }
+
+    // Many voices at once are rounded off instead of clipped.
+    private static float Limit(float sample)
+    {
+        const float Headroom = 1 - KneeLevel;
+        var excess = Math.Abs(sample) - KneeLevel;
+        return excess <= 0 ? sample : MathF.CopySign(KneeLevel + Headroom * MathF.Tanh(excess / Headroom), sample);
+    }
+
+    private bool Continue(Playback playback, Span<Vector2> mix)
+    {
+        try
+        {
+            return playback.AddTo(mix, Paused);
+        }
+        catch (Exception error)
+        {
+            _faults.Enqueue(error);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Pebblix.Engine;
+
+/// <summary>Reads and writes files so that neither a crash nor a damaged file costs the player more than it must.</summary>
+public static class SafeFile
+{
+    /// <summary>Replaces a file whole, creating its folder. A crash leaves the old content or the new, never a mixture.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        var temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Moves an unreadable file to the first free name of NAME.damaged, NAME.damaged2 and so on, and returns that path.</summary>
+    public static string SetAside(string path)
+    {
+        var target = path + ".damaged";
+        for (var number = 2; Path.Exists(target); number++)
+        {
+            target = $"{path}.damaged{number}";
+        }
+
+        File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>False when the file is missing or damaged. It is damaged, and set aside, if parsing throws or gives null.</summary>
+    public static bool TryRead<T>(string path, Func<byte[], T?> parse, [NotNullWhen(true)] out T? value)
+        where T : class
+    {
+        value = null;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        var reason = "it holds nothing";
+        try
+        {
+            value = parse(File.ReadAllBytes(path));
+        }
+        catch (Exception error)
+        {
+            reason = error.Message;
+        }
+
+        if (value is null)
+        {
+            Log.Warning($"Could not read {path} ({reason}); kept as {SetAside(path)}");
+        }
+
+        return value is not null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Pebblix.Engine;
+
+public sealed partial class Stage
+{
+    private PreferenceStore? _preferences;
+
+    public Mixer Mixer { get; } = new();
+
+    internal PreferenceStore Preferences => _preferences ??= new PreferenceStore(Options.DataFolder);
+
+    internal DeviceState DeviceState => field ??= new DeviceState(Options.DataFolder);
+}

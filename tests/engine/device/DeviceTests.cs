@@ -1,0 +1,94 @@
+namespace Pebblix.Engine.Tests;
+
+/// <summary>Preferences, the device's identity and its links.</summary>
+public sealed class DeviceTests : IDisposable
+{
+    private readonly TestStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Preferences_of_every_kind_come_back_the_same_after_a_restart()
+    {
+        var everyCode = new string([.. Enumerable.Range(0, 1 << 20).Select(i => (char)(i * 7))]);
+        Prefs.SetString("text", everyCode);
+        Prefs.SetInt("int", int.MinValue);
+        Prefs.SetFloat("float", 0.1f);
+        Prefs.SetInt("gone", 1);
+        Prefs.DeleteKey("gone");
+
+        _stage.Restart();
+
+        Assert.Equal(everyCode, Prefs.GetString("text"));
+        Assert.Equal((int.MinValue, 0.1f, false), (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.HasKey("gone")));
+        Assert.Equal(7, Prefs.GetInt("float", 7));
+    }
+
+    [Fact]
+    public void A_preference_changed_half_a_second_before_a_crash_is_kept()
+    {
+        Prefs.SetInt("lives", 4);
+        _stage.Run(0.5f);
+
+        _stage.Restart(quit: false);
+
+        Assert.Equal(4, Prefs.GetInt("lives"));
+    }
+
+    [Fact]
+    public void Each_damaged_preferences_file_is_set_aside_and_the_game_starts_afresh()
+    {
+        var path = Path.Combine(_stage.DataFolder, PreferenceStore.FileName);
+        Func<byte[], byte[]>[] damages = [_ => [], bytes => bytes[..^3], bytes => [.. bytes[..^5], 0xFF, .. bytes[^4..]]];
+        foreach (var damage in damages)
+        {
+            Prefs.SetInt("lives", 4);
+            _stage.Restart();
+            File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
+
+            Assert.False(Prefs.HasKey("lives"));
+        }
+
+        Assert.Equal(damages.Length, Directory.GetFiles(_stage.DataFolder, "*.damaged*").Length);
+    }
+
+    [Fact]
+    public void The_device_id_belongs_to_the_data_folder()
+    {
+        var id = Device.Id;
+        _stage.Restart();
+        Assert.Equal(id, Device.Id);
+
+        using var other = new TestStage();
+        Assert.NotEqual(id, Device.Id);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a?b=c", true)]
+    [InlineData("mailto:help@example.com?subject=Hi%20there", true)]
+    [InlineData("file:///usr/bin/env", false)]
+    [InlineData("/usr/bin/env", false)]
+    public void Only_web_and_mail_links_are_opened(string url, bool opened)
+    {
+        Device.OpenUrl(url);
+
+        Assert.Equal(opened, ((HeadlessDeviceHost)Device.Host).OpenedUrls.Contains(url));
+    }
+
+    [Fact]
+    public void A_second_start_cannot_take_the_folder_and_hands_over_its_link_once()
+    {
+        using (var first = FolderClaim.TryTake(_stage.DataFolder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(FolderClaim.TryTake(_stage.DataFolder));
+            FolderClaim.HandOver(_stage.DataFolder, "pebblix://open?shop");
+
+            Assert.Equal("pebblix://open?shop", first.TakeLink());
+            Assert.Null(first.TakeLink());
+        }
+
+        using var later = FolderClaim.TryTake(_stage.DataFolder);
+        Assert.NotNull(later);
+    }
+}
