@@ -1,0 +1,9 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>Provides the social screens with the game's values and the team rules.</summary>
+public class DataSocialController
+{
+    public static DataSocialController instance { get; } = new();
+
+    public virtual int GetLevelToShowTeamChat() => 21;
+}
