@@ -1,0 +1,27 @@
+namespace Pebblix.Assembling;
+
+/// <summary>Starts the game on a stage, the same way in the window and under the driver.</summary>
+public static class GameApp
+{
+    public const string StartScene = "start";
+    public const string MainScene = "main";
+
+    private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
+    {
+        [StartScene] = () => [],
+        [MainScene] = () => [],
+    };
+
+    public static IReadOnlyCollection<string> SceneNames => Builders.Keys;
+
+    /// <summary>Registers the scenes and loads the first, which comes alive within the next steps.</summary>
+    public static void Start(Stage stage, string firstScene) => stage.Run(() =>
+    {
+        foreach (var (name, build) in Builders)
+        {
+            Scenes.Register(name, build);
+        }
+
+        Scenes.Load(firstScene);
+    });
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Pebblix.Journeys;
+
+public sealed partial class Player
+{
+    public Player Start() => Do("start");
+
+    public Player Wait(double seconds) => Do(Line("wait", seconds));
+
+    public Player Until(string what, double seconds = 30) => Do(Line("until", what, seconds));
+
+    public Player Tap(string what) => Do(Line("tap", what));
+
+    public Player Type(string text) => Do(Line("type", text));
+
+    public Player Dismiss() => Do("dismiss");
+
+    public Player Clock(double seconds) => Do(Line("clock", seconds));
+
+    public Player Set(string path, object? value) => Do(Line($"set {path}", value));
+
+    public Player Call(string path, params object?[] arguments) => Do(Line($"call {path}", arguments));
+
+    public T Get<T>(string path) => Ask<T>($"get {path}");
+
+    public UiItem[] Ui() => Ask<UiItem[]>("ui");
+
+    /// <summary>Whether something is visible right now.</summary>
+    public bool Sees(string what) => Send(Line("until", what, 0)).GetProperty("ok").GetBoolean();
+
+    public string? TextOf(string name) => Assert.Single(Ui(), item => item.Name == name).Text;
+
+    public string[] Sounds() => Ask<string[]>("sounds");
+
+    private static string Line(string command, params object?[] arguments) =>
+        string.Join(' ', [command, .. arguments.Select(argument => JsonSerializer.Serialize(argument))]);
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Pebblix.Assembling;
+
+namespace Pebblix.Driver;
+
+/// <summary>The game under the driver. Every class with a <see cref="CommandAttribute"/> method is constructed with it.</summary>
+internal sealed class GameRun : IDisposable
+{
+    /// <summary>Scenes for measuring and testing the tools, which the shipped game does not have.</summary>
+    public static readonly Dictionary<string, Func<IEnumerable<Node>>> OwnScenes = new()
+    {
+    };
+
+    public GameRun(DriverOptions options)
+    {
+        Options = options;
+        Clock = new VirtualClock(options.Now);
+        Stage = new Stage(new StageOptions(options.DataFolder, options.Seed, Clock));
+        Online = !options.Offline;
+        Device.SetReachability(() => Online);
+        foreach (var (name, build) in OwnScenes)
+        {
+            Scenes.Register(name, build);
+        }
+
+        GameApp.Start(Stage, options.Scene);
+    }
+
+    public DriverOptions Options { get; }
+
+    public VirtualClock Clock { get; }
+
+    public Stage Stage { get; }
+
+    public bool Online { get; set; }
+
+    public void Step()
+    {
+        Clock.Advance(VirtualClock.OneStep);
+        Stage.Step();
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var left = StepsIn(seconds); left > 0; left--)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Steps until a condition holds; false if it still does not after the given seconds.</summary>
+    public bool StepUntil(Func<bool> done, double seconds)
+    {
+        var realTime = Stopwatch.StartNew();
+        for (var left = StepsIn(seconds); !done(); left--)
+        {
+            if (left <= 0)
+            {
+                // Another player's doing arrives in real time, however fast this game is stepped.
+                if (Options.Server is null || realTime.Elapsed.TotalSeconds > seconds)
+                {
+                    return false;
+                }
+
+                Thread.Sleep(VirtualClock.OneStep);
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs game code between steps, so that what it awaits continues in a step.</summary>
+    public T? Run<T>(Func<T> action)
+    {
+        T? result = default;
+        Stage.Run(() => result = action());
+        return result;
+    }
+
+    public void Dispose()
+    {
+    }
+
+    private static long StepsIn(double seconds) => (long)Math.Round(seconds / Time.UnscaledDelta);
+}
