@@ -1,6 +1,6 @@
 namespace Pebblix.Engine;
 
-/// <summary>Something drawn on a canvas, in its node's rectangle.</summary>
+/// <summary>Something drawn, on a canvas or in the world.</summary>
 public abstract partial class Graphic : Component
 {
     /// <summary>Multiplies whatever the graphic draws.</summary>

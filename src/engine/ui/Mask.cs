@@ -4,4 +4,7 @@ namespace Pebblix.Engine;
 public sealed class Mask(float cornerRadius = 0) : Component
 {
     public float CornerRadius { get; set; } = cornerRadius;
+
+    /// <summary>The next mask above this one, as of the drawing under way.</summary>
+    internal Mask? Outer { get; set; }
 }

@@ -1,0 +1,12 @@
+namespace Pebblix.Engine;
+
+public abstract partial class Graphic
+{
+    /// <summary>Its place among world sprites and canvases, higher on top. On a canvas the canvas's order holds instead.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Draws in the node's own space, and changes nothing. The painter already applies <see cref="Alpha"/>.</summary>
+    protected internal virtual void Draw(Painter painter)
+    {
+    }
+}

@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+// A mask reaches the canvas only when something under it is really drawn, so what is scrolled out costs no call at all.
+public sealed partial class Painter
+{
+    private readonly SKRoundRect _roundClip = new();
+    private Mask? _mask;
+    private Mask? _appliedMask;
+    private SKRect _visible;
+    private int _outsideView;
+
+    /// <summary>Cuts what is drawn, until <see cref="Unclip"/>, to a rectangle.</summary>
+    internal void Clip(Rect rect)
+    {
+        EnsureMask();
+        _canvas.Save();
+        ClipTo(rect, 0, _toPixels);
+    }
+
+    /// <summary>Cuts what is drawn, until <see cref="Unclip"/>, to a shape in a unit square that is stretched over a rectangle.</summary>
+    internal void Clip(SKPath shape, Rect rect)
+    {
+        EnsureMask();
+        _canvas.Save();
+        _canvas.SetMatrix((new Matrix3x2(rect.Width, 0, 0, rect.Height, rect.X, rect.Y) * _toPixels).ToSkia());
+        _canvas.ClipPath(shape, antialias: true);
+        _canvas.ResetMatrix();
+    }
+
+    internal void Unclip() => _canvas.Restore();
+
+    private bool Shows(SKRect pixels) => !_visible.IsEmpty && pixels.IntersectsWith(_visible);
+
+    private void BeginClipping()
+    {
+        _outsideView = _canvas.Save();
+        _canvas.ClipRect(_view);
+        (_mask, _appliedMask, _visible) = (null, null, _view);
+    }
+
+    private void SetMask(Mask? mask)
+    {
+        if (mask == _mask)
+        {
+            return;
+        }
+
+        (_mask, _visible) = (mask, _view);
+        for (; mask is not null; mask = mask.Outer)
+        {
+            _visible.Intersect(mask.Node.Rect.Transformed(mask.Node.WorldMatrix * _worldToPixels).ToSkia());
+        }
+    }
+
+    private void EnsureMask()
+    {
+        if (_appliedMask != _mask)
+        {
+            ApplyMask();
+        }
+    }
+
+    private void ApplyMask()
+    {
+        _canvas.RestoreToCount(_outsideView + 1);
+        _canvas.Save();
+        _appliedMask = _mask;
+        for (var mask = _mask; mask is not null; mask = mask.Outer)
+        {
+            ClipTo(mask.Node.Rect, mask.CornerRadius, mask.Node.WorldMatrix * _worldToPixels);
+        }
+    }
+
+    private void ClipTo(Rect rect, float radius, in Matrix3x2 toPixels)
+    {
+        _roundClip.SetRect(rect.ToSkia(), radius, radius);
+        _canvas.SetMatrix(toPixels.ToSkia());
+        _canvas.ClipRoundRect(_roundClip, antialias: radius > 0 || toPixels.M12 != 0);
+        _canvas.ResetMatrix();
+    }
+}

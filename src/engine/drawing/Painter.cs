@@ -1,0 +1,185 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with. It works in the graphic's own space and skips what cannot be seen.</summary>
+public sealed partial class Painter
+{
+    private const float SmallestPixels = 0.25f;
+    private const float LargestRasterSide = 4096;
+    private const float MostViewsInRaster = 3;
+
+    // Five bits a channel keep the filters few when every sprite of a crowd has a colour of its own.
+    private const uint CoarseTint = 0x070707;
+
+    private readonly RasterCache _rasters;
+    private readonly SKPaint _paint = new();
+    private readonly SKPaint _stroke = new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private SKCanvas _canvas = new SKNoDrawCanvas(0, 0);
+    private DrawFloor? _floor;
+    private SKRect _view;
+    private long _step;
+    private float _pixelsPerCanvasUnit;
+    private Matrix3x2 _overlayToPixels;
+    private Matrix3x2 _cameraToPixels;
+    private Matrix3x2 _worldToPixels;
+    private Matrix3x2 _toPixels;
+    private float _alpha;
+
+    internal Painter(RasterCache rasters) => _rasters = rasters;
+
+    private SKColor Opacity => SKColors.White.WithAlpha(SkiaConversions.ToByte(_alpha));
+
+    /// <summary>From here on the graphic gives its places and sizes in world units.</summary>
+    public void UseWorldSpace() => _toPixels = _worldToPixels;
+
+    /// <summary>Whether any of a rectangle lies inside the view and the masks.</summary>
+    public bool Shows(Rect rect) => Shows(rect.Transformed(_toPixels).ToSkia());
+
+    /// <summary>Draws one of a crowd of sprites, such as a particle. Any size and colour is cheap.</summary>
+    /// <param name="rotation">Degrees, counter-clockwise.</param>
+    public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, Color color)
+    {
+        var transform = Matrix3x2.CreateScale(size.X, -size.Y) * Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
+        transform.Translation = center;
+        transform *= _toPixels;
+        var square = new Rect(-0.5f, -0.5f, 1, 1);
+        var pixels = ScaleOf(transform);
+        if (color.A > 0 && IsLargeEnough(pixels) && Shows(square.Transformed(transform).ToSkia()))
+        {
+            var whole = RasterSlot.Bucket(Vector2.Min(pixels, new Vector2(_view.Height)));
+            var raster = _rasters.Get(RasterKey.Of(sprite.Artwork, size, whole, Shade.None));
+            var shade = new Shade((uint)Shade.Of(color).Tint | CoarseTint);
+            Put(new Stamp(raster.Image, square.ToSkia(), transform, color.WithAlpha(color.A * _alpha).ToSkia(), shade.Filter, Smooth: true));
+        }
+    }
+
+    /// <summary>Fills a rectangle with a plain colour.</summary>
+    public void Fill(Rect rect, Color color)
+    {
+        var covered = rect.Transformed(_toPixels).ToSkia();
+        if (rect is { Width: > 0, Height: > 0 } && Shows(covered))
+        {
+            var fill = color.WithAlpha(color.A * _alpha).ToSkia();
+            var isSharp = _toPixels is { M12: 0, M21: 0 } && covered is { Width: >= 1, Height: >= 1 };
+            Put(isSharp ? new Stamp(null, covered, null, fill, null, Smooth: false) : new Stamp(null, rect.ToSkia(), _toPixels, fill, null, true));
+        }
+    }
+
+    internal void Begin(SKCanvas canvas, SKRect view, long step, DrawFloor? floor)
+    {
+        (_canvas, _view, _step, _floor) = (canvas, view, step, floor);
+        _pixelsPerCanvasUnit = view.Width / View.Width;
+        _overlayToPixels = new Matrix3x2(_pixelsPerCanvasUnit, 0, 0, -_pixelsPerCanvasUnit, view.MidX, view.MidY);
+        _cameraToPixels = Matrix3x2.CreateScale(Camera.CanvasUnitsPerWorldUnit) * _overlayToPixels;
+        BeginClipping();
+    }
+
+    internal void Paint(in DrawItem item)
+    {
+        _worldToPixels = item.Overlay ? _overlayToPixels : _cameraToPixels;
+        _toPixels = item.Graphic.Node.WorldMatrix * _worldToPixels;
+        _alpha = item.Alpha;
+        SetMask(item.Mask);
+        try
+        {
+            item.Graphic.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Faults.Record(exception);
+            ApplyMask();
+        }
+    }
+
+    internal void End() => _canvas.RestoreToCount(_outsideView);
+
+    internal void Scale(Vector2 scale) => _toPixels = Matrix3x2.CreateScale(scale) * _toPixels;
+
+    /// <summary>Draws an artwork that fills a rectangle.</summary>
+    /// <param name="unit">The length of a canvas unit in the graphic's space.</param>
+    internal void Draw(Artwork artwork, Rect rect, Shade shade, ref RasterSlot slot, float unit = 1)
+    {
+        var size = rect.Size / unit;
+        var bounds = artwork.Bounds(size);
+        var transform = new Matrix3x2(unit, 0, 0, -unit, rect.X, rect.Y + rect.Height) * _toPixels;
+        var extent = new Vector2(bounds.Width, bounds.Height);
+        var pixels = extent * ScaleOf(transform);
+        var covered = new Rect(bounds.Left, bounds.Top, extent.X, extent.Y).Transformed(transform).ToSkia();
+        if (!IsLargeEnough(pixels) || !Shows(covered))
+        {
+            return;
+        }
+
+        var unscaled = extent * _pixelsPerCanvasUnit;
+        if (IsTooLargeToKeep(pixels) || (!artwork.Stretches && IsTooLargeToKeep(unscaled)))
+        {
+            PaintDirectly(artwork, size, transform, shade);
+            return;
+        }
+
+        var raster = slot.Choose(_rasters, artwork, size, shade, pixels, unscaled, _step);
+        var filter = raster.Key.Shade == shade ? null : shade.Filter;
+        var whole = raster.Key.Pixels;
+        if (transform is { M11: > 0, M12: 0, M21: 0, M22: > 0 } && slot.IsAtRest)
+        {
+            var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+            Put(new Stamp(raster.Image, target, null, Opacity, filter, Smooth: false));
+        }
+        else
+        {
+            Put(new Stamp(raster.Image, bounds, transform, Opacity, filter, Smooth: true));
+        }
+    }
+
+    /// <summary>Strokes a path with round caps and joins.</summary>
+    internal void Stroke(SKPath path, float width, Color color)
+    {
+        var bounds = SKRect.Inflate(path.Bounds, width / 2, width / 2);
+        if (Shows(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
+        {
+            EnsureMask();
+            _stroke.StrokeWidth = width;
+            _stroke.Color = color.WithAlpha(color.A * _alpha).ToSkia();
+            _canvas.SetMatrix(_toPixels.ToSkia());
+            _canvas.DrawPath(path, _stroke);
+            _canvas.ResetMatrix();
+        }
+    }
+
+    // The bias keeps an edge that lies half way between two pixels from flickering with rounding errors.
+    private static float NearestPixel(float position) => MathF.Floor(position + 0.49f);
+
+    private static Vector2 ScaleOf(in Matrix3x2 matrix) =>
+        new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    private static bool IsLargeEnough(Vector2 pixels) => pixels is { X: >= SmallestPixels, Y: >= SmallestPixels };
+
+    private bool IsTooLargeToKeep(Vector2 pixels) =>
+        Math.Max(pixels.X, pixels.Y) > LargestRasterSide || pixels.X * pixels.Y > MostViewsInRaster * _view.Width * _view.Height;
+
+    private void PaintDirectly(Artwork artwork, Vector2 size, in Matrix3x2 transform, Shade shade)
+    {
+        EnsureMask();
+        _paint.Color = Opacity;
+        _paint.ColorFilter = shade.Filter;
+        var saved = _alpha < 1 || shade != Shade.None ? _canvas.SaveLayer(_paint) : _canvas.Save();
+        _canvas.SetMatrix(transform.ToSkia());
+        artwork.Paint(_canvas, size);
+        _canvas.RestoreToCount(saved);
+    }
+
+    private void Put(in Stamp stamp)
+    {
+        EnsureMask();
+        stamp.Draw(_canvas, _paint);
+        _floor?.Add(stamp);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pebblix.Engine;
+
+/// <summary>A picture from an SVG file, which is read no sooner and no further than it is needed.</summary>
+public sealed class Sprite
+{
+    private const string Extension = ".svg";
+    private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
+    private static readonly XmlReaderSettings XmlSettings = new() { DtdProcessing = DtdProcessing.Ignore };
+
+    private readonly Lazy<(Vector2 Size, Insets Borders)> _header;
+    private readonly Lazy<SKSvg> _drawing;
+
+    private Sprite(string path, Func<string> readSvg)
+    {
+        Path = path;
+        _header = new(() => ReadHeader(readSvg()));
+        _drawing = new(() => SKSvg.CreateFromSvg(readSvg()));
+        Artwork = new SpriteArtwork(this);
+    }
+
+    /// <summary>What it was loaded by.</summary>
+    public string Path { get; }
+
+    /// <summary>The last word of its path.</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    /// <summary>Its natural size in canvas units: that of its view box.</summary>
+    public Vector2 Size => _header.Value.Size;
+
+    /// <summary>From <c>data-slice="left top right bottom"</c> on the root element; none without it.</summary>
+    public Insets Borders => _header.Value.Borders;
+
+    internal Artwork Artwork { get; }
+
+    /// <summary>The sprite at a path under the content folder, without extension, or null. The same path gives the same object.</summary>
+    public static Sprite? Load(string path) => Loaded.GetOrAdd(path, static path =>
+    {
+        // Paths are also built from what the server and other players send.
+        if (System.IO.Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var file = Content.PathOf(path + Extension);
+        return File.Exists(file) ? new Sprite(path, () => File.ReadAllText(file)) : null;
+    });
+
+    /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
+    public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
+
+    /// <summary>Parses every sprite under some content folders on another thread, so that showing one later costs no frame.</summary>
+    public static Task WarmUp(params string[] folders) => Task.Run(() =>
+    {
+        foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
+        {
+            var root = Content.PathOf(folder);
+            foreach (var file in Directory.EnumerateFiles(root, "*" + Extension, SearchOption.AllDirectories))
+            {
+                var name = System.IO.Path.GetRelativePath(root, file)[..^Extension.Length].Replace('\\', '/');
+                _ = Load($"{folder}/{name}")?._drawing.Value;
+            }
+        }
+    });
+
+    public override string ToString() => Path;
+
+    /// <summary>Paints it stretched over a rectangle.</summary>
+    internal void Paint(SKCanvas canvas, SKRect target)
+    {
+        if (_drawing.Value.Picture is not { } picture)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
+    private (Vector2, Insets) ReadHeader(string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg), XmlSettings);
+        reader.MoveToContent();
+        if (Numbers(reader.GetAttribute("viewBox")) is not [_, _, > 0 and var width, > 0 and var height])
+        {
+            throw new InvalidDataException($"The sprite {Path} has no view box.");
+        }
+
+        var borders = Numbers(reader.GetAttribute("data-slice")) is [var left, var top, var right, var bottom]
+            ? new Insets(left, top, right, bottom)
+            : default;
+        return (new Vector2(width, height), borders);
+    }
+
+    private static float[] Numbers(string? list) =>
+        [.. (list ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+}

@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+/// <summary>Something slow to paint, which is painted once and then drawn as an image. Equal artworks share their images.</summary>
+/// <remarks>An artwork paints in canvas units from the top left corner of its rectangle, y down.</remarks>
+internal abstract record Artwork
+{
+    /// <summary>Whether it only stretches with its rectangle, so that its size in pixels is all that tells two images apart.</summary>
+    public virtual bool Stretches => false;
+
+    /// <summary>What it covers in a rectangle of some size.</summary>
+    public virtual SKRect Bounds(Vector2 size) => new(0, 0, size.X, size.Y);
+
+    public abstract void Paint(SKCanvas canvas, Vector2 size);
+}

@@ -1,0 +1,81 @@
+namespace Pebblix.Engine;
+
+/// <summary>Keeps rasters within a budget of memory, dropping those that were shown longest ago.</summary>
+internal sealed class RasterCache
+{
+    private const int SweepInterval = 64;
+
+    // A text or a box of one size seldom comes back, and a sprite often does.
+    private const int DrawingsKeptUnused = 600;
+
+    private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private long _drawing;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>How many rasters were ever painted.</summary>
+    public long Painted { get; private set; }
+
+    public Raster Get(RasterKey key)
+    {
+        if (!_rasters.TryGetValue(key, out var raster))
+        {
+            _rasters[key] = raster = new Raster(key);
+            Bytes += raster.Bytes;
+            Painted++;
+        }
+
+        return Use(raster);
+    }
+
+    public Raster Use(Raster raster)
+    {
+        raster.LastUsed = _drawing;
+        return raster;
+    }
+
+    /// <summary>Starts a new drawing. What the last one showed stays, whatever the budget, or it would be painted every frame.</summary>
+    public void Advance(long budget)
+    {
+        if (_drawing % SweepInterval == 0)
+        {
+            DropStale();
+        }
+
+        if (Bytes > budget)
+        {
+            DropOldest(budget * 3 / 4);
+        }
+
+        _drawing++;
+    }
+
+    private void DropStale()
+    {
+        foreach (var (key, raster) in _rasters)
+        {
+            if (!key.Artwork.Stretches && _drawing - raster.LastUsed > DrawingsKeptUnused)
+            {
+                Drop(raster);
+            }
+        }
+    }
+
+    private void DropOldest(long target)
+    {
+        foreach (var raster in _rasters.Values.Where(raster => raster.LastUsed < _drawing).OrderBy(raster => raster.LastUsed))
+        {
+            if (Bytes > target)
+            {
+                Drop(raster);
+            }
+        }
+    }
+
+    private void Drop(Raster raster)
+    {
+        _rasters.Remove(raster.Key);
+        Bytes -= raster.Bytes;
+        raster.Dispose();
+    }
+}

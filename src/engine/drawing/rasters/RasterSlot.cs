@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+/// <summary>Chooses one graphic's raster: pixel for pixel while it rests, and a near one while its scale or tint is changing.</summary>
+internal struct RasterSlot
+{
+    // A slow machine draws only after several steps; a longer gap says nothing about motion.
+    private const int MostStepsBetweenDrawings = 8;
+    private const float SizeTolerance = 0.002f;
+    private const float MostEnlargement = 1.25f;
+    private const float MostReduction = 2.5f;
+
+    private Raster? _raster;
+    private Artwork? _artwork;
+    private Vector2 _pixels;
+    private Shade _shade;
+    private long _step;
+
+    /// <summary>Whether the raster last chosen matches the pixels one for one.</summary>
+    public bool IsAtRest { get; private set; }
+
+    /// <summary>Rounds up, so that neighbours which touch leave no seam.</summary>
+    public static SKSizeI Whole(Vector2 pixels) =>
+        new(Math.Max(1, (int)MathF.Ceiling(pixels.X - 0.01f)), Math.Max(1, (int)MathF.Ceiling(pixels.Y - 0.01f)));
+
+    /// <summary>The next of a few sizes, each √2 times the last.</summary>
+    public static SKSizeI Bucket(Vector2 pixels) => Whole(new Vector2(Bucket(pixels.X), Bucket(pixels.Y)));
+
+    /// <summary>The raster to draw. If its shade is not the one asked for, it has none and the caller must apply it.</summary>
+    /// <param name="pixels">The size that it is shown at.</param>
+    /// <param name="unscaled">The size that it would be shown at with a scale of one, where most scale tweens end.</param>
+    public Raster Choose(RasterCache cache, Artwork artwork, Vector2 size, Shade shade, Vector2 pixels, Vector2 unscaled, long step)
+    {
+        var watched = _raster is not null && step - _step is >= 0 and <= MostStepsBetweenDrawings;
+        var scaling = watched && Vector2.DistanceSquared(pixels, _pixels) > SizeTolerance * SizeTolerance;
+        var key = RasterKey.Of(artwork, size, Whole(pixels), watched && shade != _shade ? Shade.None : shade);
+        (_pixels, _shade, _step, IsAtRest) = (pixels, shade, step, !scaling);
+
+        if (_raster is { IsDisposed: false, Key: var held } && ReferenceEquals(_artwork, artwork) && held.Size == key.Size
+            && held.Shade == key.Shade && (scaling ? IsNear(held.Pixels, pixels) : held.Pixels == key.Pixels))
+        {
+            return cache.Use(_raster);
+        }
+
+        if (scaling)
+        {
+            var enlargement = Math.Max(pixels.X / unscaled.X, pixels.Y / unscaled.Y);
+            key = key with { Pixels = artwork.Stretches || enlargement > MostEnlargement ? Bucket(pixels) : Whole(unscaled) };
+        }
+
+        _artwork = artwork;
+        return _raster = cache.Get(key);
+    }
+
+    private static float Bucket(float length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 8))) / 2);
+
+    private static bool IsNear(SKSizeI held, Vector2 wanted) =>
+        wanted.X <= held.Width * MostEnlargement && wanted.Y <= held.Height * MostEnlargement
+        && (wanted.X * MostReduction >= held.Width || wanted.Y * MostReduction >= held.Height);
+}

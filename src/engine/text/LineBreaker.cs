@@ -1,0 +1,61 @@
+namespace Pebblix.Engine;
+
+/// <summary>Divides shaped text into lines. Widths are in ems.</summary>
+internal static class LineBreaker
+{
+    /// <summary>Keeps text that was given exactly its preferred width from breaking over a rounding error.</summary>
+    public const float Tolerance = 0.002f;
+
+    /// <summary>Breaks at line ends and, beyond the width, between words; inside a word only if it is wider than a line.</summary>
+    public static List<TextLine> Break(Cluster[] clusters, float width)
+    {
+        var lines = new List<TextLine>();
+        var start = 0;
+        var lastChance = 0;
+        var used = 0f;
+        for (var i = 0; i < clusters.Length; i++)
+        {
+            var cluster = clusters[i];
+            if (cluster.EndsParagraph)
+            {
+                lines.Add(Line(clusters, start, i, splitsWord: false));
+                (start, used) = (i + 1, 0);
+                continue;
+            }
+
+            if (i > start && MayBreakBetween(clusters[i - 1], cluster))
+            {
+                lastChance = i;
+            }
+
+            if (i > start && !cluster.IsSpace && used + cluster.Advance > width + Tolerance)
+            {
+                var next = lastChance > start ? lastChance : i;
+                var end = next;
+                while (end > start && clusters[end - 1].IsSpace)
+                {
+                    end--;
+                }
+
+                lines.Add(Line(clusters, start, end, splitsWord: lastChance <= start));
+                (start, used, i) = (next, 0, next - 1);
+                continue;
+            }
+
+            used += cluster.Advance;
+        }
+
+        lines.Add(Line(clusters, start, clusters.Length, splitsWord: false));
+        return lines;
+    }
+
+    private static TextLine Line(Cluster[] clusters, int start, int end, bool splitsWord) =>
+        new(start < clusters.Length ? clusters[start].Start : clusters.LastOrDefault()?.End ?? 0, clusters[start..end], splitsWord);
+
+    private static bool MayBreakBetween(Cluster before, Cluster after) =>
+        !after.IsSpace && (before.IsSpace || before.First.Value == '-' || (IsWordItself(after) && System.Text.Rune.IsLetter(before.First))
+            || (IsWordItself(before) && !System.Text.Rune.IsPunctuation(after.First)));
+
+    // Chinese, Japanese and emoji are written without spaces.
+    private static bool IsWordItself(Cluster cluster) => cluster.First.Value is (>= 0x3040 and <= 0x9FFF) or >= 0x1F000;
+}
