@@ -3,7 +3,7 @@ namespace Pebblix.Engine;
 /// <summary>One running game: the object tree, its time and every engine service. The engine's static classes read it.</summary>
 public sealed partial class Stage : IDisposable
 {
-    private const int StepsPerSecond = 60;
+    internal const int StepsPerSecond = 60;
 
     private static Stage? s_current;
 
@@ -41,6 +41,8 @@ public sealed partial class Stage : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal SceneDirector Scenes { get; } = new();
 
     internal MessageBus Messages { get; } = new();
@@ -70,6 +72,9 @@ public sealed partial class Stage : IDisposable
         Listeners.RunStarts();
 
         Listeners.RunFrame();
+
+        // A routine that waits as long as a tween takes must find the tween finished.
+        Tweens.Run();
         Routines.Run(endOfFrame: false);
 
         Listeners.RunLateFrame();

@@ -68,12 +68,15 @@ public sealed class Routine
         Wait wait => wait,
         Task task => UntilDone(task),
         Routine other => UntilDone(other),
+        Tween tween => UntilDone(tween),
         _ => throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}."),
     };
 
     private static Wait UntilDone(Task task) => Wait.Until(() => task.IsCompleted);
 
     private static Wait UntilDone(Routine other) => Wait.Until(() => !other.IsRunning);
+
+    private static Wait UntilDone(Tween tween) => Wait.Until(() => !tween.IsActive);
 
     private bool Pause(Wait wait)
     {

@@ -1,6 +1,6 @@
 namespace Pebblix.Engine;
 
-/// <summary>What a routine yields to pause. It may also yield null, a task, another routine or steps to run nested.</summary>
+/// <summary>What a routine yields to pause. It may also yield null, a task, a tween, another routine or steps to run nested.</summary>
 public sealed class Wait
 {
     private Wait(WaitKind kind, float duration = 0, Func<bool>? condition = null) => (Kind, Duration, Condition) = (kind, duration, condition);
