@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Pebblix.Protocol;
+
+namespace Pebblix.Platform;
+
+/// <summary>Collects events and sends them in batches. Events wait, up to a bound, while the server cannot be reached.</summary>
+public sealed class AnalyticsClient
+{
+    private const int MaxWaiting = 1000;
+    private const int MaxTextLength = 1000;
+    private const int IdLength = 32;
+    private const string InstanceKey = "instanceId";
+    private static readonly TimeSpan s_batchInterval = TimeSpan.FromSeconds(10);
+
+    private readonly CallQueue _calls;
+    private readonly Deliveries _deliveries;
+    private readonly DeviceFile _state;
+    private readonly TimeProvider _time;
+    private readonly List<FieldMap> _waiting = [];
+    private readonly FieldMap _properties = [];
+    private TimeSpan _nextBatch = s_batchInterval;
+
+    internal AnalyticsClient(CallQueue calls, Deliveries deliveries, DeviceFile state, TimeProvider time)
+    {
+        _calls = calls;
+        _deliveries = deliveries;
+        _state = state;
+        _time = time;
+    }
+
+    /// <summary>Raised inside <see cref="Log"/>, for tools that watch what the game reports.</summary>
+    public event Action<AnalyticsEvent>? Logged;
+
+    public bool CollectionEnabled { get; set; } = true;
+
+    public string? UserId { get; set; }
+
+    public IReadOnlyDictionary<string, object?> UserProperties => _properties;
+
+    /// <summary>A random id of this installation, made on the device.</summary>
+    internal string InstanceId
+    {
+        get
+        {
+            if (_state.Content.TryAdd(InstanceKey, NewId()))
+            {
+                _state.Save();
+            }
+
+            return _state.Content.Text(InstanceKey);
+        }
+    }
+
+    public Task<string> GetInstanceIdAsync() => _deliveries.Soon(() => InstanceId);
+
+    /// <summary>The property goes with every later event.</summary>
+    public void SetUserProperty(string name, string? value) => _properties[name] = Typed(value);
+
+    /// <summary>Whole numbers become longs, other numbers doubles, and everything else its text.</summary>
+    public void Log(string name, IReadOnlyDictionary<string, object?>? parameters = null)
+    {
+        if (!CollectionEnabled)
+        {
+            return;
+        }
+
+        var typed = parameters?.ToDictionary(parameter => parameter.Key, object? (parameter) => Typed(parameter.Value)) ?? [];
+        Logged?.Invoke(new(name, typed));
+        if (_waiting.Count < MaxWaiting)
+        {
+            // The id lets the server store an event once even when its batch is sent twice.
+            _waiting.Add(new()
+            {
+                ["id"] = NewId(),
+                ["name"] = name,
+                ["time"] = _time.GetUtcNow(),
+                ["userId"] = UserId,
+                ["parameters"] = typed,
+                ["properties"] = new FieldMap(_properties),
+            });
+        }
+    }
+
+    /// <summary>Sends what is waiting without regard to the interval.</summary>
+    public void Flush()
+    {
+        _nextBatch = _deliveries.Now + s_batchInterval;
+        if (!_calls.IsReachable)
+        {
+            return;
+        }
+
+        foreach (var batch in _waiting.Chunk(Wire.MaxEventsPerBatch))
+        {
+            _calls.Send(Operation.LogEvents, new() { ["instance"] = InstanceId, ["events"] = batch }, _ => { }, failure =>
+            {
+                if (failure.Error != BackendError.InvalidArgument)
+                {
+                    _waiting.InsertRange(0, batch);
+                }
+            });
+        }
+
+        _waiting.Clear();
+    }
+
+    internal void FlushIfDue()
+    {
+        if (_deliveries.Now >= _nextBatch)
+        {
+            Flush();
+        }
+    }
+
+    private static string NewId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+
+    private static object Typed(object? value)
+    {
+        if (value is int or long or short or byte or uint or float or double or decimal)
+        {
+            var number = Values.Normalize(value);
+            if (number is long || (number is double real && double.IsFinite(real)))
+            {
+                return number;
+            }
+        }
+
+        var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        return text.Length > MaxTextLength ? text[..MaxTextLength] : text;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Text.RegularExpressions;
+
+namespace Pebblix.Protocol;
+
+/// <summary>What ids and field paths may look like.</summary>
+public static partial class Names
+{
+    public static string CheckId(string id, string what) =>
+        IdPattern().IsMatch(id) ? id : throw BackendException.Invalid($"\"{what}\" must be 1 to 128 letters, digits, '-' or '_'.");
+
+    public static string CheckPath(string path) =>
+        PathPattern().IsMatch(path) ? path : throw BackendException.Invalid("A field path is up to 8 plain names joined by dots.");
+
+    [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,128}\z")]
+    private static partial Regex IdPattern();
+
+    [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,64}(\.[A-Za-z0-9_-]{1,64}){0,7}\z")]
+    private static partial Regex PathPattern();
+}
