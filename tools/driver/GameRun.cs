@@ -9,6 +9,7 @@ internal sealed class GameRun : IDisposable
     /// <summary>Scenes for measuring and testing the tools, which the shipped game does not have.</summary>
     public static readonly Dictionary<string, Func<IEnumerable<Node>>> OwnScenes = new()
     {
+        ["benchmark"] = BenchmarkScene.Build,
     };
 
     public GameRun(DriverOptions options)
