@@ -1,0 +1,44 @@
+namespace Pebblix.UiKit;
+
+// White symbols for buttons, 256 units square, made to be tinted.
+public static partial class Art
+{
+    public static Sprite GlyphArrowDown => Get("glyphs/arrow_down");
+    public static Sprite GlyphArrowLeft => Get("glyphs/arrow_left");
+    public static Sprite GlyphArrowRight => Get("glyphs/arrow_right");
+    public static Sprite GlyphArrowUp => Get("glyphs/arrow_up");
+    public static Sprite GlyphChat => Get("glyphs/chat");
+    public static Sprite GlyphCheck => Get("glyphs/check");
+    public static Sprite GlyphClose => Get("glyphs/close");
+    public static Sprite GlyphCloud => Get("glyphs/cloud");
+    public static Sprite GlyphCopy => Get("glyphs/copy");
+    public static Sprite GlyphEdit => Get("glyphs/edit");
+    public static Sprite GlyphExit => Get("glyphs/exit");
+    public static Sprite GlyphEye => Get("glyphs/eye");
+    public static Sprite GlyphGear => Get("glyphs/gear");
+    public static Sprite GlyphGlobe => Get("glyphs/globe");
+    public static Sprite GlyphHaptic => Get("glyphs/haptic");
+    public static Sprite GlyphHeart => Get("glyphs/heart");
+    public static Sprite GlyphHint => Get("glyphs/hint");
+    public static Sprite GlyphHome => Get("glyphs/home");
+    public static Sprite GlyphInfo => Get("glyphs/info");
+    public static Sprite GlyphLock => Get("glyphs/lock");
+    public static Sprite GlyphMail => Get("glyphs/mail");
+    public static Sprite GlyphMinus => Get("glyphs/minus");
+    public static Sprite GlyphMusic => Get("glyphs/music");
+    public static Sprite GlyphPause => Get("glyphs/pause");
+    public static Sprite GlyphPeople => Get("glyphs/people");
+    public static Sprite GlyphPerson => Get("glyphs/person");
+    public static Sprite GlyphPlay => Get("glyphs/play");
+    public static Sprite GlyphPlus => Get("glyphs/plus");
+    public static Sprite GlyphQuestion => Get("glyphs/question");
+    public static Sprite GlyphRestart => Get("glyphs/restart");
+    public static Sprite GlyphSearch => Get("glyphs/search");
+    public static Sprite GlyphSend => Get("glyphs/send");
+    public static Sprite GlyphShare => Get("glyphs/share");
+    public static Sprite GlyphSkip => Get("glyphs/skip");
+    public static Sprite GlyphSound => Get("glyphs/sound");
+    public static Sprite GlyphStar => Get("glyphs/star");
+    public static Sprite GlyphTrash => Get("glyphs/trash");
+    public static Sprite GlyphVideo => Get("glyphs/video");
+}

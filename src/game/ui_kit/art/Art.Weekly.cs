@@ -1,0 +1,17 @@
+namespace Pebblix.UiKit;
+
+// The themes of the weekly challenge.
+public static partial class Art
+{
+    private static readonly string[] WeeklyThemes = ["ladybug", "flower", "butterfly", "hat"];
+
+    public static int WeeklyThemeCount => WeeklyThemes.Length;
+
+    public static Sprite DoubleCollect => Get("weekly/double_collect");
+
+    /// <summary>What is collected in a theme: ladybug, flower, butterfly, hat.</summary>
+    public static Sprite WeeklyObject(int theme) => Get("weekly/" + Cycle(WeeklyThemes, theme));
+
+    /// <summary>The picture at the head of a theme's popups.</summary>
+    public static Sprite WeeklyBanner(int theme) => Get($"weekly/{Cycle(WeeklyThemes, theme)}_banner");
+}
