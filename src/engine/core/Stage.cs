@@ -47,6 +47,14 @@ public sealed partial class Stage : IDisposable
 
     internal MessageBus Messages { get; } = new();
 
+    internal InputState Input { get; } = new();
+
+    internal LayoutQueue Layouts { get; } = new();
+
+    internal List<Collider> Colliders { get; } = [];
+
+    internal Insets SafeInsets { get; set; }
+
     internal Random Random { get; }
 
     internal List<Exception> RecordedFaults { get; } = [];
@@ -71,15 +79,20 @@ public sealed partial class Stage : IDisposable
         Scenes.Advance(Root);
         Listeners.RunStarts();
 
+        Layouts.Run();
+        Input.Advance();
+
         Listeners.RunFrame();
 
         // A routine that waits as long as a tween takes must find the tween finished.
         Tweens.Run();
         Routines.Run(endOfFrame: false);
 
+        Layouts.Run();
         Listeners.RunLateFrame();
         Routines.Run(endOfFrame: true);
         Listeners.RunStarts();
+        Layouts.Run();
 
         Mixer.Step(Time.UnscaledDelta);
         _preferences?.Step();

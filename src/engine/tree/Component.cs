@@ -29,6 +29,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>False until the component has been added to a node.</summary>
+    internal bool IsAttached => _node is not null;
+
     /// <summary>The component's place in the stage's list of frame listeners, or -1.</summary>
     internal int FrameSlot { get; set; } = -1;
 
