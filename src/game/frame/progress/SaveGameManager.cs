@@ -1,0 +1,58 @@
+using Pebblix.Economy;
+
+namespace Pebblix;
+
+/// <summary>The player's progress on this device: the player record and everything kept in the preferences.</summary>
+public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
+{
+    private const int FramesBetweenChangeChecks = 30;
+
+    private byte[] _recordAsWritten = [];
+
+    public UserData _userData { get; private set; } = new();
+
+    public override void Init()
+    {
+        _userData = new UserData().LoadUserData();
+        _recordAsWritten = Serializer.Encode(_userData);
+    }
+
+    /// <summary>Makes the player a new one. The switches and what was bought stay.</summary>
+    public void ForceResetData()
+    {
+        _userData = new UserData();
+        ForceUpdateLive(HeartNumberDefault);
+        ForceResetUnLimitHeart();
+        ResetLevelKey();
+        ResetDataLevelGetChest();
+        ResetDataLevelGetGift();
+        StarChestManager.Ins.ResetStarChestAmount();
+        ClearSavePiggyBank();
+    }
+
+    // The record's fields are set from all over the game, so a change is noticed by comparing.
+    protected override void OnLateFrame()
+    {
+        if (Time.FrameCount % FramesBetweenChangeChecks == 0 && !Serializer.Encode(_userData).SequenceEqual(_recordAsWritten))
+        {
+            WriteRecord();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        Log.Info(paused ? "Paused" : "resumed");
+        if (paused)
+        {
+            WriteRecord();
+        }
+    }
+
+    protected override void OnQuit() => WriteRecord();
+
+    private void WriteRecord()
+    {
+        _userData.SaveUserData();
+        _recordAsWritten = Serializer.Encode(_userData);
+    }
+}
