@@ -43,6 +43,8 @@ public sealed partial class Stage : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal SceneDirector Scenes { get; } = new();
 
     internal MessageBus Messages { get; } = new();
@@ -83,6 +85,7 @@ public sealed partial class Stage : IDisposable
         Input.Advance();
 
         Listeners.RunFrame();
+        Physics.Step(Time.Delta);
 
         // A routine that waits as long as a tween takes must find the tween finished.
         Tweens.Run();

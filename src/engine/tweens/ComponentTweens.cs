@@ -12,6 +12,9 @@ public static class ComponentTweens
     public static ValueTween<Color> ColorTo(this Graphic graphic, Color color, float duration) =>
         Tween.Value(() => graphic.Color, value => graphic.Color = value, color, duration).SetTarget(graphic);
 
+    public static ValueTween<float> FillTo(this Image image, float amount, float duration) =>
+        Tween.Value(() => image.FillAmount, value => image.FillAmount = value, amount, duration).SetTarget(image);
+
     /// <summary>Kills the component's own tweens, not its node's.</summary>
     public static void KillTweens(this Component component, bool complete = false) => Tween.KillAll(component, complete);
 
