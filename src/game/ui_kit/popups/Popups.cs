@@ -1,0 +1,48 @@
+using Pebblix.Frame;
+using static Pebblix.UiKit.Ui;
+
+namespace Pebblix.UiKit;
+
+/// <summary>The shells of popups. Each fills its parent, starts inactive and hands out the frame that a popup animates.</summary>
+public static class Popups
+{
+    /// <summary>The width that the content of a framed popup may take.</summary>
+    public const float ContentWidth = 760;
+
+    private const float FrameWidth = 900;
+
+    /// <summary>A cream card in a blue rim, with a title ribbon and a close button, as high as its column of content.</summary>
+    public static Node Framed(string title, out PopupFrame frame, params IEnumerable<Node> content) =>
+        Framed(title, out frame, out _, content);
+
+    public static Node Framed(string title, out PopupFrame frame, out PopupChrome chrome, params IEnumerable<Node> content)
+    {
+        var panel = Column(0,
+                Column(36, content).Named("Content").Fixed(FrameWidth - 64).On(new BoxStyle(Palette.Cream, 58), new Insets(0, 64, 0, 56)),
+                Ribbon(Tone.Orange, title, out var titleLabel).At(Anchor.Top, 0, -6).Floating().Out(out var ribbon),
+                Buttons.Close(out var close).At(Anchor.TopRight, -44, -46).Floating())
+            .Named("Panel").Fixed(FrameWidth).On(PopupChrome.RimOf(Tone.Blue), new Insets(0, 92, 0, 50));
+        chrome = new PopupChrome(panel.Require<Box>(), ribbon.Require<Box>(), titleLabel);
+        return Shell(panel, close, [ribbon, close.Node], out frame).Add(chrome);
+    }
+
+    /// <summary>Content placed by hand straight on the dimmed screen, for celebrations. It brings its own way out.</summary>
+    public static Node Frameless(out PopupFrame frame, params IEnumerable<Node> content) =>
+        Shell(Page("Panel", content), close: null, parts: [], out frame);
+
+    /// <summary>A whole page with a backdrop, a title and a close button; the content is placed by hand.</summary>
+    public static Node FullScreen(Sprite backdrop, string title, out PopupFrame frame, params IEnumerable<Node> content)
+    {
+        var panel = Page("Panel", Backdrop(backdrop), Text(title, TextStyles.Title, 900).At(Anchor.Top, 0, -250))
+            .With(content)
+            .With(Buttons.Close(out var close).At(Anchor.TopRight, -104, -96));
+        return Shell(panel, close, [close.Node], out frame);
+    }
+
+    private static Node Shell(Node panel, Button? close, IReadOnlyList<Node> parts, out PopupFrame frame)
+    {
+        var popup = Page("Popup", Dimmer(out var background), panel).Inactive();
+        frame = new PopupFrame(background, panel, parts, close);
+        return popup;
+    }
+}
