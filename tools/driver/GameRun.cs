@@ -10,6 +10,7 @@ internal sealed class GameRun : IDisposable
     public static readonly Dictionary<string, Func<IEnumerable<Node>>> OwnScenes = new()
     {
         ["benchmark"] = BenchmarkScene.Build,
+        ["kit"] = KitScene.Build,
     };
 
     public GameRun(DriverOptions options)

@@ -1,4 +1,3 @@
-using Pebblix.Frame;
 using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.UiKit;
