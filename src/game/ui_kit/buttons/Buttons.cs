@@ -24,7 +24,7 @@ public static class Buttons
     {
         var face = Panel(Surfaces.Face(tone, height), width, height, out var box).With(
             Row(height * 0.1f, Text(caption, CaptionStyle(tone, height), out var label).Named("Caption"))
-                .At(0, Surfaces.LipOf(height) * 0.7f).Out(out var content));
+                .At(0, Surfaces.LipOf(height) * 0.45f).Out(out var content));
         return Bare(face, out button).Add(new ButtonLook(button, box, content, label, tone));
     }
 
