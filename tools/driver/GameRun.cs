@@ -11,11 +11,13 @@ internal sealed class GameRun : IDisposable
     {
         ["benchmark"] = BenchmarkScene.Build,
         ["kit"] = KitScene.Build,
+        ["drill"] = DrillScene.Build,
     };
 
     public GameRun(DriverOptions options)
     {
         Options = options;
+        Hand = new Hand(this);
         Clock = new VirtualClock(options.Now);
         Stage = new Stage(new StageOptions(options.DataFolder, options.Seed, Clock));
         Online = !options.Offline;
@@ -34,6 +36,8 @@ internal sealed class GameRun : IDisposable
 
     public Stage Stage { get; }
 
+    public Hand Hand { get; }
+
     public bool Online { get; set; }
 
     public void Step()
@@ -51,7 +55,7 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Steps until a condition holds; false if it still does not after the given seconds.</summary>
-    public bool StepUntil(Func<bool> done, double seconds)
+    public bool StepUntil(Func<bool> done, double seconds, bool allowRealTime = true)
     {
         var realTime = Stopwatch.StartNew();
         for (var left = StepsIn(seconds); !done(); left--)
@@ -59,7 +63,7 @@ internal sealed class GameRun : IDisposable
             if (left <= 0)
             {
                 // Another player's doing arrives in real time, however fast this game is stepped.
-                if (Options.Server is null || realTime.Elapsed.TotalSeconds > seconds)
+                if (!allowRealTime || Options.Server is null || realTime.Elapsed.TotalSeconds > seconds)
                 {
                     return false;
                 }

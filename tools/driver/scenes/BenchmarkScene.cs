@@ -17,7 +17,7 @@ internal static class BenchmarkScene
     private static Node Dot(int number) =>
         new Node("Dot")
             .At(Chance.Range(-Camera.HalfWidth, Camera.HalfWidth), Chance.Range(-Camera.HalfHeight, Camera.HalfHeight))
-            .Add(new SpriteRenderer(Sprite.Load($"board/dot_{Colours[number % Colours.Length]}")) { Size = new Vector2(0.6f) })
+            .Add(new SpriteRenderer(Sprite.Load($"art/board/dot_{Colours[number % Colours.Length]}")) { Size = new Vector2(0.6f) })
             .Add(new Circling(phase: number));
 
     private static Node Caption(int number) =>

@@ -1,0 +1,132 @@
+namespace Pebblix.Desktop;
+
+/// <summary>Runs a stage in the window until it is closed: events in, steps, one drawing.</summary>
+internal sealed unsafe class GameLoop
+{
+    private const int IdleMilliseconds = 100;
+    private static readonly TimeSpan InboxPeriod = TimeSpan.FromSeconds(0.25);
+
+    private readonly Stage _stage;
+    private readonly GameWindow _window;
+    private readonly FolderClaim _claim;
+    private readonly DesktopDeviceHost _host;
+    private readonly WindowInput _input;
+    private bool _minimised;
+    private bool _pausedBeforeMinimising;
+
+    public GameLoop(Stage stage, GameWindow window, FolderClaim claim)
+    {
+        (_stage, _window, _claim) = (stage, window, claim);
+        _input = new WindowInput(window);
+        Device.Host = _host = new DesktopDeviceHost(window);
+    }
+
+    public void Run(QuitSignals signals)
+    {
+        // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
+        _stage.Step();
+        _window.Show();
+        Draw();
+        Task.Run(PrepareIcon).Forget();
+        using var sound = new SoundDevice(_stage.Mixer);
+        Rumble.Start();
+
+        using var inbox = new Timer(_ => LookInInbox(), null, TimeSpan.Zero, InboxPeriod);
+        var pacer = new StepPacer();
+        while (!_stage.HasQuit && !signals.Received)
+        {
+            var steps = _minimised ? 0 : pacer.AwaitSteps();
+            HandleEvents(sound);
+            for (; steps > 0 && !_minimised && !_stage.HasQuit; steps--)
+            {
+                _stage.Step();
+            }
+
+            if (_minimised)
+            {
+                SDL_WaitEventTimeout(null, IdleMilliseconds);
+            }
+            else if (!_stage.HasQuit)
+            {
+                _input.FollowTextInput();
+                Draw();
+                _host.ShowAlerts();
+            }
+        }
+
+        _stage.Quit();
+    }
+
+    private void Draw() => Faults.Guard(_window, static window => window.Draw());
+
+    private void HandleEvents(SoundDevice sound)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    _stage.Quit();
+                    return;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    sound.SetPaused(_minimised);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    _stage.SetFocused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Input.QueueCancel();
+                    _stage.SetFocused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_USER:
+                    _window.ComeForward();
+                    break;
+                default:
+                    _input.Handle(next);
+                    break;
+            }
+        }
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        if (minimised == _minimised)
+        {
+            return;
+        }
+
+        // A full-screen ad holds a pause of its own, which restoring the window must not lift.
+        _pausedBeforeMinimising = minimised ? _stage.IsPaused : _pausedBeforeMinimising;
+        _minimised = minimised;
+        _stage.SetPaused(minimised || _pausedBeforeMinimising);
+    }
+
+    // On a timer's thread, so that the frame never touches the disk for it.
+    private void LookInInbox()
+    {
+        if (_claim.TakeLink() is not { } link)
+        {
+            return;
+        }
+
+        if (link != "")
+        {
+            _stage.Post(() => Device.ReceiveLink(link));
+        }
+
+        var secondStart = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&secondStart);
+    }
+
+    private void PrepareIcon()
+    {
+        if (GameWindow.DrawIcon() is { } icon)
+        {
+            _stage.Post(() => _window.SetIcon(icon));
+        }
+    }
+}

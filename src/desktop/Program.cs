@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Security.Cryptography;
+using Pebblix.Assembling;
+
+namespace Pebblix.Desktop;
+
+/// <summary>The game's entry point: reads the command line, claims the data folder and opens the window.</summary>
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder that holds the player's progress.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one.", HelpName = "URL" };
+        var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
+        var link = new Argument<string>("link") { Description = "A link to open.", Arity = ArgumentArity.ZeroOrOne };
+        scene.AcceptOnlyFromAmong([.. GameApp.SceneNames]);
+        server.Validators.Add(RequireUrl);
+        link.Validators.Add(RequireUrl);
+
+        var root = new RootCommand("Pebblix: link dots of one colour to meet each level's goals.") { data, server, scene, link };
+        root.SetAction(given => Run(
+            Path.GetFullPath(given.GetRequiredValue(data)),
+            given.GetValue(server) is { } url ? new Uri(url) : null,
+            given.GetRequiredValue(scene),
+            given.GetValue(link) ?? ""));
+        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static int Run(string dataFolder, Uri? server, string scene, string link)
+    {
+        FolderClaim? claim;
+        try
+        {
+            claim = FolderClaim.TryTake(dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Pebblix cannot use its data folder: {error.Message}");
+            return 1;
+        }
+
+        if (claim is null)
+        {
+            FolderClaim.HandOver(dataFolder, link);
+            Console.WriteLine($"Pebblix is already running on {dataFolder}.");
+            return 0;
+        }
+
+        using (claim)
+        {
+            return Play(claim, dataFolder, server, scene, link);
+        }
+    }
+
+    private static int Play(FolderClaim claim, string dataFolder, Uri? server, string scene, string link)
+    {
+        using var signals = new QuitSignals();
+        using var window = GameWindow.TryOpen(out var failure);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"Pebblix cannot open its window: {failure}.");
+            return 1;
+        }
+
+        var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
+        var loop = new GameLoop(stage, window, claim);
+        Device.ReceiveLink(link);
+        GameApp.Start(stage, scene);
+        loop.Run(signals);
+        return 0;
+    }
+
+    private static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        GameWindow.Title);
+
+    private static void RequireUrl(SymbolResult given)
+    {
+        if (given.Tokens is [var token] && !Uri.TryCreate(token.Value, UriKind.Absolute, out _))
+        {
+            given.AddError($"'{token.Value}' is not a URL.");
+        }
+    }
+}
