@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Security.Cryptography;
 using Pebblix.Assembling;
+using Pebblix.Platform;
 
 namespace Pebblix.Desktop;
 
@@ -72,7 +73,7 @@ internal static class Program
         var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
         var loop = new GameLoop(stage, window, claim);
         Device.ReceiveLink(link);
-        GameApp.Start(stage, scene);
+        GameApp.Start(stage, scene, new BackendClientOptions { Address = server is null ? null : Task.FromResult(server) });
         loop.Run(signals);
         return 0;
     }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Pebblix.Assembling;
+using Pebblix.Platform;
+using Pebblix.Protocol;
 
 namespace Pebblix.Driver;
 
@@ -20,14 +22,19 @@ internal sealed class GameRun : IDisposable
         Hand = new Hand(this);
         Clock = new VirtualClock(options.Now);
         Stage = new Stage(new StageOptions(options.DataFolder, options.Seed, Clock));
-        Online = !options.Offline;
-        Device.SetReachability(() => Online);
         foreach (var (name, build) in OwnScenes)
         {
             Scenes.Register(name, build);
         }
 
-        GameApp.Start(Stage, options.Scene);
+        GameApp.Start(Stage, options.Scene, new BackendClientOptions
+        {
+            Address = options.Server is null ? null : Task.FromResult(options.Server),
+            Lockstep = true,
+            Latency = options.Latency,
+            ConfigOverlay = options.RemoteValues is { } file ? RemoteValues.Parse(File.ReadAllText(file.FullName)) : [],
+        });
+        Online = !options.Offline;
     }
 
     public DriverOptions Options { get; }
@@ -38,7 +45,11 @@ internal sealed class GameRun : IDisposable
 
     public Hand Hand { get; }
 
-    public bool Online { get; set; }
+    public bool Online
+    {
+        get => !BackendClient.Current.Offline;
+        set => BackendClient.Current.Offline = !value;
+    }
 
     public void Step()
     {

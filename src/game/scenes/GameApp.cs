@@ -1,3 +1,5 @@
+using Pebblix.Platform;
+
 namespace Pebblix.Assembling;
 
 /// <summary>Starts the game on a stage, the same way in the window and under the driver.</summary>
@@ -14,9 +16,10 @@ public static class GameApp
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;
 
-    /// <summary>Registers the scenes and loads the first, which comes alive within the next steps.</summary>
-    public static void Start(Stage stage, string firstScene) => stage.Run(() =>
+    /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive within the next steps.</summary>
+    public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
+        Connect(stage, backend);
         foreach (var (name, build) in Builders)
         {
             Scenes.Register(name, build);
@@ -24,4 +27,13 @@ public static class GameApp
 
         Scenes.Load(firstScene);
     });
+
+    private static void Connect(Stage stage, BackendClientOptions options)
+    {
+        var client = new BackendClient(options with { DataFolder = Device.DataFolder, Time = Clock.Provider, ReportFault = Faults.Record });
+        BackendClient.Current = client;
+        stage.Stepping += client.Pump;
+        stage.Quitted += client.Dispose;
+        Device.SetReachability(() => client.IsReachable);
+    }
 }

@@ -33,6 +33,8 @@ public sealed partial class Player
 
     public string[] Sounds() => Ask<string[]>("sounds");
 
+    public LoggedEvent[] Events() => Ask<LoggedEvent[]>("events");
+
     private static string Line(string command, params object?[] arguments) =>
         string.Join(' ', [command, .. arguments.Select(argument => JsonSerializer.Serialize(argument))]);
 }

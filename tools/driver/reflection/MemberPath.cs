@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Pebblix.Assembling;
+using Pebblix.Platform;
 
 namespace Pebblix.Driver;
 
@@ -12,9 +14,7 @@ internal sealed partial class MemberPath
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Lazy<Type[]> KnownTypes = new(() =>
-        [.. Directory.GetFiles(AppContext.BaseDirectory, "Pebblix.*.dll")
-            .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))
-            .SelectMany(assembly => assembly.GetTypes())]);
+        [.. new[] { typeof(GameApp), typeof(BackendClient), typeof(Stage) }.SelectMany(type => type.Assembly.GetTypes())]);
 
     private readonly Type _root;
     private readonly string[] _steps;
