@@ -1,18 +1,13 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Pebblix.Platform;
 
 namespace Pebblix.Board;
 
 /// <summary>How level files are read and written.</summary>
 public static class LevelJson
 {
-    public static JsonSerializerOptions Options { get; } = new(JsonSerializerDefaults.Web)
-    {
-        IncludeFields = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
+    /// <summary>Built-in levels share the format of downloaded ones.</summary>
+    public static JsonSerializerOptions Options => AssetBundle.Format;
 
     /// <summary>Reads a shipped file of the levels folder, named without its extension.</summary>
     public static T LoadResource<T>(string name, Func<string, T?> parse)
