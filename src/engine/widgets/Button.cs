@@ -7,6 +7,9 @@ public class Button : Widget
 
     public event Action? Clicked;
 
+    /// <summary>Raised just before <see cref="Clicked"/>, for feedback that must outlast <see cref="ClearListeners"/>.</summary>
+    public event Action? Clicking;
+
     public event Action<bool>? PressedChanged;
 
     /// <summary>The button was pressed while locked.</summary>
@@ -20,6 +23,7 @@ public class Button : Widget
     {
         if (IsUsable)
         {
+            Faults.Raise(Clicking);
             OnClicked();
         }
     }

@@ -1,3 +1,4 @@
+using Pebblix.Board;
 using Pebblix.Economy;
 
 namespace Pebblix;
@@ -10,6 +11,8 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
     private byte[] _recordAsWritten = [];
 
     public UserData _userData { get; private set; } = new();
+
+    public LevelScriptable _allLevel => field ??= LevelScriptable.Load();
 
     public override void Init()
     {

@@ -1,0 +1,34 @@
+namespace Pebblix.Frame;
+
+/// <summary>A line of text that rises, fades and closes itself. It does not count as an open popup.</summary>
+public sealed class NoticePopup(Label label) : GamePopup(PopupFrame.None)
+{
+    private const float Rise = 200;
+    private const float RiseSeconds = 1.8f;
+    private const float HoldSeconds = 1;
+    private const float FadeSeconds = 1;
+
+    public Label noticeText => label;
+
+    public void SetTitle(string text) => label.Text = text;
+
+    public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
+    {
+        label.Node.KillTweens();
+        label.KillTweens();
+        Node.SetActive(true);
+        if (animated)
+        {
+            label.Node.AnchoredPosition = label.Node.AnchoredPosition with { Y = 0 };
+            label.Node.AnchorMoveYTo(Rise, RiseSeconds);
+            label.Alpha = 1;
+            label.FadeTo(0, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => Close());
+        }
+    }
+
+    public override void Close(bool animated = true)
+    {
+        Node.SetActive(false);
+        Log.Info("close");
+    }
+}
