@@ -57,7 +57,7 @@ public sealed partial class Painter
             var whole = RasterSlot.Bucket(Vector2.Min(pixels, new Vector2(_view.Height)));
             var raster = _rasters.Get(RasterKey.Of(sprite.Artwork, size, whole, Shade.None));
             var shade = new Shade((uint)Shade.Of(color).Tint | CoarseTint);
-            Put(new Stamp(raster.Image, square.ToSkia(), transform, color.WithAlpha(color.A * _alpha).ToSkia(), shade.Filter, Smooth: true));
+            Put(new Stamp(raster, square.ToSkia(), transform, color.WithAlpha(color.A * _alpha).ToSkia(), shade.Filter));
         }
     }
 
@@ -69,7 +69,7 @@ public sealed partial class Painter
         {
             var fill = color.WithAlpha(color.A * _alpha).ToSkia();
             var isSharp = _toPixels is { M12: 0, M21: 0 } && covered is { Width: >= 1, Height: >= 1 };
-            Put(isSharp ? new Stamp(null, covered, null, fill, null, Smooth: false) : new Stamp(null, rect.ToSkia(), _toPixels, fill, null, true));
+            Put(isSharp ? new Stamp(null, covered, null, fill) : new Stamp(null, rect.ToSkia(), _toPixels, fill));
         }
     }
 
@@ -127,15 +127,15 @@ public sealed partial class Painter
 
         var raster = slot.Choose(_rasters, artwork, size, shade, pixels, unscaled, _step);
         var filter = raster.Key.Shade == shade ? null : shade.Filter;
-        var whole = raster.Key.Pixels;
         if (transform is { M11: > 0, M12: 0, M21: 0, M22: > 0 } && slot.IsAtRest)
         {
+            var whole = raster.Key.Pixels;
             var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
-            Put(new Stamp(raster.Image, target, null, Opacity, filter, Smooth: false));
+            Put(new Stamp(raster, target, null, Opacity, filter));
         }
         else
         {
-            Put(new Stamp(raster.Image, bounds, transform, Opacity, filter, Smooth: true));
+            Put(new Stamp(raster, bounds, transform, Opacity, filter));
         }
     }
 

@@ -54,7 +54,7 @@ public sealed class Sprite
     /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
 
-    /// <summary>Parses every sprite under some content folders on another thread, so that showing one later costs no frame.</summary>
+    /// <summary>Parses every sprite under some content folders on another thread, so that the frame that first shows one need not.</summary>
     public static Task WarmUp(params string[] folders) => Task.Run(() =>
     {
         foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))

@@ -6,7 +6,7 @@ namespace Pebblix.Engine;
 internal sealed record BoxArtwork(BoxStyle Style) : Artwork
 {
     private const float BlurReach = 2.5f;
-    private const float GlossTop = 0.1f;
+    private const float GlossTopShare = 0.5f;
     private const float GlossHeight = 0.2f;
     private const float MostGlossHeight = 36;
     private const float GlossInset = 0.55f;
@@ -43,7 +43,7 @@ internal sealed record BoxArtwork(BoxStyle Style) : Artwork
         {
             var height = Math.Min(face.Height * GlossHeight, MostGlossHeight);
             var inset = Style.BorderWidth + Math.Max(radius * GlossInset, height / 2);
-            var top = Style.BorderWidth + height * GlossTop / GlossHeight;
+            var top = Style.BorderWidth + height * GlossTopShare;
             Fill(new SKRect(inset, top, size.X - inset, top + height), height / 2, Color.White with { A = Style.Gloss });
         }
 

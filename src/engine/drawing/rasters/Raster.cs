@@ -4,13 +4,30 @@ using SkiaSharp;
 namespace Pebblix.Engine;
 
 /// <summary>An artwork painted at one size.</summary>
-internal sealed class Raster(RasterKey key) : IDisposable
+internal sealed class Raster : IDisposable
 {
-    private const uint AlphaBits = 0xFF000000;
+    private const uint Opaque = 0xFF000000;
+    private const uint Faint = 0x20000000;
 
-    public RasterKey Key { get; } = key;
+    public Raster(RasterKey key)
+    {
+        Key = key;
+        var info = new SKImageInfo(key.Pixels.Width, key.Pixels.Height);
+        using var bitmap = new SKBitmap(info);
+        Paint(key, bitmap);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        HasClearEdges = AreEdgesClear(pixels, info.Width);
 
-    public SKImage Image { get; } = Paint(key);
+        // An image that is known to be opaque is copied, not blended.
+        info.AlphaType = pixels.ContainsAnyInRange(0u, Opaque - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        Image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+    }
+
+    public RasterKey Key { get; }
+
+    public SKImage Image { get; }
+
+    public bool HasClearEdges { get; }
 
     public long Bytes => (long)Key.Pixels.Width * Key.Pixels.Height * sizeof(uint);
 
@@ -25,10 +42,21 @@ internal sealed class Raster(RasterKey key) : IDisposable
         Image.Dispose();
     }
 
-    private static SKImage Paint(RasterKey key)
+    private static bool AreEdgesClear(ReadOnlySpan<uint> pixels, int width)
     {
-        var info = new SKImageInfo(key.Pixels.Width, key.Pixels.Height);
-        using var bitmap = new SKBitmap(info);
+        for (var row = 0; row < pixels.Length; row += width)
+        {
+            if (pixels[row] > Faint || pixels[row + width - 1] > Faint)
+            {
+                return false;
+            }
+        }
+
+        return !pixels[..width].ContainsAnyExceptInRange(0u, Faint) && !pixels[^width..].ContainsAnyExceptInRange(0u, Faint);
+    }
+
+    private static void Paint(RasterKey key, SKBitmap bitmap)
+    {
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         if (key.Shade.Filter is { } filter)
@@ -38,15 +66,11 @@ internal sealed class Raster(RasterKey key) : IDisposable
         }
 
         // What only stretches is painted at about its size in pixels: blurs and hairlines suffer in a unit square.
-        var size = key.Artwork.Stretches ? new Vector2(info.Width, info.Height) : key.Size;
+        var size = key.Artwork.Stretches ? new Vector2(bitmap.Width, bitmap.Height) : key.Size;
         var bounds = key.Artwork.Bounds(size);
-        canvas.Scale(info.Width / bounds.Width, info.Height / bounds.Height);
+        canvas.Scale(bitmap.Width / bounds.Width, bitmap.Height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         key.Artwork.Paint(canvas, size);
         canvas.RestoreToCount(1);
-
-        // An image that is known to be opaque is copied, not blended.
-        var opaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, AlphaBits - 1);
-        return SKImage.FromPixelCopy(opaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, bitmap.GetPixels(), bitmap.RowBytes);
     }
 }

@@ -1,0 +1,256 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly TestStage _stage = new();
+    private readonly SKBitmap _pixels = new(new SKImageInfo(Width, Height));
+    private readonly SKCanvas _surface;
+    private readonly Node _canvas = Canvas.Create("Canvas", order: 0);
+
+    // Red above, blue below.
+    private readonly Sprite _flag = Svg("", "<path d='M0 0h100v50H0z' fill='red'/><path d='M0 50h100v50H0z' fill='blue'/>");
+
+    public RendererTests()
+    {
+        _surface = new SKCanvas(_pixels);
+        Scenes.Add(_canvas);
+        Put(new Image { Color = Color.Black }, View.Size);
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _pixels.Dispose();
+        _stage.Dispose();
+    }
+
+    [Fact]
+    public void World_sprites_and_canvases_share_one_order_and_overlays_lie_above_both()
+    {
+        var sprite = _stage.Add(new SpriteRenderer(_flag, order: -1) { Size = new Vector2(2) });
+        Assert.Equal(SKColors.Black, ColorAt(0, 50));
+
+        sprite.Order = 5;
+        Assert.Equal((SKColors.Red, SKColors.Blue, SKColors.Black), (ColorAt(0, 140), ColorAt(0, -140), ColorAt(0, 160)));
+
+        Put(new Image(), new Vector2(200)).Node.Add(new Canvas(order: 6));
+        Assert.Equal(SKColors.White, ColorAt(0, 50));
+
+        var overlay = Canvas.Create("Overlay", order: -100, CanvasSpace.Overlay);
+        Scenes.Add(overlay);
+        Put(new Image { Color = Blue }, new Vector2(120), overlay);
+        Assert.Equal((SKColors.Blue, SKColors.White), (ColorAt(0, 50), ColorAt(0, 70)));
+    }
+
+    [Fact]
+    public void Groups_multiply_their_alpha_and_nested_masks_cut_only_their_own_subtrees()
+    {
+        var outer = Put(new Mask(cornerRadius: 200), new Vector2(400)).Node.Add(new CanvasGroup { Alpha = 0.5f });
+        var inner = Put(new Mask(), new Vector2(1000, 340), outer).Node.Add(new CanvasGroup { Alpha = 0.5f });
+        Put(new Image { Color = Red }, View.Size, inner);
+        Put(new Image { Color = Blue }, new Vector2(50)).Node.AnchoredPosition = new Vector2(400, 0);
+
+        Assert.Equal(new SKColor(64, 0, 0), ColorAt(0, 0));
+        Assert.All([ColorAt(220, 0), ColorAt(0, 185), ColorAt(160, 160)], color => Assert.Equal(SKColors.Black, color));
+        Assert.Equal(SKColors.Blue, ColorAt(400, 0));
+    }
+
+    [Fact]
+    public void A_window_of_another_shape_shows_the_view_centred_and_nothing_beside_it()
+    {
+        Put(new Image { Color = Red }, View.Size * 4);
+        using var wide = SKBitmap.Decode(Renderer.Screenshot(400, 192));
+
+        var red = Enumerable.Range(0, 400).Where(x => wide.GetPixel(x, 96) == SKColors.Red);
+        Assert.Equal(Enumerable.Range(146, 108), red);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, "#.#.")]
+    [InlineData(FillMethod.Horizontal, true, ".#.#")]
+    [InlineData(FillMethod.Vertical, false, "..##")]
+    [InlineData(FillMethod.Vertical, true, "##..")]
+    [InlineData(FillMethod.Radial, false, ".#..")]
+    [InlineData(FillMethod.Radial, true, "#...")]
+    public void A_filled_image_grows_from_its_origin(FillMethod method, bool reversed, string corners)
+    {
+        Put(new Image(_flag) { FillMethod = method, FillReversed = reversed, FillAmount = 0.3f }, new Vector2(200));
+
+        SKColor[] seen = [ColorAt(-90, 90), ColorAt(90, 90), ColorAt(-90, -90), ColorAt(90, -90)];
+        Assert.Equal(corners, string.Concat(seen.Select(color => color == SKColors.Black ? '.' : '#')));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_borders_and_a_fitted_one_its_shape()
+    {
+        var frame = Svg("data-slice='10 20 30 40'", "<path d='M0 0h100v100H0z' fill='red'/><path d='M10 20h60v40H10z' fill='blue'/>");
+        var image = Put(new Image(frame), new Vector2(800, 400));
+        Assert.All([ColorAt(-394, 0), ColorAt(0, 184), ColorAt(374, 0), ColorAt(0, -164)], color => Assert.Equal(SKColors.Red, color));
+        Assert.All([ColorAt(-386, 176), ColorAt(366, -156)], color => Assert.Equal(SKColors.Blue, color));
+
+        (image.Sprite, image.PreserveAspect) = (_flag, true);
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(190, 190), ColorAt(210, 190)));
+    }
+
+    [Theory]
+    [InlineData(0xFF808080, false, 0, 0xFF800000)]
+    [InlineData(0xFFFFFFFF, true, 0, 0xFF4C4C4C)]
+    [InlineData(0xFF000000, false, 1, 0xFFFFFFFF)]
+    public void A_shade_looks_the_same_in_the_frame_that_it_changes_and_at_rest(uint tint, bool grey, float flash, uint expected)
+    {
+        var image = Put(new Image(_flag), new Vector2(200));
+        Draw();
+        (image.Color, image.Greyscale, image.Flash) = (Color.Hex(tint), grey, flash);
+
+        Assert.Equal(((SKColor)expected, (SKColor)expected), (ColorAt(0, 50), ColorAt(0, 50)));
+    }
+
+    [Fact]
+    public void A_box_has_its_lip_inside_and_its_shadow_outside_even_when_too_large_to_keep_as_an_image()
+    {
+        var style = new BoxStyle(Red, Radius: 60) { Lip = 20, LipColor = Blue, ShadowColor = Color.White, ShadowDrop = 20 };
+        var box = Put(new Box(style), Vector2.Zero);
+        box.Node.Pivot = new Vector2(0.5f, 0);
+        foreach (var height in (int[])[200, 50_000])
+        {
+            box.Node.Size = new Vector2(400, height);
+            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.White], [ColorAt(0, 30), ColorAt(0, 10), ColorAt(0, -10)]);
+            Assert.Equal(SKColors.Black, ColorAt(196, -10));
+        }
+    }
+
+    [Fact]
+    public void A_line_has_round_caps_and_follows_its_node_unless_its_points_are_the_worlds()
+    {
+        var line = _stage.Add(new LineRenderer(width: 1, order: 1) { Color = Red });
+        line.SetPoints(new(-1, 0), new(1, 0));
+        line.Node.Position = new Vector2(0, 2);
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(215, 300), ColorAt(215, 365)));
+
+        line.UseWorldSpace = true;
+        line.SetPoint(1, new Vector2(3, 0));
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(450, 0), ColorAt(0, 300)));
+    }
+
+    [Fact]
+    public void A_label_shows_its_colour_its_tags_and_its_outline_and_follows_changes()
+    {
+        var style = new TextStyle(Font.Display, 200, Color.White) { OutlineColor = Blue, OutlineWidth = 10 };
+        var label = Put(new Label("I<color=#ff0000ff>I</color>", style), Vector2.Zero);
+        Assert.Superset(new HashSet<SKColor> { SKColors.White, SKColors.Red, SKColors.Blue }, ColorsShown());
+
+        (label.Text, label.Color) = ("I", new Color(0, 1, 0));
+        Assert.Equal([SKColors.Lime], ColorsShown().Intersect([SKColors.Lime, SKColors.Red, SKColors.White]));
+    }
+
+    [Fact]
+    public void What_is_inactive_transparent_or_scrolled_out_is_neither_painted_nor_drawn()
+    {
+        var size = new Vector2(100);
+        Put(new Image(_flag), size).Node.SetActive(false);
+        Put(new Image(_flag) { Alpha = 0 }, size);
+        Put(new Image(_flag), size, Put(new CanvasGroup { Alpha = 0 }, size).Node);
+        Put(new Image(_flag), size).Node.SetScale(0);
+        Put(new Image(_flag), size).Node.AnchoredPosition = new Vector2(700, 0);
+        Put(new Label("Away"), size, Put(new Mask(), size).Node).Node.AnchoredPosition = new Vector2(0, 300);
+        var painted = Renderer.Rasters.Painted;
+
+        Assert.Equal(1, Renderer.DrawWithFloor(_surface, Width, Height).Count);
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
+    public void Scaling_fading_and_tinting_paint_a_few_images_and_an_idle_frame_allocates_nothing()
+    {
+        var popup = Put(new Mask(20), new Vector2(600)).Node;
+        var box = Put(new Box(new BoxStyle(Red, 30)), new Vector2(500), popup);
+        Put(new Image(_flag) { FillAmount = 0.5f, FillMethod = FillMethod.Radial }, new Vector2(300), popup);
+        Put(new Label("Level 12"), new Vector2(300), popup);
+        _stage.Add(new LineRenderer(0.1f, order: -1)).SetPoints(Vector2.Zero, Vector2.One);
+        var painted = Renderer.Rasters.Painted;
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            popup.SetScale(frame / 100f);
+            box.Color = Color.Lerp(Color.Clear, Blue, frame / 100f);
+            Draw();
+        }
+
+        Assert.InRange(Renderer.Rasters.Painted - painted, 3, 20);
+
+        Draw();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw(_surface, Width, Height);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
+    {
+        var hidden = Put(new Image(_flag), new Vector2(200));
+        Draw();
+        hidden.Enabled = false;
+        var box = Put(new Box(new BoxStyle(Red)), View.Size);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            box.Node.Height--;
+            Draw();
+        }
+
+        Assert.InRange(Renderer.Rasters.Bytes, 0, 52 << 20);
+        (hidden.Enabled, box.Enabled) = (true, false);
+        Assert.Equal(SKColors.Blue, ColorAt(0, -50));
+    }
+
+    [Fact]
+    public void A_damaged_sprite_is_recorded_and_spoils_nothing_else_in_the_frame()
+    {
+        var damaged = Sprite.FromSvg("damaged", "<svg viewBox='0 0 9 9'><path</svg>");
+        Put(new Image(damaged) { FillAmount = 0.1f }, new Vector2(200));
+        Put(new Image { Color = Blue }, new Vector2(200));
+
+        Assert.Equal(SKColors.Blue, ColorAt(50, 0));
+        Assert.Single(Faults.Take());
+    }
+
+    [Fact]
+    public void A_path_gives_the_same_sprite_each_time_and_none_if_it_is_missing_or_leaves_the_content_folder()
+    {
+        Assert.Same(Assert.IsType<Sprite>(Sprite.Load("art/icons/coin")), Sprite.Load("art/icons/coin"));
+        Assert.All(["art/none", "../content/art/icons/coin", Content.PathOf("art/icons/coin")], path => Assert.Null(Sprite.Load(path)));
+    }
+
+    private static Sprite Svg(string attributes, string body) =>
+        Sprite.FromSvg("test", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100' {attributes}>{body}</svg>");
+
+    private T Put<T>(T component, Vector2 size, Node? parent = null)
+        where T : Component
+    {
+        new Node { Size = size }.Add(component).SetParent(parent ?? _canvas);
+        return component;
+    }
+
+    private void Draw()
+    {
+        _stage.Step();
+        Renderer.Draw(_surface, Width, Height);
+    }
+
+    private SKColor ColorAt(int x, int y)
+    {
+        Draw();
+        return _pixels.GetPixel((Width + x) / 2, (Height - y) / 2);
+    }
+
+    private HashSet<SKColor> ColorsShown()
+    {
+        Draw();
+        return [.. _pixels.Pixels];
+    }
+}
