@@ -54,7 +54,7 @@ public sealed class Sprite
     /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
 
-    /// <summary>Parses every sprite under some content folders on another thread, so that the frame that first shows one need not.</summary>
+    /// <summary>Parses every sprite under some content folders on another thread, so that no frame has to.</summary>
     public static Task WarmUp(params string[] folders) => Task.Run(() =>
     {
         foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
@@ -100,6 +100,6 @@ public sealed class Sprite
         return (new Vector2(width, height), borders);
     }
 
-    private static float[] Numbers(string? list) =>
-        [.. (list ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+    private static float[] Numbers(string? list) => Array.ConvertAll(
+        list?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [], number => float.Parse(number, CultureInfo.InvariantCulture));
 }

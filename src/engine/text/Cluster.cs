@@ -1,16 +1,17 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Pebblix.Engine;
 
 /// <summary>One character as a reader counts them, with its glyphs. Lengths are in ems, so it serves every size.</summary>
-internal sealed class Cluster(int start, int length, System.Text.Rune first, Font font, SKColor? color)
+internal sealed class Cluster(int start, int length, Rune first, Font font, SKColor? color)
 {
     /// <summary>Its first char in the text without tags.</summary>
     public int Start => start;
 
     public int End => start + length;
 
-    public System.Text.Rune First => first;
+    public Rune First => first;
 
     public Font Font => font;
 

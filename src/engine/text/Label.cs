@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pebblix.Engine;
 
 /// <summary>Text in its node's rectangle. Too long for it, the text wraps if it may, then shrinks, then ends in an ellipsis.</summary>
@@ -23,7 +25,7 @@ public sealed class Label : Graphic, ILayoutSize
     }
 
     /// <summary>May hold <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c> and <c>&lt;br&gt;</c>, unless the label is plain.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get => _text;
@@ -75,16 +77,16 @@ public sealed class Label : Graphic, ILayoutSize
     public string ShownText => Plain ? _text : Markup.Parse(_text).Text;
 
     /// <summary>The size of the letters after shrinking.</summary>
-    public float ShownSize => Layout.Size;
+    public float ShownSize => Fitted.Size;
 
-    public int LineCount => Layout.Lines.Count;
+    public int LineCount => Fitted.Lines.Count;
 
     /// <summary>Whether an ellipsis hides some of the text.</summary>
-    public bool IsTruncated => Layout.IsTruncated;
+    public bool IsTruncated => Fitted.IsTruncated;
 
     private Cluster[] Clusters => _clusters ??= TextShaper.Shape(_text, _style.Font, Plain);
 
-    private TextLayout Layout
+    private TextLayout Fitted
     {
         get
         {
@@ -114,16 +116,16 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>The caret before the char at an index of <see cref="ShownText"/>: a line high, no width, in the node's space.</summary>
     public Rect CaretRect(int index)
     {
-        var top = Layout.CaretAt(index);
+        var top = Fitted.CaretAt(index);
         return LineRect(top.X, top.X, top.Y);
     }
 
     /// <summary>The caret index nearest to a point in the node's space. It never lies inside an emoji or an accented letter.</summary>
-    public int IndexAt(Vector2 point) => Layout.IndexAt(new Vector2(point.X - Node.Rect.X, Node.Rect.Max.Y - point.Y));
+    public int IndexAt(Vector2 point) => Fitted.IndexAt(new Vector2(point.X - Node.Rect.X, Node.Rect.Max.Y - point.Y));
 
     /// <summary>The rectangles, in the node's space, that cover the chars from one index up to another.</summary>
     public List<Rect> SelectionRects(int start, int end) =>
-        [.. Layout.Stretches(start, end).Select(stretch => LineRect(stretch.Left, stretch.Right, Layout.TopOf(stretch.Line)))];
+        [.. Fitted.Stretches(start, end).Select(stretch => LineRect(stretch.Left, stretch.Right, Fitted.TopOf(stretch.Line)))];
 
     protected internal override void Draw(Painter painter)
     {
@@ -134,7 +136,7 @@ public sealed class Label : Graphic, ILayoutSize
             return;
         }
 
-        var layout = Layout;
+        var layout = Fitted;
         var fill = Color.WithAlpha(1).ToSkia();
         if (_artwork is null || _artwork.Fill != fill)
         {
@@ -145,7 +147,7 @@ public sealed class Label : Graphic, ILayoutSize
     }
 
     private Rect LineRect(float left, float right, float top) =>
-        new(Node.Rect.X + left, Node.Rect.Max.Y - top - Layout.LineHeight, right - left, Layout.LineHeight);
+        new(Node.Rect.X + left, Node.Rect.Max.Y - top - Fitted.LineHeight, right - left, Fitted.LineHeight);
 
     private void Change<T>(ref T field, T value)
     {
@@ -153,6 +155,10 @@ public sealed class Label : Graphic, ILayoutSize
         {
             field = value;
             (_clusters, _layout, _preferred) = (null, null, null);
+            if (IsAttached)
+            {
+                Layout.Invalidate(Node);
+            }
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pebblix.Engine;
 
 /// <summary>Divides shaped text into lines. Widths are in ems.</summary>
@@ -18,7 +20,7 @@ internal static class LineBreaker
             var cluster = clusters[i];
             if (cluster.EndsParagraph)
             {
-                lines.Add(Line(clusters, start, i, splitsWord: false));
+                lines.Add(LastLine(clusters, start, i, used - width));
                 (start, used) = (i + 1, 0);
                 continue;
             }
@@ -45,16 +47,27 @@ internal static class LineBreaker
             used += cluster.Advance;
         }
 
-        lines.Add(Line(clusters, start, clusters.Length, splitsWord: false));
+        lines.Add(LastLine(clusters, start, clusters.Length, used - width));
         return lines;
+    }
+
+    // Spaces that end a paragraph stay, so that a caret moves over them, but only as far as there is room.
+    private static TextLine LastLine(Cluster[] clusters, int start, int end, float excess)
+    {
+        while (excess > Tolerance && end > start && clusters[end - 1].IsSpace)
+        {
+            excess -= clusters[--end].Advance;
+        }
+
+        return Line(clusters, start, end, splitsWord: false);
     }
 
     private static TextLine Line(Cluster[] clusters, int start, int end, bool splitsWord) =>
         new(start < clusters.Length ? clusters[start].Start : clusters.LastOrDefault()?.End ?? 0, clusters[start..end], splitsWord);
 
     private static bool MayBreakBetween(Cluster before, Cluster after) =>
-        !after.IsSpace && (before.IsSpace || before.First.Value == '-' || (IsWordItself(after) && System.Text.Rune.IsLetter(before.First))
-            || (IsWordItself(before) && !System.Text.Rune.IsPunctuation(after.First)));
+        !after.IsSpace && (before.IsSpace || before.First.Value == '-' || (IsWordItself(after) && Rune.IsLetter(before.First))
+            || (IsWordItself(before) && !Rune.IsPunctuation(after.First)));
 
     // Chinese, Japanese and emoji are written without spaces.
     private static bool IsWordItself(Cluster cluster) => cluster.First.Value is (>= 0x3040 and <= 0x9FFF) or >= 0x1F000;

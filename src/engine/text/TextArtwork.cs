@@ -71,7 +71,8 @@ internal sealed record TextArtwork(TextLayout Layout, TextStyle Style, SKColor F
         using var builder = new SKTextBlobBuilder();
         foreach (var run in glyphs)
         {
-            using var font = new SKFont(run.Key.Font.Typeface, Layout.Size) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+            using var font = new SKFont(run.Key.Font.Typeface, Layout.Size);
+            (font.Subpixel, font.Hinting, font.BaselineSnap) = (true, SKFontHinting.None, false);
             builder.AddPositionedRun([.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => glyph.Point)]);
             if (builder.Build() is { } blob)
             {

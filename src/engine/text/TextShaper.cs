@@ -40,8 +40,9 @@ internal static class TextShaper
         Bidi.AssignLevels(paragraph);
         while (!paragraph.IsEmpty)
         {
+            var first = paragraph[0];
             var length = 1;
-            while (length < paragraph.Length && paragraph[length].Font == paragraph[0].Font && paragraph[length].Level == paragraph[0].Level)
+            while (length < paragraph.Length && paragraph[length].Font == first.Font && paragraph[length].Level == first.Level)
             {
                 length++;
             }

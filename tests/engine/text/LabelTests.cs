@@ -24,10 +24,11 @@ public sealed class LabelTests
     [InlineData("one two three", 100, 60, false, 1, true, true)]
     [InlineData("one two three", 240, 120, true, 2, false, false)]
     [InlineData("one two three", 240, 60, true, 1, true, false)]
-    [InlineData("one two three", 90, 60, true, 2, true, true)]
+    [InlineData("one two three", 90, 64, true, 2, true, true)]
     [InlineData("unbreakable", 240, 300, true, 1, true, false)]
     [InlineData("one\r\ntwo\n", 0, 0, false, 3, false, false)]
-    public void Text_wraps_then_shrinks_then_ends_in_an_ellipsis(string text, int width, int height, bool wrap, int lines, bool shrunk, bool cut)
+    public void Text_wraps_then_shrinks_then_ends_in_an_ellipsis(
+        string text, int width, int height, bool wrap, int lines, bool shrunk, bool cut)
     {
         var label = Place(new Label(text, Style) { Wrap = wrap }, new Vector2(width, height));
 
@@ -37,8 +38,9 @@ public sealed class LabelTests
     [Fact]
     public void No_text_spills_and_any_text_fits_whole_in_its_preferred_size()
     {
-        var pieces = Gen.OneOfConst("word", "W", " ", "\n", "\t", "-", "12", "שלום", "مرحبا", "你好", "👍🏽", "e\u0301", "\uD83D", "\0");
-        Gen.Select(pieces.Array[0, 30], Gen.Int[80, 600], Gen.Bool).Sample((parts, width, wrap) =>
+        string[] pieces = ["word", "W", " ", "\n", "\t", "-", "12", "שלום", "مرحبا", "你好", "👍🏽", "e\u0301", "\uD83D", "\0"];
+        var texts = Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 30];
+        Gen.Select(texts, Gen.Int[80, 600], Gen.Bool).Sample((parts, width, wrap) =>
         {
             var label = Place(new Label(string.Concat(parts), Style) { Wrap = wrap }, new Vector2(width, 100));
             var room = label.Node.Rect.Inset(new Insets(-1, -6));
@@ -85,6 +87,20 @@ public sealed class LabelTests
         var (text, room, share) = (label.SelectionRects(0, 7).Single(), label.Node.Rect, new Vector2(x, y));
 
         Assert.InRange(Vector2.Distance(room.Min + room.Size * share, text.Min + text.Size * share), 0, 0.01f);
+    }
+
+    [Fact]
+    public void A_fitted_node_follows_its_text()
+    {
+        using var stage = new TestStage();
+        var label = stage.Add(new Label("one", Style) { Wrap = true });
+        label.Node.Add(new SizeFitter { MaxSize = new Vector2(240, 1000) });
+        stage.Step();
+        Assert.Equal(60, label.Node.Height, precision: 2);
+
+        label.Text = "one two three";
+        stage.Step();
+        Assert.Equal(120, label.Node.Height, precision: 2);
     }
 
     private static Label Place(Label label, Vector2 size = default)

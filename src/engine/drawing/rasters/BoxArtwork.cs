@@ -60,7 +60,8 @@ internal sealed record BoxArtwork(BoxStyle Style) : Artwork
         using var shader = Style.Top is { } top
             ? SKShader.CreateLinearGradient(default, end, [top.ToSkia(), Style.Fill.ToSkia()], SKShaderTileMode.Clamp)
             : null;
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader, Color = shader is null ? Style.Fill.ToSkia() : SKColors.White };
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        paint.Color = shader is null ? Style.Fill.ToSkia() : SKColors.White;
 
         // The fill ends under the middle of the border: neither a gap inside it nor a fringe outside.
         var half = Style.BorderWidth / 2;

@@ -10,7 +10,8 @@ internal sealed record GradientArtwork(Gradient Gradient, Artwork? Shape) : Artw
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var end = Gradient.Horizontal ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
-        using var shader = SKShader.CreateLinearGradient(default, end, [Gradient.From.ToSkia(), Gradient.To.ToSkia()], SKShaderTileMode.Clamp);
+        SKColor[] colors = [Gradient.From.ToSkia(), Gradient.To.ToSkia()];
+        using var shader = SKShader.CreateLinearGradient(default, end, colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, BlendMode = Shape is null ? SKBlendMode.SrcOver : SKBlendMode.Modulate };
         Shape?.Paint(canvas, size);
         canvas.DrawRect(Bounds(size), paint);
