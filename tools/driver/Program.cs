@@ -20,7 +20,7 @@ internal static class Program
         var offline = new Option<bool>("--offline") { Description = "Start without a network." };
         var latency = new Option<double>("--latency") { Description = "Virtual seconds for which each answer is held back." };
         var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
-        var size = new Option<SKSizeI?>("--size") { Description = "Pixels of a screenshot; 540x960 if not given.", CustomParser = ParseSize };
+        var size = new Option<SKSizeI?>("--size") { Description = "Pixels drawn; 540x960 if not given.", CustomParser = ParseSize };
         config.AcceptExistingOnly();
         scene.AcceptOnlyFromAmong([.. GameApp.SceneNames, .. GameRun.OwnScenes.Keys]);
 

@@ -59,7 +59,7 @@ internal sealed unsafe class WindowInput(GameWindow window)
         }
     }
 
-    /// <summary>Keeps the system's input method switched on, and its candidates beside the field, only while a field is written in.</summary>
+    /// <summary>Switches the system's input method on while a field is written in, with its candidates beside the field.</summary>
     public void FollowTextInput()
     {
         var area = Input.TextArea;

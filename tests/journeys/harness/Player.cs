@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Pebblix.Journeys;
 
-/// <summary>A game in a driver process, on a data folder of its own. A refused command or an exception in the game fails the test.</summary>
+/// <summary>A game in a driver process, on its own data folder. A refused command or an exception in it fails the test.</summary>
 public sealed partial class Player : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pebblix-");

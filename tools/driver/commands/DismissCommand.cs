@@ -58,5 +58,6 @@ internal sealed class DismissCommand(GameRun game)
 
     // By whole words, camel case included, so that "OK" is not found in "Look".
     private static bool Says(string? text, string word) =>
-        Regex.Matches(text ?? "", "[A-Z]?[a-z]+|[A-Z]+(?![a-z])").Any(match => match.Value.Equals(word, StringComparison.OrdinalIgnoreCase));
+        Regex.Matches(text ?? "", "[A-Z]?[a-z]+|[A-Z]+(?![a-z])")
+            .Any(match => match.Value.Equals(word, StringComparison.OrdinalIgnoreCase));
 }

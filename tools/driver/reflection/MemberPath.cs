@@ -79,7 +79,7 @@ internal sealed partial class MemberPath
 
         try
         {
-            return [.. parameters.Select((parameter, i) => i < arguments.Length ? Parse(arguments[i], parameter.ParameterType) : Type.Missing)];
+            return [.. parameters.Select((wanted, i) => i < arguments.Length ? Parse(arguments[i], wanted.ParameterType) : Type.Missing)];
         }
         catch (Exception error) when (error is JsonException or NotSupportedException)
         {

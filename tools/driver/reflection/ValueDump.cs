@@ -25,8 +25,9 @@ internal static class ValueDump
 
     private static Dictionary<string, object?> Members(object value, int depth)
     {
-        var members = value.GetType().GetFields(PublicInstance).ToDictionary(field => field.Name, field => Of(field.GetValue(value), depth));
-        foreach (var property in value.GetType().GetProperties(PublicInstance))
+        var type = value.GetType();
+        var members = type.GetFields(PublicInstance).ToDictionary(field => field.Name, field => Of(field.GetValue(value), depth));
+        foreach (var property in type.GetProperties(PublicInstance))
         {
             if (property is { CanRead: true, PropertyType.IsByRefLike: false } && property.GetIndexParameters().Length == 0)
             {

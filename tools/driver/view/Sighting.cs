@@ -7,7 +7,7 @@ internal sealed record Sighting(Node Node, Rect Area)
     private static readonly string[] PopupWords = ["Popup", "PopUp", "Dialog", "FullScreenAd"];
 
     /// <summary>Types with these endings serve popups without being one.</summary>
-    private static readonly string[] HelperEndings = ["Controller", "Manager", "Button", "Frame", "Sound"];
+    private static readonly string[] HelperEndings = ["Controller", "Manager", "Button", "Chrome", "Frame", "Sound"];
 
     public string? Text => Node.Get<Label>() is { Enabled: true } label ? label.ShownText : null;
 
@@ -26,7 +26,9 @@ internal sealed record Sighting(Node Node, Rect Area)
                 return hit?.IsWithin(control.Node) == true;
             }
 
-            return hit is null || hit.IsWithin(Node) || Node.IsWithin(hit) || (hit.Parent == Node.Parent && hit.SiblingIndex < Node.SiblingIndex);
+            // What lies behind the node, such as the page under "Tap to continue", does not take the tap away from it.
+            return hit is null || hit.IsWithin(Node) || Node.IsWithin(hit)
+                || (hit.Parent == Node.Parent && hit.SiblingIndex < Node.SiblingIndex);
         }
     }
 
