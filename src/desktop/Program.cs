@@ -71,6 +71,7 @@ internal static class Program
         }
 
         var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
+        Sprite.WarmUp("art").Forget();
         var loop = new GameLoop(stage, window, claim);
         Device.ReceiveLink(link);
         GameApp.Start(stage, scene, new BackendClientOptions { Address = server is null ? null : Task.FromResult(server) });

@@ -5,7 +5,7 @@ namespace Pebblix.Engine;
 /// <summary>Divides shaped text into lines. Widths are in ems.</summary>
 internal static class LineBreaker
 {
-    /// <summary>Keeps text that was given exactly its preferred width from breaking over a rounding error.</summary>
+    /// <summary>Absorbs rounding errors. Breaking uses only half, so that a line it accepts never counts as too long.</summary>
     public const float Tolerance = 0.002f;
 
     /// <summary>Breaks at line ends and, beyond the width, between words; inside a word only if it is wider than a line.</summary>
@@ -30,7 +30,7 @@ internal static class LineBreaker
                 lastChance = i;
             }
 
-            if (i > start && !cluster.IsSpace && used + cluster.Advance > width + Tolerance)
+            if (i > start && !cluster.IsSpace && used + cluster.Advance > width + Tolerance / 2)
             {
                 var next = lastChance > start ? lastChance : i;
                 var end = next;
@@ -54,7 +54,7 @@ internal static class LineBreaker
     // Spaces that end a paragraph stay, so that a caret moves over them, but only as far as there is room.
     private static TextLine LastLine(Cluster[] clusters, int start, int end, float excess)
     {
-        while (excess > Tolerance && end > start && clusters[end - 1].IsSpace)
+        while (excess > Tolerance / 2 && end > start && clusters[end - 1].IsSpace)
         {
             excess -= clusters[--end].Advance;
         }

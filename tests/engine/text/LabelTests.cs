@@ -38,7 +38,8 @@ public sealed class LabelTests
     [Fact]
     public void No_text_spills_and_any_text_fits_whole_in_its_preferred_size()
     {
-        string[] pieces = ["word", "W", " ", "\n", "\t", "-", "12", "שלום", "مرحبا", "你好", "👍🏽", "e\u0301", "\uD83D", "\0"];
+        string[] pieces =
+            ["word", "W", " ", "\n", "\t", "-", "12", "שלום", "مرحبا", "你好", "👍🏽", "e\u0301", "\uD83D", "\0"];
         var texts = Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 30];
         Gen.Select(texts, Gen.Int[80, 600], Gen.Bool).Sample((parts, width, wrap) =>
         {
