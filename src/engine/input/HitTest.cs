@@ -19,60 +19,64 @@ public static class HitTest
 
     public static Vector2 ViewToLocal(Node node, Vector2 point) => node.WorldToLocal(point / Canvas.ViewScaleOf(node));
 
-    /// <summary>A canvas as the search met it. Of two with the same order the later one lies on top.</summary>
-    private readonly record struct Layer(Canvas Canvas, (CanvasSpace Space, int Order, int Sequence) Depth, Vector2 WorldPoint);
+    /// <summary>The canvas that the search is on, and whether a mask on it hides the point.</summary>
+    private readonly record struct Layer(Canvas Canvas, (CanvasSpace Space, int Order) Depth, Vector2 WorldPoint, bool Masked = false);
 
-    /// <summary>One walk over the tree, in the order of drawing.</summary>
+    /// <summary>One walk over the tree. Of two nodes at the same depth the later one is drawn on top.</summary>
     private struct Search(Vector2 point)
     {
-        private (CanvasSpace, int, int) _foundDepth;
-        private int _canvasesMet;
+        private (CanvasSpace, int) _foundDepth;
 
         public Node? Found { get; private set; }
 
         public void Visit(Node node, Layer? layer)
         {
-            if (!node.ActiveInTree || node.Get<CanvasGroup>() is { Enabled: true, BlocksInput: false })
+            if (!node.ActiveInTree)
             {
                 return;
             }
 
-            if (node.Get<Canvas>() is { Enabled: true } canvas)
+            foreach (var component in node.ComponentSpan)
             {
-                layer = new Layer(canvas, (canvas.Space, canvas.Order, _canvasesMet++), point / Canvas.ViewScaleOf(node));
+                switch (component)
+                {
+                    case CanvasGroup { Enabled: true, BlocksInput: false } or Canvas { Enabled: false }:
+                        return;
+                    case Canvas canvas:
+                        layer = new Layer(canvas, (canvas.Space, canvas.Order), point / Canvas.ViewScaleOf(node));
+                        break;
+                }
             }
 
-            if (layer is { } on)
+            // Masked nodes are still walked, since a canvas among them is free of the mask.
+            if (layer is { Masked: false } on)
             {
                 var local = node.WorldToLocal(on.WorldPoint);
-                if (node.Get<Mask>() is { Enabled: true } mask && !IsInside(node.Rect, mask.CornerRadius, local))
-                {
-                    return;
-                }
-
                 if (on.Canvas.ReceivesInput && Stops(node, local) && (Found is null || on.Depth.CompareTo(_foundDepth) >= 0))
                 {
                     (Found, _foundDepth) = (node, on.Depth);
                 }
+
+                layer = on with { Masked = node.Get<Mask>() is { Enabled: true } mask && !IsInside(node.Rect, mask.CornerRadius, local) };
             }
 
-            for (var i = 0; i < node.Children.Count; i++)
+            foreach (var child in node.ChildSpan)
             {
-                Visit(node.Children[i], layer);
+                Visit(child, layer);
             }
         }
 
         private static bool Stops(Node node, Vector2 local)
         {
             var hasHandler = false;
-            for (var i = 0; i < node.Components.Count; i++)
+            foreach (var component in node.ComponentSpan)
             {
-                if (node.Components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic)
+                if (component is Graphic { Enabled: true, RaycastTarget: true } graphic)
                 {
                     return node.Rect.Inset(graphic.RaycastPadding).Contains(local);
                 }
 
-                hasHandler |= node.Components[i] is PointerHandler { Enabled: true, RaycastTarget: true };
+                hasHandler |= component is PointerHandler { Enabled: true, RaycastTarget: true };
             }
 
             return hasHandler && node.Rect.Contains(local);
