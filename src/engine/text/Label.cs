@@ -157,6 +157,10 @@ public sealed class Label : Graphic, ILayoutSize
             (_clusters, _layout, _preferred) = (null, null, null);
             if (IsAttached)
             {
+                Engine.Layout.Invalidate(Node);
+            }
+            if (IsAttached)
+            {
                 Layout.Invalidate(Node);
             }
         }

@@ -49,7 +49,8 @@ public sealed class TextInput : Widget, IKeyboardTarget
     public bool IsFocused => IsActiveAndEnabled && Stage.Current.Input.Focus == this;
 
     /// <summary>Makes a field's node, to be sized and given a background.</summary>
-    public static Node Create(TextStyle style, out TextInput input, string placeholder = "", Insets padding = default, bool multiLine = false)
+    public static Node Create(
+        TextStyle style, out TextInput input, string placeholder = "", Insets padding = default, bool multiLine = false)
     {
         input = new TextInput(style, multiLine);
         input.Placeholder.Text = placeholder;

@@ -44,7 +44,8 @@ public sealed class InputTests : UiTest
     public void Events_bubble_until_handled_and_a_drag_above_ends_the_press_without_a_click()
     {
         var log = new List<string>();
-        Screen.With(Plate("Outer", 600, 600).Add(Logged("outer", log), out var outer).With(Plate("Inner").Add(Logged("inner", log), out var inner)));
+        Screen.With(Plate("Outer", 600, 600).Add(Logged("outer", log), out var outer)
+            .With(Plate("Inner").Add(Logged("inner", log), out var inner)));
         inner.Clicked += pointer => pointer.Handled = true;
         outer.Dragged += pointer => log.Add($"drag {pointer.Delta.X}");
         outer.DragEnded += _ => log.Add("drop");

@@ -56,7 +56,8 @@ public sealed class LayoutTests : UiTest
     [Fact]
     public void Nested_fitting_stacks_resolve_at_once_in_a_detached_and_inactive_subtree()
     {
-        var column = Fitting(Axis.Vertical, Fitting(Axis.Horizontal, Plate("A"), Fitting(Axis.Vertical, Plate("B"), Plate("C"))), Plate("D"));
+        var row = Fitting(Axis.Horizontal, Plate("A"), Fitting(Axis.Vertical, Plate("B"), Plate("C")));
+        var column = Fitting(Axis.Vertical, row, Plate("D"));
 
         Layout.Force(new Node("Popup").With(new Node("Page").Inactive().With(column)));
 

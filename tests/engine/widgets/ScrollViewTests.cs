@@ -11,7 +11,8 @@ public sealed class ScrollViewTests : UiTest
     public ScrollViewTests()
     {
         _rows.With(Enumerable.Range(0, 20).Select(_ => Row()));
-        var pages = new Node("Pages").Sized(1500, 0).With(ScrollView.Create(_rows, Axis.Vertical, out _list).Sized(500, 500).Docked(Anchor.Left));
+        var pages = new Node("Pages").Sized(1500, 0)
+            .With(ScrollView.Create(_rows, Axis.Vertical, out _list).Sized(500, 500).Docked(Anchor.Left));
         Screen.With(ScrollView.Create(pages, Axis.Horizontal, out _pager).Sized(500, 500));
         Game.Step();
     }
