@@ -29,11 +29,12 @@ internal static class KitScene
             Row(50, Bar(Tone.Gold, 600, 64, out var fill, out var progress), Countdown(out var left)),
             Row(20, Icon(Art.Avatar(0), 110), PlayerText(out var name, 0).Flexible(), Buttons.Green("Get", out _, 260, 104))
                 .Fixed(980, 160).On(Surfaces.Row, new Insets(24, 0, 24, 8)),
-            Text("Great!", TextStyles.Cheer),
+            Row(30, Field("Team name", out _, 560), Choice(out var choice, 380)),
             EmptyState(Art.EmptyMail, "No gifts yet.", TextStyles.OnBackdrop, out _));
 
         (caption.Text, progress.Text, left.Text, name.Text) = ("350", "64/100", "2d 05h", "A <b>player</b> with a very long name indeed");
         (on.IsOn, locked.Interactable, fill.FillAmount) = (true, false, 0.64f);
+        choice.Options = ["Open", "Closed"];
         open.Clicked += () => popup.SetActive(true);
         yield return Canvas.Create("Kit", Layers.Screen).With(Backdrop(Art.BackgroundShop), page, popup);
     }

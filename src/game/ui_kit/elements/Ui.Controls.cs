@@ -10,6 +10,26 @@ public static partial class Ui
         return ScrollView.Create(rows, Axis.Vertical, out scroll);
     }
 
+    /// <summary>A white field to write in.</summary>
+    public static Node Field(string placeholder, out TextInput input, float width, int lines = 1)
+    {
+        const float Margin = 28;
+        var style = TextStyles.Player;
+        return TextInput.Create(style, out input, placeholder, new Insets(Margin, lines > 1 ? Margin : 0), multiLine: lines > 1)
+            .Sized(width, MathF.Ceiling(lines * style.Size * style.LineHeight + 2 * Margin))
+            .Add(new Box(Surfaces.Field));
+    }
+
+    /// <summary>A field that opens a list to choose from.</summary>
+    public static Node Choice(out Dropdown dropdown, float width)
+    {
+        var face = Panel(Surfaces.Field, width, 106).With(
+            PlayerText(out var caption, width - 120).Docked(Anchor.Left, 28),
+            Icon(Art.GlyphArrowDown, 48).Tinted(Palette.Ink).Docked(Anchor.Right, -28));
+        dropdown = new Dropdown(caption, new DropdownStyle(Surfaces.Field, Surfaces.Well with { Radius = 24 }, TextStyles.Player));
+        return Buttons.Pressable("Choice", face, dropdown);
+    }
+
     /// <summary>A switch that is green and to the right while it is on.</summary>
     public static Node Switch(out Toggle toggle)
     {
