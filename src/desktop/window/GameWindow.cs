@@ -74,8 +74,15 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         handle = SDL_CreateWindow(Title, WidthFor(height), height, Style);
-        failure = SDL_GetError() ?? "";
-        return handle is null ? null : new GameWindow(handle, new RasterScreen(handle));
+
+        // Asking for the surface may make SDL build the window anew, which had better happen before it is shown.
+        if (handle is null || SDL_GetWindowSurface(handle) is null)
+        {
+            failure = SDL_GetError() ?? "";
+            return null;
+        }
+
+        return new GameWindow(handle, new RasterScreen(handle));
     }
 
     /// <summary>Null when the icon's file is missing. Safe on any thread, so that it need not delay the first frame.</summary>
