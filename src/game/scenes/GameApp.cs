@@ -10,8 +10,8 @@ public static class GameApp
 
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
     {
-        [StartScene] = () => [],
-        [MainScene] = () => [],
+        [StartScene] = StartupScene.Build,
+        [MainScene] = Assembling.MainScene.Build,
     };
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;

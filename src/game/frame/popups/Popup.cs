@@ -1,4 +1,4 @@
-namespace Pebblix.Frame.Standalone;
+namespace Pebblix.Frame;
 
 /// <summary>A popup that stands outside the registries and keeps none of the shared flags.</summary>
 public class Popup(Image background, Node moveablePanel, IReadOnlyList<Node> parts) : Component

@@ -82,7 +82,7 @@ public static class Buttons
     /// <summary>Takes the tap sound off a button that plays one of its own.</summary>
     public static Node Silent(this Node node)
     {
-        node.Require<TapButtonSoundAndVibrate>().Destroy();
+        node.Require<TapButtonSoundAndVibrate>().Silent = true;
         return node;
     }
 

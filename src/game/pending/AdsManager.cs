@@ -1,0 +1,21 @@
+namespace Molvar.Ads;
+
+/// <summary>Shows the ads and keeps the remove-ads state.</summary>
+public sealed class AdsManager : SingletonMono<AdsManager>
+{
+    public static Action? EventPauseGameOnBackground { get; set; }
+
+    public static Action? EventResumeGame { get; set; }
+
+    public void RegisterSaveData()
+    {
+    }
+
+    public void ShowBanner()
+    {
+    }
+
+    public void HideBanner()
+    {
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pebblix.Economy;
+
+/// <summary>The game's table of deep-link features.</summary>
+public sealed class CustomDeeplinkHandler;

@@ -1,0 +1,26 @@
+using MiniGames.M06DC;
+using Pebblix.Board;
+using Pebblix.Services;
+
+namespace Pebblix.Assembling;
+
+/// <summary>The first scene: the start-up screen and what loads behind it. Whatever must outlive the scene keeps itself.</summary>
+internal static class StartupScene
+{
+    public static IEnumerable<Node> Build()
+    {
+        var trackingConsent = new ATTController();
+        var screen = SplashScreenLayout.Build(GameApp.MainScene, trackingConsent, out var bar);
+
+        yield return Holding(new MainThreadDispatcher());
+        yield return Holding(new UmpManager());
+        yield return Holding(trackingConsent).Inactive();
+        yield return Holding(new LevelBundleManager());
+        yield return screen;
+
+        // It adds to the bar, which empties itself as it is created.
+        yield return Holding(new LevelLoadManager(bar));
+    }
+
+    private static Node Holding(Component component) => new Node(component.GetType().Name).Add(component);
+}

@@ -1,0 +1,8 @@
+namespace Pebblix.Assembling;
+
+internal sealed partial class MainScene
+{
+    private void AssembleMiniGames()
+    {
+    }
+}
