@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Pebblix.Engine;
 using Pebblix.Protocol;
 
 namespace Pebblix.Platform;
@@ -12,21 +12,14 @@ internal sealed class DeviceFile(string? folder, string name)
 
     public void Save()
     {
-        if (folder is null || _path is null)
+        if (_path is null)
         {
             return;
         }
 
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var file = File.Create(_path + ".tmp"))
-            {
-                file.Write(ValueJson.ToBytes(Content));
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move(_path + ".tmp", _path, overwrite: true);
+            SafeFile.Replace(_path, ValueJson.ToBytes(Content));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -34,16 +27,6 @@ internal sealed class DeviceFile(string? folder, string name)
         }
     }
 
-    private FieldMap Load()
-    {
-        try
-        {
-            return File.Exists(_path) && ValueJson.Read(File.ReadAllBytes(_path)) is FieldMap content ? content : [];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or BackendException)
-        {
-            Console.Error.WriteLine($"Could not read {name}: {error.Message}");
-            return [];
-        }
-    }
+    private FieldMap Load() =>
+        _path is not null && SafeFile.TryRead(_path, bytes => ValueJson.Read(bytes) as FieldMap, out var content) ? content : [];
 }

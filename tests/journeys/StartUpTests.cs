@@ -1,0 +1,92 @@
+namespace Pebblix.Journeys;
+
+/// <summary>The way from the start-up screen into the game, and what the player finds there after a crash or a moved clock.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private const string Store = "Pebblix.SaveGameManager.Ins";
+    private const string Level = Store + "._userData.currentLevel";
+    private const string Record = "UserData.txt";
+    private const string FrameworkSave = "vfbzzivmwjdnqwsvklunhxrbgvk";
+    private const int Hour = 3600;
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_up_screen_gives_way_to_the_main_scene_and_its_music(bool offline)
+    {
+        _player.Options = _player.Options with { Offline = offline };
+
+        _player.Until("LoadingBar").Start().Wait(2);
+
+        Assert.False(_player.Sees("LoadingBar"));
+        Assert.Equal("main", _player.Get<string>("Scenes.ActiveName"));
+        Assert.Contains(_player.Sounds(), clip => clip is "Morning In A Kindergarten" or "Pebble Path");
+    }
+
+    [Fact]
+    public void A_killed_game_comes_back_with_what_it_had_a_second_before()
+    {
+        _player.Until("LoadingBar").Kill().Start().Set(Level, 7).Call(Store + ".addLevelGetGift", 8).Wait(1);
+
+        _player.Set(Level, 8).Kill();
+
+        // What a kill in the middle of the next write would leave.
+        File.WriteAllText(PathOf(Record + ".tmp"), "{\"Ty");
+        Assert.Equal(7, _player.Start().Get<int>(Level));
+        Assert.Equal([8], _player.Ask<int[]>($"call {Store}.getLevelGetGift"));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("garbage")]
+    public void Damaged_save_files_give_a_running_game_and_are_kept(string damage)
+    {
+        _player.Start().Set(Level, 7).Call(Store + ".setHint", false);
+        _player.Call("Molvar.SaveGameManager.I.SaveToFile", FrameworkSave, """{"_keys":[],"_values":[]}"""u8.ToArray(), false).Restart();
+        var damaged = new[] { Record, FrameworkSave, "preferences.bin", "device_id" }.ToDictionary(PathOf, name =>
+        {
+            var whole = File.ReadAllBytes(PathOf(name));
+            return damage switch
+            {
+                "empty" => [],
+                "cut" => whole[..(whole.Length / 2)],
+                _ => whole.Select((_, index) => (byte)(index * 89 + 200)).ToArray(),
+            };
+        });
+        Assert.All(damaged, file => File.WriteAllBytes(file.Key, file.Value));
+
+        Assert.Equal(1, _player.Start().Get<int>(Level));
+
+        _player.Restart();
+        Assert.All(damaged, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key + ".damaged")));
+    }
+
+    [Fact]
+    public void Lives_unlimited_lives_and_day_gates_follow_the_clock()
+    {
+        (int, bool, bool) State() => (
+            _player.Ask<int>($"call {Store}.GetHeart"),
+            _player.Ask<bool>($"call {Store}.isUnlimitHeartTime"),
+            _player.Ask<bool>("call TimeFromEventHelper.MeetConditionToExecuteNextEvent gate null"));
+
+        _player.Start().Set(Level, 2).Call(Store + ".ForceUpdateLive", 1).Call(Store + ".IncreaseUnlimitHeartTime", TimeSpan.FromHours(2));
+        _player.Call("TimeFromEventHelper.OnEventExecute", "gate");
+        Assert.Equal((1, true, false), State());
+
+        _player.Restart(secondsAway: Hour).Start();
+        Assert.Equal((3, true, false), State());
+
+        _player.Clock(24 * Hour);
+        Assert.Equal((5, false, true), State());
+
+        _player.Clock(-72 * Hour);
+        Assert.Equal((5, true, false), State());
+    }
+
+    private string PathOf(string name) => Path.Combine(_player.DataFolder, name);
+}
