@@ -35,6 +35,8 @@ public sealed class EventDispatcherTests : IDisposable
         Instance.PostEvent(EventID.OpenHomeUI);
         Instance.PostEvent(EventID.OpenHomeUI);
 
-        Assert.Equal(["PostEvent OpenHomeUI, but no listener remain, Remove this key", "No listeners for this event : OpenHomeUI"], log.Lines);
+        Assert.Equal(
+            ["PostEvent OpenHomeUI, but no listener remain, Remove this key", "No listeners for this event : OpenHomeUI"],
+            log.Lines);
     }
 }

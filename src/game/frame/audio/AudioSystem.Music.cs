@@ -117,7 +117,8 @@ public sealed partial class AudioSystem
     {
         if (leaving.AS is { } speaker)
         {
-            Tween.Value(speaker.Volume, 0, seconds, volume => speaker.Volume = volume).SetTarget(leaving).OnComplete(() => EndFade(leaving));
+            Tween.Value(speaker.Volume, 0, seconds, volume => speaker.Volume = volume)
+                .SetTarget(leaving).OnComplete(() => EndFade(leaving));
         }
         else
         {

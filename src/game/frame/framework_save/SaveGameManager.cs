@@ -98,7 +98,9 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     }
 
     private static byte[] Encode(SaveGameDictionary registry) => JsonSerializer.SerializeToUtf8Bytes(
-        new LoadGameDictionary([.. registry.Keys], [.. registry.Values.Select(entry => JsonSerializer.Serialize(entry.GetData(), WithFields))]));
+        new LoadGameDictionary(
+            [.. registry.Keys],
+            [.. registry.Values.Select(entry => JsonSerializer.Serialize(entry.GetData(), WithFields))]));
 
     private static string PathOf(string fileName) => Utility.GetSavePath() + fileName;
 

@@ -3,7 +3,8 @@ using System.Collections;
 namespace OrvaneLibs;
 
 /// <summary>The full-screen overlay that blocks input while the game waits, with a spinner or the ad break's bar.</summary>
-public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node adBreakPanel, Image adBreakBar) : MonoSingleton<RestorePanel>
+public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node adBreakPanel, Image adBreakBar)
+    : MonoSingleton<RestorePanel>
 {
     /// <summary>The one text that times out and that <see cref="Hide"/> ends.</summary>
     public const string Loading = "LOADING";

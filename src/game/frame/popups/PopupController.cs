@@ -61,7 +61,8 @@ public sealed class PopupController : Molvar.SingletonMono<PopupController>
     public void LoadPopupTutorialGameEvent(PopupName name, Template clip, string content, TypePopup type = TypePopup.Only) =>
         OpenPrepared<TutorialPopup>(name, type, popup => popup.SetSourceVideoAndContent(clip, content));
 
-    public void LoadPopupTutorialBooster(PopupName name, TutorialBoosterPopup.TypeTutorialBooster booster, TypePopup type = TypePopup.Only) =>
+    public void LoadPopupTutorialBooster(
+        PopupName name, TutorialBoosterPopup.TypeTutorialBooster booster, TypePopup type = TypePopup.Only) =>
         OpenPrepared<TutorialBoosterPopup>(name, type, popup => popup.setTutorialBooster(booster));
 
     private void OpenPrepared<T>(PopupName name, TypePopup type, Action<T> prepare)

@@ -30,7 +30,8 @@ public static class Utilities
     }
 
     /// <summary>A spreadsheet's column name: 1 is "A" and 27 is "AA".</summary>
-    public static string IntToLetters(int value) => value <= 0 ? "" : IntToLetters((value - 1) / Letters) + (char)('A' + (value - 1) % Letters);
+    public static string IntToLetters(int value) =>
+        value <= 0 ? "" : IntToLetters((value - 1) / Letters) + (char)('A' + (value - 1) % Letters);
 
     /// <summary>The grid as it is (0), after a half turn (1), or after a quarter turn counter-clockwise (2) or clockwise (3).</summary>
     public static int[,] GetRotatedMatrix(int rotate, int[,] matrix)
