@@ -1,0 +1,18 @@
+using Pebblix.Protocol;
+
+namespace Pebblix.SocialCore;
+
+/// <summary>The answer to a call of the document database.</summary>
+public sealed record FirestoreQueryResult
+{
+    public bool Success { get; init; }
+
+    /// <summary>The document that was created or written.</summary>
+    public DocumentReference? DocReference { get; init; }
+
+    /// <summary>The document that was read; null when it does not exist.</summary>
+    public DocumentSnapshot? DocSnapshot { get; init; }
+
+    /// <summary>The documents that a query found, in its order.</summary>
+    public DocumentSnapshot[]? Query { get; init; }
+}
