@@ -9,6 +9,8 @@ public abstract class PollingPool<T>(Template prefab)
     private readonly List<T> inuse = [];
     private int lastCheckFrame = -1;
 
+    protected IReadOnlyList<T> InUse => inuse;
+
     /// <summary>An active component: the one that has been free the longest, or a new one at the top of the scene.</summary>
     public T Get()
     {
