@@ -46,6 +46,9 @@ public sealed class TextInput : Widget, IKeyboardTarget
         set => _editor.DigitsOnly = value;
     }
 
+    /// <summary>For a password: a dot shows for each char, and nothing can be copied out.</summary>
+    public bool Masked { get; set; }
+
     public bool IsFocused => IsActiveAndEnabled && Stage.Current.Input.Focus == this;
 
     /// <summary>Makes a field's node, to be sized and given a background.</summary>
@@ -181,10 +184,10 @@ public sealed class TextInput : Widget, IKeyboardTarget
             case Key.A when control:
                 _editor.SelectAll();
                 break;
-            case Key.C when control && _editor.Selected.Length > 0:
+            case Key.C when control && !Masked && _editor.Selected.Length > 0:
                 Device.Clipboard = _editor.Selected;
                 break;
-            case Key.X when control && _editor.Selected.Length > 0:
+            case Key.X when control && !Masked && _editor.Selected.Length > 0:
                 Device.Clipboard = _editor.Selected;
                 _editor.Erase(forwards: false);
                 break;
@@ -222,21 +225,23 @@ public sealed class TextInput : Widget, IKeyboardTarget
         }
     }
 
+    private string Shown(string text) => Masked ? new string('•', text.Length) : text;
+
     private void Show()
     {
         var (start, end) = (_editor.SelectionStart, _editor.SelectionEnd);
         if (!IsFocused)
         {
-            _view.ShowResting(Text);
+            _view.ShowResting(Shown(Text));
         }
         else if (_composition.Length > 0)
         {
             var caret = start + _composition.Length;
-            _view.ShowEditing(Text[..start] + _composition + Text[end..], caret, start, caret);
+            _view.ShowEditing(Shown(Text[..start] + _composition + Text[end..]), caret, start, caret);
         }
         else
         {
-            _view.ShowEditing(Text, _editor.Caret, start, end);
+            _view.ShowEditing(Shown(Text), _editor.Caret, start, end);
         }
     }
 }

@@ -20,6 +20,7 @@ public static class GameApp
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
         Connect(stage, backend);
+        Scenes.Keep(SocialCoreAssembly.Build());
         foreach (var (name, build) in Builders)
         {
             Scenes.Register(name, build);

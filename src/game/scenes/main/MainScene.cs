@@ -30,7 +30,6 @@ internal sealed partial class MainScene
         var scene = new MainScene();
         scene.AssembleFrame();
         scene.AssembleServices();
-        scene.AssembleSocialCore();
         scene.AssembleBoard();
         scene.AssembleScreens();
         scene.AssembleEconomy();

@@ -1,5 +1,4 @@
 using Pebblix.Platform;
-using Pebblix.Protocol;
 
 namespace Pebblix.SocialCore;
 
@@ -21,11 +20,7 @@ public sealed partial class LoginManager
     private void SignInWithGuest(FieldMap? authData)
     {
         Logger.Log("Signing in to guest");
-        RequestGuestToken(authData?.GetValueOrDefault("guestId") is string { Length: > 0 } id ? id : Installation.GuestId, mayRenew: true);
-    }
-
-    private void RequestGuestToken(string guestId, bool mayRenew)
-    {
+        var guestId = authData?.GetValueOrDefault("guestId") is string { Length: > 0 } given ? given : Installation.GuestId;
         var arguments = new FieldMap { ["uid"] = guestId, ["secret"] = Installation.Secret };
         WhenDone(BackendClient.Current.CallFunctionAsync(GuestTokenFunction, arguments), request =>
         {
@@ -37,12 +32,6 @@ public sealed partial class LoginManager
                     SignInType.Guest,
                     Auth.SignInWithCustomTokenAsync(token),
                     () => new GuestLogin().SignIn(Answer.Success(), null, null));
-            }
-            else if (mayRenew && request.Failure() is BackendException { Error: BackendError.PermissionDenied })
-            {
-                // The secret does not open this id and never will. Fall back on the installation's own guest, then on a new one.
-                var wasOwn = guestId == Installation.GuestId;
-                RequestGuestToken(wasOwn ? Installation.RenewGuestId() : Installation.GuestId, mayRenew: !wasOwn);
             }
             else
             {
