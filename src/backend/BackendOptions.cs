@@ -1,0 +1,24 @@
+namespace Pebblix.Backend;
+
+/// <summary>How a server is set up.</summary>
+public sealed record BackendOptions
+{
+    private static readonly string s_shipped = Path.Combine(AppContext.BaseDirectory, "content", "backend");
+
+    public required string DataFolder { get; init; }
+
+    /// <summary>Addresses separated by semicolons. The default is a free port on loopback.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>The server's calendar. It is read from many threads.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public string RemoteConfigFile { get; init; } = Path.Combine(s_shipped, "remote-config.json");
+
+    public string FilesFolder { get; init; } = Path.Combine(s_shipped, "files");
+
+    /// <summary>The country that every caller is told it is in. When it is empty, the game goes by its locale.</summary>
+    public string Country { get; init; } = "";
+
+    public Limits Limits { get; init; } = new();
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Pebblix.Backend;
+
+/// <summary>A running server: its storage, its services and its endpoints.</summary>
+public sealed class BackendServer : IAsyncDisposable
+{
+    private const int EnvelopeBytes = 16 << 10;
+    private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
+
+    private readonly WebApplication _app;
+    private readonly IStore _store;
+
+    private BackendServer(WebApplication app, IStore store)
+    {
+        _app = app;
+        _store = store;
+        Address = new Uri(app.Urls.First());
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>The documents, with no rules in the way.</summary>
+    internal Database Database => _app.Services.GetRequiredService<Database>();
+
+    public static async Task<BackendServer> StartAsync(BackendOptions options)
+    {
+        IStore store = new SqliteStore(options.DataFolder);
+        WebApplication? app = null;
+        try
+        {
+            var database = new Database(store, options.Time, options.Limits);
+            app = Build(options, store, database, await Tokens.OpenAsync(database));
+            MapEndpoints(app, options);
+            await app.StartAsync();
+            return new(app, store);
+        }
+        catch
+        {
+            await (app?.DisposeAsync() ?? ValueTask.CompletedTask);
+            store.Dispose();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _store.Dispose();
+    }
+
+    private static WebApplication Build(BackendOptions options, IStore store, Database database, Tokens tokens)
+    {
+        // The empty builder reads no environment and no settings files: an embedded server is not to be steered by those.
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls.Split(';'));
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.Services
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = s_shutdownGrace)
+            .AddSingleton(options)
+            .AddSingleton(options.Limits)
+            .AddSingleton(database)
+            .AddSingleton(tokens)
+            .AddSingleton(new ListenerRegistry(store))
+            .AddSingleton<Throttle>()
+            .AddSingleton<AccountService>()
+            .AddSingleton<SocialNetwork>()
+            .AddSingleton<DocumentService>()
+            .AddSingleton<FunctionService>()
+            .AddSingleton<RemoteConfigSource>()
+            .AddSingleton<DeviceReports>()
+            .AddSingleton<ShortLinks>()
+            .AddSingleton<StoredFiles>()
+            .AddSingleton<Dispatcher>()
+            .AddHostedService<ExpirySweeper>()
+            .AddRoutingCore()
+            .AddSignalR(hub => hub.MaximumReceiveMessageSize = Wire.MaxArgumentBytes + EnvelopeBytes);
+        return builder.Build();
+    }
+
+    private static void MapEndpoints(WebApplication app, BackendOptions options)
+    {
+        app.Use((http, next) =>
+        {
+            http.Response.Headers.Date = options.Time.GetUtcNow().ToString("R", CultureInfo.InvariantCulture);
+            return next(http);
+        });
+        app.MapHub<BackendHub>(Wire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapGet("/", http => http.Response.WriteAsync("Pebblix"));
+        app.MapGet(Wire.HealthPath, http => http.Response.WriteAsync("ok"));
+        app.MapGet(Wire.AddressPath, http => http.Response.WriteAsJsonAsync(new { query = Peer.Of(http).Address, countryCode = options.Country }));
+        app.MapGet(Wire.LinksPath + "/{code}", app.Services.GetRequiredService<ShortLinks>().RedirectAsync);
+        app.MapMethods(Wire.FilesPath + "/{**path}", ["GET", "HEAD"], app.Services.GetRequiredService<StoredFiles>().ServeAsync);
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,2 @@
+global using Pebblix.Protocol;
+global using FieldMap = System.Collections.Generic.Dictionary<string, object?>;

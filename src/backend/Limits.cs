@@ -1,0 +1,37 @@
+namespace Pebblix.Backend;
+
+/// <summary>The bounds that an operator can set.</summary>
+public sealed record Limits
+{
+    /// <summary>Sign-ins and log-ins from one address.</summary>
+    public int SignInsPerMinute { get; init; } = 120;
+
+    /// <summary>Analytics batches, push tokens and short links from one address.</summary>
+    public int ReportsPerMinute { get; init; } = 600;
+
+    /// <summary>Wrong passwords in a row, after which a name is locked.</summary>
+    public int PasswordAttempts { get; init; } = 5;
+
+    public int PasswordLockMinutes { get; init; } = 15;
+
+    public int IdTokenMinutes { get; init; } = 60;
+
+    public int ListenersPerConnection { get; init; } = 16;
+
+    public int DocumentsPerResult { get; init; } = 200;
+
+    /// <summary>How many documents a query may look at when no index answers it exactly.</summary>
+    public int DocumentsPerScan { get; init; } = 2000;
+
+    public int DocumentBytes { get; init; } = 256 << 10;
+
+    public int TeamMembers { get; init; } = 50;
+
+    public int ChatMessageLength { get; init; } = 500;
+
+    public int DonationsPerRequest { get; init; } = 5;
+
+    public int GiftLives { get; init; } = 1;
+
+    public int GiftCoins { get; init; } = 5;
+}

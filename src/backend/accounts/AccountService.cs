@@ -1,0 +1,106 @@
+namespace Pebblix.Backend;
+
+/// <summary>Signing in and out. A sign-in makes a login, which holds its refresh token as a hash and which id tokens name.</summary>
+internal sealed class AccountService(Database database, Tokens tokens, Throttle throttle, Limits limits)
+{
+    private static readonly TimeSpan s_loginLife = TimeSpan.FromDays(365);
+    private static readonly TimeSpan s_accessTokenLife = TimeSpan.FromMinutes(5);
+
+    public Task<FieldMap> SignInAnonymouslyAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        return SignInAsync(request, data => Accounts.Create(data, Secrets.NewId(), data.Now + s_loginLife));
+    }
+
+    public async Task<FieldMap> SignInWithCustomTokenAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        var claims = await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.SignIn, database.Now);
+        return await SignInAsync(request, data => Accounts.Get(data, claims.Subject) is var account && claims.Detail.Equals(account["incarnation"])
+            ? account
+            : throw BackendException.Denied("The account was deleted."));
+    }
+
+    public async Task<FieldMap> SignInWithCredentialAsync(Request request)
+    {
+        var (provider, identity) = await VerifyCredentialAsync(request);
+        return await SignInAsync(request, data => Accounts.OwnerOf(data, provider, identity) is { } owner
+            ? Accounts.Get(data, owner)
+            : Accounts.Link(data, Accounts.Create(data, Secrets.NewId()), provider, identity));
+    }
+
+    public async Task<FieldMap> LinkAsync(Request request)
+    {
+        var (provider, identity) = await VerifyCredentialAsync(request);
+        return await database.WriteAsync(data => Answer(Accounts.Link(data, Accounts.Get(data, request.Caller(data)), provider, identity)));
+    }
+
+    public Task<FieldMap> SetDisplayNameAsync(Request request) => database.WriteAsync(data => Answer(data.Merge(
+        Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = request.Arguments.Text("displayName", UserRules.MaxTextLength) })));
+
+    public Task<FieldMap> RefreshAsync(Request request) => database.ReadAsync(data =>
+        data.Get(Collections.Logins, LoginId(request)) is { Exists: true } login
+            ? new FieldMap { ["idToken"] = IdToken(data, login) }
+            : throw new BackendException(BackendError.Unauthenticated, "The sign-in has ended."));
+
+    public async Task<FieldMap> SignOutAsync(Request request)
+    {
+        await database.WriteAsync(data => data.Delete(Collections.Logins, LoginId(request)));
+        return [];
+    }
+
+    /// <summary>
+    /// The function "generateAccessToken". Ids are public, so a known one opens only to an installation that it knows. Any other
+    /// gets a guest of its own, derived from its secret so that it is the same one every time.
+    /// </summary>
+    public Task<FieldMap> GenerateAccessTokenAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        var wanted = request.Arguments.Id("uid");
+        var installation = Accounts.InstallationIn(request.Arguments) ?? throw BackendException.Invalid("\"secret\" is missing.");
+        return database.WriteAsync(data =>
+        {
+            var account = Claim(data, wanted, installation)
+                ?? Claim(data, Secrets.Hash($"{wanted}\n{request.Arguments.Text("secret")}")[..Secrets.IdLength], installation)
+                ?? throw BackendException.Denied("This id belongs to another installation.");
+            var claims = new TokenClaims(account.Id, account.Fields.Text("incarnation"), data.Now + s_accessTokenLife);
+            return new FieldMap { ["accessToken"] = tokens.Sign(TokenPurpose.SignIn, claims), ["uid"] = account.Id };
+        });
+    }
+
+    private static DocumentSnapshot? Claim(Transaction data, string uid, string installation)
+    {
+        if (Accounts.Get(data, uid) is { Exists: true } account)
+        {
+            return Accounts.Knows(account, installation) ? account : null;
+        }
+
+        // Players and teams share the leaderboards' ids, so nobody may take a team's.
+        return data.Get(Collections.Teams, uid).Exists ? null : Accounts.Register(data, Accounts.Create(data, uid), installation);
+    }
+
+    private static string LoginId(Request request) => Secrets.Hash(request.Arguments.Text("refreshToken"));
+
+    private static FieldMap Answer(DocumentSnapshot account) => new() { ["user"] = Accounts.Describe(account).ToWire() };
+
+    private async Task<(string Provider, string Identity)> VerifyCredentialAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        var provider = request.Arguments.Text("provider");
+        return provider == ProviderIds.SocialNetwork
+            ? (provider, (await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.Provider, database.Now)).Subject)
+            : throw BackendException.Denied("This provider is not enabled.");
+    }
+
+    private Task<FieldMap> SignInAsync(Request request, Func<Transaction, DocumentSnapshot> find) => database.WriteAsync(data =>
+    {
+        var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
+        var refreshToken = Secrets.NewId();
+        var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
+        var login = data.Put(Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
+        return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
+    });
+
+    private string IdToken(Reading data, DocumentSnapshot login) =>
+        tokens.Sign(TokenPurpose.Id, new(login.Fields.Text("uid"), login.Id, data.Now + TimeSpan.FromMinutes(limits.IdTokenMinutes)));
+}

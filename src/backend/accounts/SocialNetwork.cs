@@ -1,0 +1,81 @@
+using Microsoft.AspNetCore.Identity;
+
+namespace Pebblix.Backend;
+
+/// <summary>The sign-in provider that this server runs itself: a name and a password give a token that names an identity.</summary>
+internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle throttle, Limits limits)
+{
+    private const int MinNameLength = 3;
+    private const int MaxNameLength = 24;
+    private const int MinPasswordLength = 8;
+    private const int MaxPasswordLength = 128;
+    private static readonly TimeSpan s_tokenLife = TimeSpan.FromDays(90);
+
+    private readonly PasswordHasher<string> _hasher = new();
+
+    public async Task<FieldMap> RegisterAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        var name = request.Arguments.Text("name").Trim();
+        var password = request.Arguments.Text("password");
+        if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
+        {
+            throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
+        }
+
+        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
+        {
+            throw BackendException.Invalid($"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        }
+
+        var fields = new FieldMap { ["userId"] = Secrets.NewId(), ["name"] = name, ["password"] = _hasher.HashPassword(name, password) };
+        return Admit(await database.WriteAsync(data => data.Get(Collections.NetworkAccounts, Key(name)).Exists
+            ? throw new BackendException(BackendError.AlreadyExists, "That name is taken.")
+            : data.Put(Collections.NetworkAccounts, Key(name), fields)));
+    }
+
+    public async Task<FieldMap> LogInAsync(Request request)
+    {
+        throttle.CountSignIn(request);
+        var name = request.Arguments.Text("name").Trim();
+        var password = request.Arguments.Text("password");
+
+        // The attempt is counted before it is judged, so that guessing on many connections at once gains nothing.
+        var account = await database.WriteAsync(data =>
+        {
+            var attempts = data.Get(Collections.PasswordAttempts, Key(name));
+            var count = attempts.Fields.OptionalWhole("count") ?? 0;
+            if (count >= limits.PasswordAttempts)
+            {
+                throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
+            }
+
+            data.Merge(attempts, new() { ["count"] = count + 1, [Transaction.Ttl] = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes) });
+            return data.Get(Collections.NetworkAccounts, Key(name));
+        });
+        if (account["password"] is not string hash || _hasher.VerifyHashedPassword(name, hash, password) == PasswordVerificationResult.Failed)
+        {
+            throw BackendException.Denied("Wrong name or password.");
+        }
+
+        await database.WriteAsync(data => data.Delete(Collections.PasswordAttempts, Key(name)));
+        return Admit(account);
+    }
+
+    public async Task<FieldMap> ProfileAsync(Request request)
+    {
+        var token = request.Arguments.Text("token");
+        return Profile(await tokens.RequireAsync(token, TokenPurpose.Provider, database.Now), token);
+    }
+
+    private static string Key(string name) => Secrets.Hash(name.ToUpperInvariant());
+
+    private static FieldMap Profile(TokenClaims claims, string token) =>
+        new() { ["userId"] = claims.Subject, ["name"] = claims.Detail, ["token"] = token };
+
+    private FieldMap Admit(DocumentSnapshot account)
+    {
+        var claims = new TokenClaims(account.Fields.Text("userId"), account.Fields.Text("name"), database.Now + s_tokenLife);
+        return Profile(claims, tokens.Sign(TokenPurpose.Provider, claims));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Pebblix.Backend;
+
+/// <summary>What a token says; <see cref="TokenPurpose"/> tells what subject and detail mean.</summary>
+internal sealed record TokenClaims(string Subject, string Detail, Timestamp ExpiresAt);

@@ -1,0 +1,14 @@
+namespace Pebblix.Backend;
+
+/// <summary>What a token is for; one kind is never accepted as another.</summary>
+internal enum TokenPurpose
+{
+    /// <summary>Goes with every call. Subject: the account. Detail: the login, which ends at sign-out.</summary>
+    Id,
+
+    /// <summary>Signs a guest in. Subject: the account. Detail: which account of that id, since one can be deleted and made anew.</summary>
+    SignIn,
+
+    /// <summary>Given by the social network. Subject: its user id. Detail: the name.</summary>
+    Provider,
+}

@@ -1,0 +1,15 @@
+namespace Pebblix.Backend;
+
+/// <summary>One call, with the claims of the id token it came with, if that is genuine.</summary>
+internal sealed record Request(Peer Peer, TokenClaims? Token, FieldMap Arguments)
+{
+    /// <summary>The signed-in account. Nothing among the arguments can change who that is.</summary>
+    public string Caller(Reading data) => Token?.ExpiresAt <= data.Now
+        ? throw new BackendException(BackendError.TokenExpired, "The id token has expired.")
+        : CallerWhileSignedIn(data);
+
+    /// <summary>For a listener, which outlives its token but not a sign-out or the account's deletion.</summary>
+    public string CallerWhileSignedIn(Reading data) => Token is not null && data.Get(Collections.Logins, Token.Detail).Exists
+        ? Token.Subject
+        : throw new BackendException(BackendError.Unauthenticated, "Sign in first.");
+}

@@ -1,0 +1,27 @@
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Pebblix.Backend;
+
+/// <summary>Frees the room of expired documents, at the start and then once a minute of real time.</summary>
+internal sealed class ExpirySweeper(Database database, ILogger<ExpirySweeper> log) : BackgroundService
+{
+    private static readonly TimeSpan s_interval = TimeSpan.FromMinutes(1);
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(s_interval);
+        do
+        {
+            try
+            {
+                await database.SweepAsync(stoppingToken);
+            }
+            catch (Exception error)
+            {
+                log.LogError(error, "Removing expired documents failed.");
+            }
+        }
+        while (await timer.WaitForNextTickAsync(stoppingToken));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Pebblix.Backend;
+
+/// <summary>A consistent view of the documents at one moment, without those that have expired.</summary>
+internal class Reading(IStoreReader store, Timestamp now, Limits limits)
+{
+    public Timestamp Now => now;
+
+    public Limits Limits => limits;
+
+    public DocumentSnapshot Get(string collection, string id) =>
+        store.Get(collection, id) is { } stored && !(stored.ExpiresAt <= now) ? stored.Decode() : DocumentSnapshot.Missing(new(collection, id));
+
+    public List<DocumentSnapshot> Find(Query query)
+    {
+        var plan = QueryPlan.For(query);
+        var count = query.MaxCount ?? int.MaxValue;
+        if (plan.IsExact)
+        {
+            return store.Scan(plan.Range, plan.Descending, count, now).ConvertAll(stored => stored.Decode());
+        }
+
+        var candidates = store.Scan(plan.Range, false, limits.DocumentsPerScan + 1, now);
+        return candidates.Count <= limits.DocumentsPerScan
+            ? [.. QueryPlan.Sift(query, candidates.Select(stored => stored.Decode())).Take(count)]
+            : throw new BackendException(BackendError.LimitExceeded, "This query would have to look at too many documents.");
+    }
+
+    public List<DocumentSnapshot> FindAll(string collection, string path, string value) => Find(new Query(collection).WhereEqual(path, value));
+
+    /// <summary>The number of matches, whatever the limit, of a query that an index answers exactly.</summary>
+    public long Count(Query query) => QueryPlan.For(query) is { IsExact: true } plan
+        ? store.Count(plan.Range, now)
+        : throw new InvalidOperationException("Counting needs an index.");
+}

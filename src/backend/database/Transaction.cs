@@ -1,0 +1,89 @@
+using System.Security.Cryptography;
+
+namespace Pebblix.Backend;
+
+/// <summary>Reads and writes that take effect together, keeping indexes and listeners in step.</summary>
+internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limits) : Reading(store, now, limits)
+{
+    /// <summary>The field whose timestamp ends a document's life.</summary>
+    public const string Ttl = "ttl";
+
+    // Leaves room, under the protocol's own bound, for the lists and maps that carry a document.
+    private const int MaxDepth = 16;
+    private const int MaxKeyBytes = 1024;
+    private const int RandomIdDigits = 12;
+
+    private static int s_idCount;
+
+    /// <summary>Ids sort in the order in which they were made, so mail without an order still comes oldest first.</summary>
+    public string NewId() =>
+        $"{Now.Ticks / TimeSpan.TicksPerMillisecond:x11}{(ushort)Interlocked.Increment(ref s_idCount):x4}"
+        + RandomNumberGenerator.GetHexString(RandomIdDigits, lowercase: true);
+
+    /// <summary>Replaces the document whole.</summary>
+    public DocumentSnapshot Put(string collection, string id, IReadOnlyDictionary<string, object?> fields)
+    {
+        var resolved = fields.ToDictionary(field => field.Key, field => Resolve(Values.Normalize(field.Value), 1));
+        var document = new DocumentSnapshot(new(collection, id), Random.Shared.NextInt64(1, long.MaxValue), resolved);
+        var body = ValueJson.ToBytes(resolved);
+        var keys = DocumentIndex.KeysOf(document);
+        if (body.Length > Limits.DocumentBytes || keys.Exists(key => key.Length > MaxKeyBytes))
+        {
+            throw BackendException.Invalid("The document, or one of its indexed values, is too large.");
+        }
+
+        if (store.Get(collection, id)?.Decode() is { } old)
+        {
+            store.DeleteKeys(DocumentIndex.KeysOf(old).Where(stale => !keys.Exists(key => key.SequenceEqual(stale))));
+            Announce(old);
+        }
+
+        store.Put(new(collection, id, document.Version, resolved.GetValueOrDefault(Ttl) as Timestamp?, body), keys);
+        Announce(document);
+        return document;
+    }
+
+    public DocumentSnapshot Merge(DocumentSnapshot document, FieldMap changes) =>
+        Put(document.Reference.Collection, document.Id, Values.Merge(document.Fields, changes));
+
+    public void Delete(string collection, string id)
+    {
+        if (store.Get(collection, id) is { } stored)
+        {
+            Remove(stored.Decode());
+        }
+    }
+
+    public void DeleteAll(string collection, string path, string value) => FindAll(collection, path, value).ForEach(Remove);
+
+    public int DeleteExpired(int limit)
+    {
+        var expired = store.Expired(Now, limit);
+        expired.ForEach(stored => Remove(stored.Decode()));
+        return expired.Count;
+    }
+
+    private void Remove(DocumentSnapshot document)
+    {
+        store.DeleteKeys(DocumentIndex.KeysOf(document));
+        store.Delete(document.Reference.Collection, document.Id);
+        Announce(document);
+    }
+
+    private void Announce(DocumentSnapshot document)
+    {
+        foreach (var topic in Topics.TouchedBy(document))
+        {
+            store.Announce(topic);
+        }
+    }
+
+    private object? Resolve(object? value, int depth) => value switch
+    {
+        _ when depth > MaxDepth => throw BackendException.Invalid($"A document may be nested {MaxDepth} deep at most."),
+        ServerTime => Now,
+        FieldMap map => map.ToDictionary(field => field.Key, field => Resolve(field.Value, depth + 1)),
+        List<object?> list => list.ConvertAll(item => Resolve(item, depth + 1)),
+        _ => value,
+    };
+}

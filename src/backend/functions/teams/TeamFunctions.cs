@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace Pebblix.Backend;
+
+/// <summary>The functions that make, edit and leave a team.</summary>
+internal static class TeamFunctions
+{
+    private const int MinNameLength = 4;
+    private const int MaxNameLength = 16;
+    private const int MaxDescriptionLength = 500;
+    private const double MaxMemberNumber = 1e7;
+    private static readonly TimeSpan s_farewellTime = TimeSpan.FromMinutes(5);
+
+    public static FieldMap Create(Transaction data, string caller, FieldMap request)
+    {
+        var team = new Team(data.NewId(), new()
+        {
+            ["name"] = request.Text("name"),
+            ["description"] = "",
+            ["badgeId"] = "0",
+            ["levelRequire"] = "0",
+            ["isPublic"] = false,
+            ["country"] = data.Get(Collections.Users, caller)["country"] ?? "",
+            ["createdAt"] = data.Now,
+        });
+        Edit(team, request.Where(field => field.Key != "sharedData").ToDictionary());
+        Share(team, request.OptionalMap("sharedData") ?? []);
+        team.Add(data, caller);
+        return new() { ["success"] = true, ["guildId"] = team.Id };
+    }
+
+    public static void UpdateInfo(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfAdmin(data, caller);
+        Edit(team, request);
+        team.SaveWithRows(data);
+    }
+
+    /// <summary>Whatever "memberCount" is sent, the real one is stored.</summary>
+    public static void UpdateSharedData(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfMember(data, caller);
+        Share(team, request);
+        team.Save(data);
+    }
+
+    public static void UpdateMember(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfMember(data, caller);
+        var entry = team.Entry(caller);
+        foreach (var (key, value) in request)
+        {
+            entry[key] = key switch
+            {
+                "name" => request.Text(key, UserRules.MaxTextLength),
+                "level" or "help" or "helped" => value is long and >= 0 and <= (long)MaxMemberNumber or double and >= 0 and <= MaxMemberNumber
+                    ? value
+                    : throw BackendException.Invalid($"\"{key}\" must be a number that is not negative."),
+                _ => throw BackendException.Denied("A member may change only \"name\", \"level\", \"help\" and \"helped\"."),
+            };
+        }
+
+        team.Save(data);
+    }
+
+    public static void UpdateRole(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfAdmin(data, caller);
+        team.Entry(request.Id("memberId"))["role"] = request.Text("role") is (Team.Admin or Team.Member) and var role
+            ? role
+            : throw BackendException.Invalid($"A role is \"{Team.Admin}\" or \"{Team.Member}\".");
+        if (!team.HasAdmin)
+        {
+            throw BackendException.Refused("A team needs an admin.");
+        }
+
+        team.Save(data);
+    }
+
+    public static void Kick(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfAdmin(data, caller);
+        var member = request.Id("memberId");
+        if (member == caller)
+        {
+            throw BackendException.Refused("To remove yourself, leave the team.");
+        }
+
+        team.Remove(data, member);
+        if (request.OptionalFlag("addToBlackList") == true)
+        {
+            data.Put(Collections.Bans, team.PairId(member), new FieldMap { ["guildId"] = team.Id, ["uid"] = member });
+        }
+    }
+
+    public static void Leave(Transaction data, string caller, FieldMap request)
+    {
+        var team = Team.OfMember(data, caller);
+        team.Remove(data, caller);
+        if (team.Members.Count > 0)
+        {
+            // The game posts its "left the team" notice after this call has been answered.
+            data.Put(Collections.Farewells, caller, new FieldMap { ["guildId"] = team.Id, [Transaction.Ttl] = data.Now + s_farewellTime });
+        }
+    }
+
+    private static void Edit(Team team, FieldMap request)
+    {
+        foreach (var key in request.Keys.Where(key => request[key] is not null))
+        {
+            team.Fields[key] = key switch
+            {
+                "name" => CheckName(request.Text(key)),
+                "description" => request.Text(key, MaxDescriptionLength),
+                "badgeId" or "levelRequire" => CheckDecimal(key, request.Text(key)),
+                "country" or "avatar" => request.Text(key, UserRules.MaxTextLength),
+                "isPublic" => request.Flag(key),
+                _ => throw BackendException.Invalid("A team has no such field."),
+            };
+        }
+    }
+
+    private static void Share(Team team, FieldMap changes) =>
+        team.Fields["sharedData"] = CustomFields.Of(Values.Merge(team.Fields.OptionalMap("sharedData") ?? [], changes), "memberCount");
+
+    private static string CheckName(string name) => name.Length is >= MinNameLength and <= MaxNameLength && !string.IsNullOrWhiteSpace(name)
+        ? name
+        : throw BackendException.Invalid($"A team's name has {MinNameLength} to {MaxNameLength} characters.");
+
+    /// <summary>Every player's screens parse these, so one bad text would break them for all.</summary>
+    private static string CheckDecimal(string key, string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        ? number.ToString(CultureInfo.InvariantCulture)
+        : throw BackendException.Invalid($"\"{key}\" must be a whole number as decimal text.");
+}

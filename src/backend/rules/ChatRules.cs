@@ -1,0 +1,79 @@
+namespace Pebblix.Backend;
+
+/// <summary>A channel belongs to a team's members. A message is posted once; after that only donations change it.</summary>
+internal sealed class ChatRules : CollectionRules
+{
+    private const string Donors = "idMemberDonate";
+    private const string Notice = "notification";
+    private const string LeftTheTeam = " left the team";
+    private const int MaxKindLength = 32;
+    private static readonly TimeSpan s_longestLife = TimeSpan.FromDays(7);
+
+    public override bool MayGet(Reading data, string caller, DocumentSnapshot document) =>
+        Team.HasMember(data, document["channel"] as string, caller);
+
+    public override bool MayQuery(Reading data, string caller, Query query) => Team.HasMember(data, query.RequiredText("channel"), caller);
+
+    public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) =>
+        kind == WriteKind.Add ? Post(data, caller, changes) : MayGet(data, caller, document) ? Donate(data, caller, document, changes) : null;
+
+    private static FieldMap? Post(Transaction data, string caller, FieldMap asked)
+    {
+        var channel = asked.Id("channel");
+        var text = asked.Text("message", data.Limits.ChatMessageLength);
+        var kind = asked.OptionalText("typeChat", MaxKindLength);
+        var asksForHelp = asked.OptionalFlag("isPublic") ?? false;
+        if (!Team.HasMember(data, channel, caller))
+        {
+            var hasJustLeft = channel.Equals(data.Get(Collections.Farewells, caller)["guildId"]);
+            if (!hasJustLeft || kind != Notice || asksForHelp || !text.EndsWith(LeftTheTeam, StringComparison.Ordinal))
+            {
+                return null;
+            }
+
+            data.Delete(Collections.Farewells, caller);
+            text = data.Get(Collections.Users, caller)["displayName"] + LeftTheTeam;
+        }
+
+        var time = NextTime(data, channel);
+        return new()
+        {
+            ["channel"] = channel,
+            ["sender"] = caller,
+            ["message"] = text,
+            ["createdAt"] = time,
+            ["updatedAt"] = time,
+            [Transaction.Ttl] = Expiry(data, asked, s_longestLife),
+            ["typeChat"] = kind,
+            ["isPublic"] = asksForHelp,
+            ["donated"] = 0L,
+            [Donors] = new List<object?>(),
+        };
+    }
+
+    /// <summary>A donor writes back the whole message from a copy that may be stale, so only the fact of the donation is taken.</summary>
+    private static FieldMap? Donate(Transaction data, string caller, DocumentSnapshot message, FieldMap asked)
+    {
+        if (message["isPublic"] is not true || caller.Equals(message["sender"]) || asked.OptionalWhole("donated") is not > 0)
+        {
+            return null;
+        }
+
+        var donors = message.Fields.Items<string>(Donors);
+        if (donors.Contains(caller) || donors.Count >= data.Limits.DonationsPerRequest)
+        {
+            throw BackendException.Refused("This request takes no more help from you.");
+        }
+
+        donors.Add(caller);
+        return new() { [Donors] = donors, ["donated"] = donors.Count, ["updatedAt"] = NextTime(data, message.Fields.Text("channel")) };
+    }
+
+    /// <summary>The game takes two messages of the same millisecond for one, so a channel's times always rise.</summary>
+    private static Timestamp NextTime(Reading data, string channel) =>
+        data.Find(new Query(Collections.Chat).WhereEqual("channel", channel).OrderByDescending("updatedAt").Limit(1)) is [var newest]
+        && newest["updatedAt"] is Timestamp last
+        && last >= data.Now
+            ? last + TimeSpan.FromMilliseconds(1)
+            : data.Now;
+}
