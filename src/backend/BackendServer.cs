@@ -97,7 +97,8 @@ public sealed class BackendServer : IAsyncDisposable
         app.MapHub<BackendHub>(Wire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapGet("/", http => http.Response.WriteAsync("Pebblix"));
         app.MapGet(Wire.HealthPath, http => http.Response.WriteAsync("ok"));
-        app.MapGet(Wire.AddressPath, http => http.Response.WriteAsJsonAsync(new { query = Peer.Of(http).Address, countryCode = options.Country }));
+        app.MapGet(Wire.AddressPath, http =>
+            http.Response.WriteAsJsonAsync(new { query = Peer.Of(http).Address, countryCode = options.Country }));
         app.MapGet(Wire.LinksPath + "/{code}", app.Services.GetRequiredService<ShortLinks>().RedirectAsync);
         app.MapMethods(Wire.FilesPath + "/{**path}", ["GET", "HEAD"], app.Services.GetRequiredService<StoredFiles>().ServeAsync);
     }

@@ -5,8 +5,9 @@ public sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<BackendServer> _server;
 
-    public EmbeddedServer(BackendOptions options)
+    public EmbeddedServer(string gameDataFolder, TimeProvider time)
     {
+        var options = new BackendOptions { DataFolder = Path.Combine(gameDataFolder, "backend"), Time = time };
         _server = Task.Run(() => BackendServer.StartAsync(options));
         Address = Task.Run(AwaitAddressAsync);
     }

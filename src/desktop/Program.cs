@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Security.Cryptography;
 using Pebblix.Assembling;
+using Pebblix.Backend;
 using Pebblix.Platform;
 
 namespace Pebblix.Desktop;
@@ -70,11 +71,12 @@ internal static class Program
             return 1;
         }
 
+        using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System) : null;
         var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
         Sprite.WarmUp("art").Forget();
         var loop = new GameLoop(stage, window, claim);
         Device.ReceiveLink(link);
-        GameApp.Start(stage, scene, new BackendClientOptions { Address = server is null ? null : Task.FromResult(server) });
+        GameApp.Start(stage, scene, new BackendClientOptions { Address = server is null ? embedded?.Address : Task.FromResult(server) });
         loop.Run(signals);
         return 0;
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pebblix.Assembling;
+using Pebblix.Backend;
 using Pebblix.Platform;
 using Pebblix.Protocol;
 
@@ -16,11 +17,14 @@ internal sealed class GameRun : IDisposable
         ["drill"] = DrillScene.Build,
     };
 
+    private readonly EmbeddedServer? _server;
+
     public GameRun(DriverOptions options)
     {
         Options = options;
         Hand = new Hand(this);
         Clock = new VirtualClock(options.Now);
+        _server = options.Server is null ? new EmbeddedServer(options.DataFolder, Clock) : null;
         Stage = new Stage(new StageOptions(options.DataFolder, options.Seed, Clock));
         foreach (var (name, build) in OwnScenes)
         {
@@ -29,7 +33,7 @@ internal sealed class GameRun : IDisposable
 
         GameApp.Start(Stage, options.Scene, new BackendClientOptions
         {
-            Address = options.Server is null ? null : Task.FromResult(options.Server),
+            Address = options.Server is null ? _server?.Address : Task.FromResult(options.Server),
             Lockstep = true,
             Latency = options.Latency,
             ConfigOverlay = options.RemoteValues is { } file ? RemoteValues.Parse(File.ReadAllText(file.FullName)) : [],
@@ -96,9 +100,7 @@ internal sealed class GameRun : IDisposable
         return result;
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => _server?.Dispose();
 
     private static long StepsIn(double seconds) => (long)Math.Round(seconds / Time.UnscaledDelta);
 }

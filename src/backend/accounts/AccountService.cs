@@ -16,9 +16,11 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     {
         throttle.CountSignIn(request);
         var claims = await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.SignIn, database.Now);
-        return await SignInAsync(request, data => Accounts.Get(data, claims.Subject) is var account && claims.Detail.Equals(account["incarnation"])
-            ? account
-            : throw BackendException.Denied("The account was deleted."));
+        return await SignInAsync(request, data =>
+        {
+            var account = Accounts.Get(data, claims.Subject);
+            return claims.Detail.Equals(account["incarnation"]) ? account : throw BackendException.Denied("The account was deleted.");
+        });
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)
@@ -35,8 +37,11 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         return await database.WriteAsync(data => Answer(Accounts.Link(data, Accounts.Get(data, request.Caller(data)), provider, identity)));
     }
 
-    public Task<FieldMap> SetDisplayNameAsync(Request request) => database.WriteAsync(data => Answer(data.Merge(
-        Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = request.Arguments.Text("displayName", UserRules.MaxTextLength) })));
+    public Task<FieldMap> SetDisplayNameAsync(Request request) => database.WriteAsync(data =>
+    {
+        var name = request.Arguments.Text("displayName", UserRules.MaxTextLength);
+        return Answer(data.Merge(Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = name }));
+    });
 
     public Task<FieldMap> RefreshAsync(Request request) => database.ReadAsync(data =>
         data.Get(Collections.Logins, LoginId(request)) is { Exists: true } login
@@ -97,7 +102,8 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
         var refreshToken = Secrets.NewId();
         var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
-        var login = data.Put(Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
+        var login = data.Put(
+            Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
         return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
     });
 

@@ -6,7 +6,6 @@ internal static class Accounts
     private const int MinSecretLength = 16;
     private const int MaxSecretLength = 256;
     private const int MaxInstallations = 32;
-    private const int MaxIdentityLength = 256;
 
     public static DocumentSnapshot Get(Reading data, string uid) => data.Get(Collections.Accounts, uid);
 
@@ -61,7 +60,9 @@ internal static class Accounts
     {
         if (OwnerOf(data, provider, identity) is { } owner)
         {
-            return owner == account.Id ? account : throw new BackendException(BackendError.AlreadyExists, "Another account owns this identity.");
+            return owner == account.Id
+                ? account
+                : throw new BackendException(BackendError.AlreadyExists, "Another account owns this identity.");
         }
 
         if (Describe(account).Providers.ContainsKey(provider))
@@ -78,7 +79,7 @@ internal static class Accounts
     public static FieldMap CheckProvider(Reading data, string caller, FieldMap request) => new()
     {
         ["success"] = true,
-        ["exist"] = OwnerOf(data, request.Text("providerId", MaxIdentityLength), request.Text("providerUid", MaxIdentityLength)) is not null,
+        ["exist"] = OwnerOf(data, request.Text("providerId"), request.Text("providerUid")) is not null,
     };
 
     /// <summary>The function "deleteAccount". The name and password at the social network are that network's and stay.</summary>

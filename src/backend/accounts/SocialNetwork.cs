@@ -50,10 +50,12 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
                 throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
             }
 
-            data.Merge(attempts, new() { ["count"] = count + 1, [Transaction.Ttl] = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes) });
+            var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);
+            data.Merge(attempts, new() { ["count"] = count + 1, [Transaction.Ttl] = forgottenAt });
             return data.Get(Collections.NetworkAccounts, Key(name));
         });
-        if (account["password"] is not string hash || _hasher.VerifyHashedPassword(name, hash, password) == PasswordVerificationResult.Failed)
+        if (account["password"] is not string hash
+            || _hasher.VerifyHashedPassword(name, hash, password) == PasswordVerificationResult.Failed)
         {
             throw BackendException.Denied("Wrong name or password.");
         }

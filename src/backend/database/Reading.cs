@@ -7,8 +7,9 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
 
     public Limits Limits => limits;
 
-    public DocumentSnapshot Get(string collection, string id) =>
-        store.Get(collection, id) is { } stored && !(stored.ExpiresAt <= now) ? stored.Decode() : DocumentSnapshot.Missing(new(collection, id));
+    public DocumentSnapshot Get(string collection, string id) => store.Get(collection, id) is { } stored && !(stored.ExpiresAt <= now)
+        ? stored.Decode()
+        : DocumentSnapshot.Missing(new(collection, id));
 
     public List<DocumentSnapshot> Find(Query query)
     {
@@ -25,7 +26,8 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
             : throw new BackendException(BackendError.LimitExceeded, "This query would have to look at too many documents.");
     }
 
-    public List<DocumentSnapshot> FindAll(string collection, string path, string value) => Find(new Query(collection).WhereEqual(path, value));
+    public List<DocumentSnapshot> FindAll(string collection, string path, string value) =>
+        Find(new Query(collection).WhereEqual(path, value));
 
     /// <summary>The number of matches, whatever the limit, of a query that an index answers exactly.</summary>
     public long Count(Query query) => QueryPlan.For(query) is { IsExact: true } plan

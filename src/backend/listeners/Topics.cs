@@ -6,9 +6,10 @@ internal static class Topics
     public static string Of(DocumentReference document) => document.ToString();
 
     /// <summary>One value of an indexed field, such as a chat channel, if the query holds to one; otherwise the collection.</summary>
-    public static string Of(Query query) =>
-        LeadingPaths(query.Collection).Select(path => Of(query.Collection, path, query.RequiredText(path))).OfType<string>().FirstOrDefault()
-        ?? query.Collection;
+    public static string Of(Query query) => LeadingPaths(query.Collection)
+        .Select(path => Of(query.Collection, path, query.RequiredText(path)))
+        .OfType<string>()
+        .FirstOrDefault(query.Collection);
 
     public static IEnumerable<string> TouchedBy(DocumentSnapshot document)
     {

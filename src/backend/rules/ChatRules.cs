@@ -15,7 +15,7 @@ internal sealed class ChatRules : CollectionRules
     public override bool MayQuery(Reading data, string caller, Query query) => Team.HasMember(data, query.RequiredText("channel"), caller);
 
     public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) =>
-        kind == WriteKind.Add ? Post(data, caller, changes) : MayGet(data, caller, document) ? Donate(data, caller, document, changes) : null;
+        kind == WriteKind.Add ? Post(data, caller, changes) : Donate(data, caller, document, changes);
 
     private static FieldMap? Post(Transaction data, string caller, FieldMap asked)
     {
@@ -52,9 +52,10 @@ internal sealed class ChatRules : CollectionRules
     }
 
     /// <summary>A donor writes back the whole message from a copy that may be stale, so only the fact of the donation is taken.</summary>
-    private static FieldMap? Donate(Transaction data, string caller, DocumentSnapshot message, FieldMap asked)
+    private FieldMap? Donate(Transaction data, string caller, DocumentSnapshot message, FieldMap asked)
     {
-        if (message["isPublic"] is not true || caller.Equals(message["sender"]) || asked.OptionalWhole("donated") is not > 0)
+        var isOthersRequest = message["isPublic"] is true && !caller.Equals(message["sender"]);
+        if (!isOthersRequest || !MayGet(data, caller, message) || asked.OptionalWhole("donated") is not > 0)
         {
             return null;
         }

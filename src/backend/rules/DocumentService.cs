@@ -21,7 +21,10 @@ internal sealed class DocumentService(Database database, Limits limits)
         }
 
         var target = Target(request);
-        return new(Topics.Of(target), data => Get(data, request.CallerWhileSignedIn(data), target) is { Exists: true } one ? [one] : [], wake);
+        return new(Topics.Of(target), Read, wake);
+
+        List<DocumentSnapshot> Read(Reading data) =>
+            Get(data, request.CallerWhileSignedIn(data), target) is { Exists: true } document ? [document] : [];
     }
 
     /// <summary>With a "version", the write is a transaction's and holds only if the document is still at that version.</summary>
@@ -31,7 +34,8 @@ internal sealed class DocumentService(Database database, Limits limits)
         var target = kind == WriteKind.Add ? new(request.Arguments.Id("collection"), data.NewId()) : Target(request);
         var rules = CollectionRules.For(target.Collection);
         var document = data.Get(target.Collection, target.Id);
-        var changes = rules.Accept(data, caller, kind, document, request.Arguments.Map("fields")) ?? throw Denied("write", target.Collection);
+        var changes = rules.Accept(data, caller, kind, document, request.Arguments.Map("fields"))
+            ?? throw Denied("write", target.Collection);
         if (kind == WriteKind.Update && !document.Exists)
         {
             throw BackendException.NotFound("No such document.");

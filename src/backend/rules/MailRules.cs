@@ -34,7 +34,7 @@ internal sealed class MailRules : CollectionRules
         var gifts = lives == 0 ? listed : [.. listed, (Lives, lives)];
         if (gifts.Count > 1 || gifts.Exists(gift => gift.Count < 1 || gift.Count > Largest(data.Limits, gift.Name)))
         {
-            throw BackendException.Invalid($"A mail holds one gift of at most {data.Limits.GiftLives} life or {data.Limits.GiftCoins} coins.");
+            throw BackendException.Invalid($"A mail holds one gift: up to {data.Limits.GiftLives} life or {data.Limits.GiftCoins} coins.");
         }
 
         return new()

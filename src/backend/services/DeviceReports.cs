@@ -17,16 +17,7 @@ internal sealed class DeviceReports(Database database, Throttle throttle)
             throw BackendException.Invalid($"A batch has {Wire.MaxEventsPerBatch} events at most.");
         }
 
-        await database.WriteAsync(data => events.ForEach(logged => data.Put(Collections.Events, $"{instance}:{logged.Id("id")}", new FieldMap
-        {
-            ["instance"] = instance,
-            ["name"] = logged.Text("name", MaxNameLength),
-            ["time"] = logged.OptionalTime("time") ?? data.Now,
-            ["userId"] = logged.OptionalText("userId", MaxNameLength),
-            ["parameters"] = Flat(logged, "parameters"),
-            ["properties"] = Flat(logged, "properties"),
-            [Transaction.Ttl] = data.Now + s_eventLife,
-        })));
+        await database.WriteAsync(data => events.ForEach(logged => Store(data, instance, logged)));
         return [];
     }
 
@@ -42,7 +33,21 @@ internal sealed class DeviceReports(Database database, Throttle throttle)
         });
     }
 
-    private static FieldMap Flat(FieldMap logged, string key) => logged.Map(key) is var map && map.Values.All(value => value is string or long or double)
-        ? map
+    private static void Store(Transaction data, string instance, FieldMap logged) => data.Put(
+        Collections.Events,
+        $"{instance}:{logged.Id("id")}",
+        new FieldMap
+        {
+            ["instance"] = instance,
+            ["name"] = logged.Text("name", MaxNameLength),
+            ["time"] = logged.OptionalTime("time") ?? data.Now,
+            ["userId"] = logged.OptionalText("userId", MaxNameLength),
+            ["parameters"] = Flat(logged, "parameters"),
+            ["properties"] = Flat(logged, "properties"),
+            [Transaction.Ttl] = data.Now + s_eventLife,
+        });
+
+    private static FieldMap Flat(FieldMap logged, string key) => logged.Map(key).Values.All(value => value is string or long or double)
+        ? logged.Map(key)
         : throw BackendException.Invalid($"\"{key}\" may hold only texts and numbers.");
 }

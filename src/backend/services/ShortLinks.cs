@@ -11,7 +11,8 @@ internal sealed class ShortLinks(Database database, Throttle throttle)
     public Task<FieldMap> ShortenAsync(Request request)
     {
         throttle.CountReport(request);
-        if (!Uri.TryCreate(request.Arguments.Text("target", MaxLinkLength), UriKind.Absolute, out var target) || target.Scheme != Uri.UriSchemeHttps)
+        var asked = request.Arguments.Text("target", MaxLinkLength);
+        if (!Uri.TryCreate(asked, UriKind.Absolute, out var target) || target.Scheme != Uri.UriSchemeHttps)
         {
             throw BackendException.Invalid("A link's target is an https address.");
         }

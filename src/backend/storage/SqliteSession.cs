@@ -76,7 +76,8 @@ internal sealed class SqliteSession : IStoreWriter, IDisposable
         }
     }
 
-    public void Delete(string collection, string id) => Execute("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
+    public void Delete(string collection, string id) =>
+        Execute("DELETE FROM documents WHERE collection = @p0 AND id = @p1", collection, id);
 
     public void DeleteKeys(IEnumerable<byte[]> keys)
     {

@@ -28,7 +28,8 @@ internal sealed class SqliteStore : IStore
         {
             // The file holds the signing key. SQLite gives its journal the same rights.
             var rights = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.Open(_file, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = rights }).Dispose();
+            var creation = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = rights };
+            File.Open(_file, creation).Dispose();
         }
 
         _writer = new SqliteSession(_file);

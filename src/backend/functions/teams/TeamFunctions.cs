@@ -8,7 +8,7 @@ internal static class TeamFunctions
     private const int MinNameLength = 4;
     private const int MaxNameLength = 16;
     private const int MaxDescriptionLength = 500;
-    private const double MaxMemberNumber = 1e7;
+    private const long MaxCount = 10_000_000;
     private static readonly TimeSpan s_farewellTime = TimeSpan.FromMinutes(5);
 
     public static FieldMap Create(Transaction data, string caller, FieldMap request)
@@ -53,9 +53,7 @@ internal static class TeamFunctions
             entry[key] = key switch
             {
                 "name" => request.Text(key, UserRules.MaxTextLength),
-                "level" or "help" or "helped" => value is long and >= 0 and <= (long)MaxMemberNumber or double and >= 0 and <= MaxMemberNumber
-                    ? value
-                    : throw BackendException.Invalid($"\"{key}\" must be a number that is not negative."),
+                "level" or "help" or "helped" => CheckCount(key, value),
                 _ => throw BackendException.Denied("A member may change only \"name\", \"level\", \"help\" and \"helped\"."),
             };
         }
@@ -127,8 +125,13 @@ internal static class TeamFunctions
         ? name
         : throw BackendException.Invalid($"A team's name has {MinNameLength} to {MaxNameLength} characters.");
 
+    private static object CheckCount(string key, object? value) => value is long and >= 0 and <= MaxCount or double and >= 0 and <= MaxCount
+        ? value
+        : throw BackendException.Invalid($"\"{key}\" must be a number from 0 to {MaxCount}.");
+
     /// <summary>Every player's screens parse these, so one bad text would break them for all.</summary>
-    private static string CheckDecimal(string key, string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-        ? number.ToString(CultureInfo.InvariantCulture)
-        : throw BackendException.Invalid($"\"{key}\" must be a whole number as decimal text.");
+    private static string CheckDecimal(string key, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number.ToString(CultureInfo.InvariantCulture)
+            : throw BackendException.Invalid($"\"{key}\" must be a whole number as decimal text.");
 }

@@ -7,6 +7,9 @@ namespace Pebblix.Platform;
 /// <summary>Sends calls one at a time, in the order made, and sees that each ends in an answer or a time-out.</summary>
 internal sealed class CallQueue(BackendClientOptions options, Deliveries deliveries)
 {
+    // Generous, because an embedded server starts slowly on a busy machine and a time-out would change the run.
+    public static readonly TimeSpan LockstepPatience = TimeSpan.FromSeconds(60);
+
     private readonly ServerLink? _link = options.Address is { } address ? new(address, options.Timeout) : null;
     private readonly Queue<PendingCall> _queue = new();
     private LinkState _state = options.Address is null ? LinkState.Down : LinkState.Connecting;
@@ -78,7 +81,7 @@ internal sealed class CallQueue(BackendClientOptions options, Deliveries deliver
         Advance();
         if (options.Lockstep)
         {
-            Drain(options.Timeout);
+            Drain(LockstepPatience);
         }
     }
 

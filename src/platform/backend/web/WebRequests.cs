@@ -56,7 +56,7 @@ public sealed class WebRequests
             var request = _underWay[index];
             if (_options.Lockstep)
             {
-                Task.WaitAny([request.Response], _options.DownloadTimeout);
+                Task.WaitAny([request.Response], CallQueue.LockstepPatience);
             }
 
             if (request.Response.IsCompleted || _options.Lockstep || _deliveries.Now >= request.Deadline)

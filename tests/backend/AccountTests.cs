@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Pebblix.Backend.Tests;
+
+/// <summary>Signing in, linking, tokens and deletion.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private const string Password = "a long password";
+
+    private readonly World _world = new(options => options with { Limits = new() { SignInsPerMinute = 30 } });
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guest_wins_over_an_anonymous_sign_in_whichever_is_asked_first(bool anonymousFirst)
+    {
+        var device = _world.Connect();
+        var token = device.AccessToken("ann");
+        Func<Task<BackendUser>>[] signIns = [() => device.Auth.SignInAnonymouslyAsync(), () => device.Auth.SignInWithCustomTokenAsync(token)];
+
+        var users = (anonymousFirst ? signIns : Enumerable.Reverse(signIns)).Select(signIn => signIn()).ToList().ConvertAll(device.Wait);
+
+        Assert.Equal([anonymousFirst, false], users.Select(user => user.IsAnonymous));
+        Assert.Equal("ann", device.Wait(device.Auth.SignInAnonymouslyAsync()).UserId);
+        device.Merge("User", "ann", new() { ["coins"] = 1 });
+    }
+
+    [Fact]
+    public void Signing_out_cancels_a_sign_in_under_way()
+    {
+        var device = _world.Connect();
+        var signIn = device.Auth.SignInWithCustomTokenAsync(device.AccessToken("ann"));
+
+        device.Auth.SignOut();
+
+        Expect.Failure(BackendError.Cancelled, () => device.Wait(signIn));
+        Assert.Null(device.Auth.CurrentUser);
+    }
+
+    [Fact]
+    public void A_known_id_opens_only_to_its_installation_and_any_other_gets_one_lasting_guest_of_its_own()
+    {
+        var (ann, other) = (_world.Player("ann"), _world.Connect());
+
+        var fresh = other.SignInAsGuest("ann").UserId;
+
+        Assert.NotEqual("ann", fresh);
+        Assert.Equal([fresh, fresh], [other.SignInAsGuest("ann").UserId, other.SignInAsGuest(fresh).UserId]);
+        Assert.Equal("ann", ann.SignInAsGuest("ann").UserId);
+        Assert.NotEqual(ann.CreateTeam(), other.SignInAsGuest(ann.TeamId ?? "").UserId);
+        Expect.Failure(BackendError.InvalidArgument, () => other.Call("generateAccessToken", new() { ["uid"] = "ann" }));
+    }
+
+    [Fact]
+    public void A_linked_identity_leads_another_installation_to_the_account_and_cannot_be_linked_twice()
+    {
+        var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
+        var login = ann.Wait(ann.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        var check = new FieldMap { ["providerId"] = ProviderIds.SocialNetwork, ["providerUid"] = login.UserId };
+        Assert.False(bob.Call("checkUserProvider", check).Flag("exist"));
+
+        ann.Wait(ann.Auth.LinkAsync(new(ProviderIds.SocialNetwork, login.Token)));
+        ann.Wait(ann.Auth.SetDisplayNameAsync("Annie"));
+        ann.Merge("User", "ann", new() { ["facebookUserId"] = ann.Auth.CurrentUser?.Providers[ProviderIds.SocialNetwork] });
+
+        var credential = new Credential(ProviderIds.SocialNetwork, bob.Wait(bob.Client.SocialNetwork.LogInAsync("ann", Password)).Token);
+        Assert.True(bob.Call("checkUserProvider", check).Flag("exist"));
+        Assert.Equal("ann", bob.Find(new Query("User").WhereEqual("facebookUserId", login.UserId)).Single().Id);
+        Expect.Failure(BackendError.AlreadyExists, () => bob.Wait(bob.Auth.LinkAsync(credential)));
+        Assert.Equal("Annie", bob.Wait(bob.Auth.SignInWithCredentialAsync(credential, bob.Secret)).DisplayName);
+        bob.Auth.SignOut();
+        Assert.Equal("ann", bob.SignInAsGuest("ann").UserId);
+    }
+
+    [Fact]
+    public void A_name_is_taken_once_and_locks_for_a_while_after_five_wrong_passwords()
+    {
+        var device = _world.Player("ann");
+        var network = device.Client.SocialNetwork;
+        var token = device.Wait(network.RegisterAsync("Ann", Password)).Token;
+        Expect.Failure(BackendError.AlreadyExists, () => device.Wait(network.RegisterAsync(" aNN ", Password)));
+        Expect.Failure(BackendError.InvalidArgument, () => device.Wait(network.RegisterAsync("Bob", "short")));
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            Expect.Failure(BackendError.PermissionDenied, () => device.Wait(network.LogInAsync("Ann", "wrong")));
+        }
+
+        Expect.Failure(BackendError.LimitExceeded, () => device.Wait(network.LogInAsync("Ann", Password)));
+        _world.Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Equal(device.Wait(network.GetProfileAsync(token)).UserId, device.Wait(network.LogInAsync("Ann", Password)).UserId);
+        Assert.Equal("ann", device.Id);
+    }
+
+    [Fact]
+    public void Sign_ins_from_one_address_are_limited_by_the_minute()
+    {
+        var device = _world.Connect();
+        Enumerable.Range(0, 30).ToList().ForEach(_ => device.AccessToken("ann"));
+
+        Expect.Failure(BackendError.LimitExceeded, () => device.Wait(device.Auth.SignInAnonymouslyAsync()));
+        _world.Time.Advance(TimeSpan.FromMinutes(1));
+        device.SignInAsGuest("ann");
+    }
+
+    [Fact]
+    public void Forged_expired_and_signed_out_tokens_are_refused_while_the_client_refreshes_its_own()
+    {
+        var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
+        var (token, access) = (ann.Wait(ann.Auth.GetIdTokenAsync()), ann.AccessToken("ann"));
+        var bobs = bob.Wait(bob.Auth.GetIdTokenAsync());
+        var forged = token[..token.LastIndexOf('.')] + bobs[bobs.LastIndexOf('.')..];
+        Assert.Null(RawGet(token));
+        Assert.All([forged, access, "junk"], bad => Assert.Equal(BackendError.Unauthenticated, RawGet(bad)));
+
+        bob.Auth.SignOut();
+        bob.CatchUp();
+        Assert.Equal(BackendError.Unauthenticated, RawGet(bobs));
+
+        _world.Time.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(BackendError.TokenExpired, RawGet(token));
+        Expect.Failure(BackendError.PermissionDenied, () => bob.Wait(bob.Auth.SignInWithCustomTokenAsync(access)));
+        Assert.True(ann.Get("User", "ann").Exists);
+    }
+
+    [Theory]
+    [InlineData("""[1]""")]
+    [InlineData("""{"collection": 5, "id": "ann"}""")]
+    [InlineData("""{"collection": "User", "id": "ann", "x": {"$time": "soon"}}""")]
+    [InlineData("""{"collection": "User", "id": "ann", "x": {"$time": 9223372036854775807}}""")]
+    [InlineData("""{"collection": "User", "id": "ann", "x": 1e999}""")]
+    public void Malformed_arguments_are_answered_with_an_error(string json)
+    {
+        var ann = _world.Player("ann");
+
+        Assert.Equal(BackendError.InvalidArgument, RawGet(ann.Wait(ann.Auth.GetIdTokenAsync()), json));
+    }
+
+    [Fact]
+    public void Deleting_an_account_removes_all_it_owns_and_signs_out_its_other_devices()
+    {
+        var (ann, bob, tablet) = (_world.Player("ann"), _world.Player("bob"), _world.Connect());
+        var credential = new Credential(ProviderIds.SocialNetwork, ann.Wait(ann.Client.SocialNetwork.RegisterAsync("Ann", Password)).Token);
+        ann.Wait(ann.Auth.LinkAsync(credential));
+        tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential));
+        var team = ann.CreateTeam("Dots", bob);
+        ann.Say(team, "hello");
+        bob.Add("UserMail", new() { ["uid"] = "ann", ["heart"] = 1 });
+        ann.Merge("UserJourneys", "ann", new() { ["a"] = 1 });
+        ann.Call("pushLeaderboardData", new() { ["leaderboardId"] = "board", ["value"] = 5 });
+
+        ann.Call("deleteAccount");
+
+        Expect.Failure(BackendError.Unauthenticated, () => tablet.Merge("User", "ann", new() { ["coins"] = 1 }));
+        Assert.Null(tablet.Auth.CurrentUser);
+        Assert.Empty(ann.SignInAsGuest("ann").Providers);
+        Assert.False(ann.Get("User", "ann").Exists || ann.Get("UserJourneys", "ann").Exists);
+        Assert.Empty(ann.Find(new Query("UserMail").WhereEqual("uid", "ann")));
+        Assert.Empty(bob.Find(new Query("UserChat").WhereEqual("channel", team)));
+        Expect.Failure(BackendError.NotFound, () => ann.Call("getRank", new() { ["leaderboardId"] = "board" }));
+        Assert.Equal("admin", bob.Get("UserGuild", team).Fields.Items<FieldMap>("members").Single()["role"]);
+        Assert.NotEqual("ann", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);
+    }
+
+    /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
+    private BackendError? RawGet(string token, string arguments = """{"collection": "User", "id": "ann"}""") => World.Wait(async () =>
+    {
+        await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath), HttpTransportType.WebSockets).Build();
+        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+        hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
+        await hub.StartAsync();
+        await hub.SendAsync(Wire.Call, 1, nameof(Operation.Get), token, JsonElement.Parse(arguments));
+        return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
+    });
+}

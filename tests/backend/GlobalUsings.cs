@@ -1,0 +1,3 @@
+global using Pebblix.Platform;
+global using Pebblix.Protocol;
+global using FieldMap = System.Collections.Generic.Dictionary<string, object?>;

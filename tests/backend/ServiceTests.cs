@@ -1,0 +1,116 @@
+namespace Pebblix.Backend.Tests;
+
+/// <summary>Remote configuration, files, analytics and the small services, all signed out unless a test says otherwise.</summary>
+public sealed class ServiceTests : IDisposable
+{
+    private readonly World _world = new(options => options with
+    {
+        RemoteConfigFile = Path.Combine(options.DataFolder, "config.json"),
+        FilesFolder = Path.Combine(options.DataFolder, "files"),
+        Country = "NZ",
+    });
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_shipped_configuration_parses() =>
+        Assert.NotEmpty(RemoteValues.Parse(File.ReadAllText(new BackendOptions { DataFolder = "" }.RemoteConfigFile)));
+
+    [Fact]
+    public void Remote_values_follow_the_file_take_effect_on_activation_and_are_kept_for_the_next_start()
+    {
+        var file = Path.Combine(_world.Folder("server"), "config.json");
+        var overlay = RemoteValues.Parse("""{"Laid": true}""");
+        var device = _world.Connect(options => options with { DataFolder = _world.Folder("device"), ConfigOverlay = overlay });
+        var config = device.Client.RemoteConfig;
+        config.SetDefaults(new Dictionary<string, object> { ["Number"] = 1, ["Garbled"] = 2, ["Absent"] = true });
+        File.WriteAllText(file, """{"Number": 5, "Garbled": "many", "Block": {"a": [1, "b"]}, "Laid": false}""");
+
+        device.Wait(config.FetchAsync());
+        Assert.Equal(1, config.GetLong("Number"));
+        config.Activate();
+        Assert.Equal((5, 2, true, true), (config.GetLong("Number"), config.GetLong("Garbled"), config.GetBool("Absent"), config.GetBool("Laid")));
+        Assert.Equal(("""{"a":[1,"b"]}""", ""), (config.GetString("Block"), config.GetString("Unknown")));
+
+        foreach (var text in (string[])["""{"Number": 6}""", """{"Number": 7, oops"""])
+        {
+            File.WriteAllText(file, text);
+            device.Wait(config.FetchAsync());
+            config.Activate();
+            Assert.Equal(6, config.GetLong("Number"));
+        }
+
+        var offline = _world.Connect(options => options with { DataFolder = _world.Folder("device"), Address = null });
+        Assert.Equal(6, offline.Client.RemoteConfig.GetLong("Number"));
+    }
+
+    [Fact]
+    public void Files_are_served_by_location_within_a_size_limit_and_never_from_outside_the_folder()
+    {
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/levels"), "a b.json"), "12345");
+        var device = _world.Connect();
+        var (files, web) = (device.Client.Files, device.Client.Web);
+        const string location = "storage://levels/a b.json";
+
+        Assert.Equal("12345"u8.ToArray(), device.Wait(files.DownloadAsync(location)));
+        Assert.Equal("12345", device.Wait(web.GetAsync(device.Wait(files.GetDownloadUrlAsync(location)))).Text);
+        Expect.Failure(BackendError.LimitExceeded, () => device.Wait(files.DownloadAsync(location, maxBytes: 4)));
+        Expect.Failure(BackendError.NotFound, () => device.Wait(files.GetDownloadUrlAsync("storage://levels")));
+        Expect.Failure(BackendError.InvalidArgument, () => device.Wait(files.DownloadAsync("storage://../backend.db")));
+        string[] escapes = ["..%2Fbackend.db", "%2E%2E/backend.db", "..%5Cbackend.db", $"{_world.Folder("server")}/backend.db", "a%00"];
+        Assert.All(escapes, path => Assert.InRange(device.Wait(web.GetAsync($"files/{path}")).Status, 400, 404));
+    }
+
+    [Fact]
+    public void Events_are_typed_wait_out_an_outage_and_are_dropped_after_thirty_days()
+    {
+        var device = _world.Connect();
+        var analytics = device.Client.Analytics;
+        var instance = device.Wait(analytics.GetInstanceIdAsync());
+        analytics.SetUserProperty("coins", "5");
+        device.Client.Offline = true;
+        analytics.Log("win", new FieldMap { ["level"] = 3, ["share"] = 0.5f, ["first"] = true, ["none"] = null });
+        _world.Time.Advance(TimeSpan.FromSeconds(10));
+        device.Client.Pump();
+        device.Client.Offline = false;
+
+        _world.Time.Advance(TimeSpan.FromSeconds(10));
+        device.Client.Pump();
+        device.CatchUp();
+
+        var stored = Stored().Single();
+        Expect.Same(new FieldMap { ["level"] = 3, ["share"] = 0.5, ["first"] = "True", ["none"] = "" }, stored["parameters"]);
+        Assert.Equal("5", stored["properties.coins"]);
+        _world.Time.Advance(TimeSpan.FromDays(30));
+        Assert.Empty(Stored());
+
+        List<DocumentSnapshot> Stored() => _world.Read(data => data.FindAll(Collections.Events, "instance", instance));
+    }
+
+    [Fact]
+    public void The_server_tells_its_time_the_callers_address_and_a_lasting_push_token()
+    {
+        var device = _world.Connect();
+
+        var reply = device.Wait(device.Client.Web.GetAsync("json"));
+
+        Assert.Equal("Mon, 02 Mar 2026 10:00:00 GMT", reply.Headers["date"]);
+        Assert.Equal("""{"query":"127.0.0.1","countryCode":"NZ"}""", reply.Text);
+        Assert.Equal(device.Wait(device.Client.GetPushTokenAsync()), device.Wait(device.Client.GetPushTokenAsync()));
+    }
+
+    [Fact]
+    public void A_short_link_leads_to_its_target()
+    {
+        const string target = "https://pebblix.example/?invitedby=ann";
+        var (ann, stranger) = (_world.Player("ann"), _world.Connect());
+
+        var link = ann.Wait(ann.Client.ShortenLinkAsync(target));
+
+        using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
+        Assert.Equal(target, World.Wait(() => browser.GetAsync(link)).Headers.Location?.ToString());
+        Assert.Equal([target, target], new[] { link, target }.Select(each => stranger.Wait(stranger.Client.ResolveLinkAsync(each))));
+        Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync("file:///etc/passwd")));
+        Expect.Failure(BackendError.Unauthenticated, () => stranger.Wait(stranger.Client.ShortenLinkAsync(target)));
+    }
+}

@@ -1,0 +1,73 @@
+namespace Pebblix.Backend.Tests;
+
+/// <summary>A real server in a folder of its own, on a manual clock, and the devices that talk to it.</summary>
+internal sealed class World : IDisposable
+{
+    private readonly List<Device> _devices = [];
+    private BackendOptions _options;
+    private BackendServer? _server;
+
+    public World(Func<BackendOptions, BackendOptions>? adjust = null)
+    {
+        _options = new() { DataFolder = Folder("server"), Time = Time, Limits = new() { SignInsPerMinute = 1000 } };
+        _options = adjust?.Invoke(_options) ?? _options;
+        Start();
+    }
+
+    public ManualTime Time { get; } = new();
+
+    public Timestamp Now => Timestamp.From(Time.GetUtcNow());
+
+    public Uri Address => new(_options.Urls);
+
+    public Database Database => _server?.Database ?? throw new InvalidOperationException("The server is stopped.");
+
+    private DirectoryInfo Root { get; } = Directory.CreateTempSubdirectory("pebblix-backend-");
+
+    public static T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    public static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    public string Folder(string name) => Root.CreateSubdirectory(name).FullName;
+
+    /// <summary>Starts the server, after a stop on the port it had before.</summary>
+    public void Start()
+    {
+        _server = Wait(() => BackendServer.StartAsync(_options));
+        _options = _options with { Urls = _server.Address.ToString() };
+    }
+
+    public void Stop()
+    {
+        Wait(async () => await (_server?.DisposeAsync() ?? ValueTask.CompletedTask));
+        _server = null;
+    }
+
+    /// <summary>A device that is signed out.</summary>
+    public Device Connect(Func<BackendClientOptions, BackendClientOptions>? adjust = null)
+    {
+        var options = new BackendClientOptions { Address = Task.FromResult(Address), Time = Time };
+        _devices.Add(new Device(adjust?.Invoke(options) ?? options));
+        return _devices[^1];
+    }
+
+    /// <summary>A guest with a user document, whose id and display name are both this name.</summary>
+    public Device Player(string name, string country = "VN")
+    {
+        var player = Connect();
+        player.SignInAsGuest(name);
+        player.Merge("User", name, new() { ["firebaseUserId"] = name, ["displayName"] = name, ["country"] = country });
+        return player;
+    }
+
+    public T Read<T>(Func<Reading, T> work) => Wait(() => Database.ReadAsync(work));
+
+    public void Write(Action<Transaction> work) => Wait(() => Database.WriteAsync(work));
+
+    public void Dispose()
+    {
+        _devices.ForEach(device => device.Dispose());
+        Stop();
+        Root.Delete(recursive: true);
+    }
+}
