@@ -3,6 +3,8 @@ namespace Pebblix.Journeys;
 /// <summary>The driver and the harness themselves, on a scene of plain controls.</summary>
 public sealed class DriverTests : IDisposable
 {
+    private const string Backend = "BackendClient.Current";
+
     private readonly Player _player = new(new PlayerOptions { Scene = "drill" });
 
     public void Dispose() => _player.Dispose();
@@ -45,6 +47,33 @@ public sealed class DriverTests : IDisposable
 
         string[] badLines = ["frobnicate", "wait", "wait soon", "get Nothing.Here", "set Time.Scale [", "key Hyper", "until Nothing 1"];
         Assert.All(badLines, line => Assert.NotEmpty(_player.Refused(line)));
+    }
+
+    [Fact]
+    public void The_embedded_server_answers_after_the_latency_under_the_given_config_and_not_while_offline()
+    {
+        _player.Options = _player.Options with { Latency = 2, Config = new { greeting = "hello" } };
+
+        _player.Call($"{Backend}.RemoteConfig.FetchAsync").Call($"{Backend}.RemoteConfig.Activate");
+
+        Assert.InRange(_player.Get<float>("Time.Elapsed"), 2, 2.1);
+        Assert.Equal("hello", _player.Ask<string>($"call {Backend}.RemoteConfig.GetString greeting"));
+        Assert.False(_player.Do("net off").Get<bool>("Device.IsOnline"));
+        _player.Refused($"call {Backend}.PingAsync");
+        _player.Do("net on").Call($"{Backend}.PingAsync");
+    }
+
+    [Fact]
+    public void Players_on_a_shared_server_reach_what_the_other_left_there()
+    {
+        using var server = new SharedServer();
+        using var first = server.Join(_player.Options);
+        using var second = server.Join(_player.Options);
+
+        first.Call($"{Backend}.Auth.SignInAnonymouslyAsync");
+        var link = first.Ask<string>($"call {Backend}.ShortenLinkAsync https://example.com/invite");
+
+        Assert.Equal("https://example.com/invite", second.Ask<string>($"call {Backend}.ResolveLinkAsync {link}"));
     }
 
     [Fact]

@@ -1,0 +1,27 @@
+namespace Pebblix.Journeys;
+
+/// <summary>The stand-alone server in a process of its own, for journeys of several players.</summary>
+public sealed class SharedServer : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pebblix-");
+    private readonly ChildProcess _process;
+    private int _players;
+
+    public SharedServer()
+    {
+        _process = new ChildProcess(
+            "Pebblix.Backend", ["--data", _folder.FullName, "--urls", "http://127.0.0.1:0", "--now", PlayerOptions.Monday.ToString("O")]);
+        Address = _process.ReadLine().Split(' ')[^1];
+    }
+
+    public string Address { get; }
+
+    /// <summary>A new player of this server, with a seed that no other has.</summary>
+    public Player Join(PlayerOptions? options = null) => new((options ?? new PlayerOptions()) with { Server = Address, Seed = ++_players });
+
+    public void Dispose()
+    {
+        _process.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}
