@@ -4,6 +4,7 @@ namespace Pebblix.Desktop;
 internal sealed unsafe class GameLoop
 {
     private const int IdleMilliseconds = 100;
+    private const int MostStepsUnseen = 30;
     private static readonly TimeSpan InboxPeriod = TimeSpan.FromSeconds(0.25);
 
     private readonly Stage _stage;
@@ -24,7 +25,11 @@ internal sealed unsafe class GameLoop
     public void Run(QuitSignals signals)
     {
         // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
-        _stage.Step();
+        for (var step = 0; step < MostStepsUnseen && Scenes.ActiveName == ""; step++)
+        {
+            _stage.Step();
+        }
+
         _window.Show();
         Draw();
         Task.Run(PrepareIcon).Forget();
