@@ -7,6 +7,8 @@ public sealed class AdsManager : SingletonMono<AdsManager>
 
     public static Action? EventResumeGame { get; set; }
 
+    public static string LastLocationShowAds => "";
+
     public static bool HasInternet() => Device.IsOnline;
 
     public void RegisterSaveData()

@@ -4,4 +4,8 @@ namespace Pebblix.Economy;
 public static class Constant
 {
     public static float m_MaxCoinPiggy { get; set; } = 1000;
+
+    public static int m_MinCoinPiggy { get; set; } = 600;
+
+    public static int m_addCoinAdsPiggy { get; set; } = 50;
 }

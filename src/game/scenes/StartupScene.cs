@@ -1,4 +1,5 @@
 using MiniGames.M06DC;
+using Molvar.Analytics;
 using Pebblix.Board;
 using Pebblix.Services;
 
@@ -13,6 +14,9 @@ internal static class StartupScene
         var screen = SplashScreenLayout.Build(GameApp.MainScene, trackingConsent, out var bar);
 
         yield return Holding(new MainThreadDispatcher());
+        yield return Holding(new TrackingManager());
+        yield return Holding(new AdjustManager(GameSettings.Load<AdjustManagerConfig>(AdjustManagerConfig.Section)));
+        yield return Holding(new FirebaseRemoteConfigMgr());
         yield return Holding(new UmpManager());
         yield return Holding(trackingConsent).Inactive();
         yield return Holding(new LevelBundleManager());

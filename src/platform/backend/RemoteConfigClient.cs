@@ -61,15 +61,24 @@ public sealed class RemoteConfigClient
     /// <summary>The empty text for an unknown key.</summary>
     public string GetString(string key) => Active.OptionalText(key) ?? _defaults.GetValueOrDefault(key, "");
 
-    public long GetLong(string key) =>
-        Get<long>(key, text => long.TryParse(text, CultureInfo.InvariantCulture, out var whole) ? whole : null);
+    public long GetLong(string key) => Get(key, ParseLong);
 
-    public bool GetBool(string key) => Get<bool>(key, text => text?.Trim().ToLowerInvariant() switch
+    public bool GetBool(string key) => Get(key, ParseBool);
+
+    /// <summary>Null when the value is not a whole number.</summary>
+    public long? FindLong(string key) => ParseLong(GetString(key));
+
+    /// <summary>Null when the value is neither true nor false.</summary>
+    public bool? FindBool(string key) => ParseBool(GetString(key));
+
+    private static long? ParseLong(string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out var whole) ? whole : null;
+
+    private static bool? ParseBool(string? text) => text?.Trim().ToLowerInvariant() switch
     {
         "true" or "1" => true,
         "false" or "0" => false,
         _ => null,
-    });
+    };
 
     private T Get<T>(string key, Func<string?, T?> parse)
         where T : struct => parse(Active.OptionalText(key)) ?? parse(_defaults.GetValueOrDefault(key)) ?? default;

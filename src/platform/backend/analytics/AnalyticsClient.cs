@@ -58,7 +58,7 @@ public sealed class AnalyticsClient
     public void SetUserProperty(string name, string? value) => _properties[name] = Typed(value);
 
     /// <summary>Whole numbers become longs, other numbers doubles, and everything else its text.</summary>
-    public void Log(string name, IReadOnlyDictionary<string, object?>? parameters = null)
+    public void Log(string name, IReadOnlyDictionary<string, object?>? parameters = null, string source = EventSources.Analytics)
     {
         if (!CollectionEnabled)
         {
@@ -66,7 +66,7 @@ public sealed class AnalyticsClient
         }
 
         var typed = parameters?.ToDictionary(parameter => parameter.Key, object? (parameter) => Typed(parameter.Value)) ?? [];
-        Logged?.Invoke(new(name, typed));
+        Logged?.Invoke(new(name, typed, source));
         if (_waiting.Count < MaxWaiting)
         {
             // The id lets the server store an event once even when its batch is sent twice.
@@ -74,6 +74,7 @@ public sealed class AnalyticsClient
             {
                 ["id"] = NewId(),
                 ["name"] = name,
+                ["source"] = source,
                 ["time"] = _time.GetUtcNow(),
                 ["userId"] = UserId,
                 ["parameters"] = typed,

@@ -1,9 +1,0 @@
-namespace Pebblix.Services;
-
-/// <summary>Reports lives gained and spent.</summary>
-public static class HeartTrackingHelper
-{
-    public static void TrackHeartRefresh(int amount, int level)
-    {
-    }
-}

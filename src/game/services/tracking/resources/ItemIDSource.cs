@@ -1,0 +1,35 @@
+namespace EventTracking;
+
+/// <summary>Where a gain comes from.</summary>
+public enum ItemIDSource
+{
+    Error,
+    MissionPass,
+    WeeklyJourney,
+    StarContest,
+    ThunderRace,
+    ChestStar,
+    ChestLevel,
+    ShopFreeCoin,
+    ShopRvCoin,
+    HeartReward,
+    HeartBank,
+    HeartRefresh,
+    Gameplay,
+    PrePlay,
+    TryAgain,
+    Restart,
+    Home,
+    WelcomeBack,
+    LevelQuit,
+    GameQuit,
+    TimeUp,
+    OutOfBox,
+    LevelRestart,
+    ChestKey,
+    GameplayRvBooster,
+    CoinBank,
+    TeamDonate,
+    GachaSpin,
+    WeeklyChallenge,
+}
