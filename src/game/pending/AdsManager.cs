@@ -22,4 +22,8 @@ public sealed class AdsManager : SingletonMono<AdsManager>
     public void HideBanner()
     {
     }
+
+    public void PurchaseRemoveAds()
+    {
+    }
 }

@@ -10,4 +10,8 @@ public sealed class AutoShowController : Molvar.SingletonMono<AutoShowController
     public void TurnOffShield()
     {
     }
+
+    public void TurnOnShield()
+    {
+    }
 }

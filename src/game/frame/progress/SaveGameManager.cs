@@ -51,7 +51,11 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         }
     }
 
-    protected override void OnQuit() => WriteRecord();
+    protected override void OnQuit()
+    {
+        Settlement.SettleAll();
+        WriteRecord();
+    }
 
     private void WriteRecord()
     {

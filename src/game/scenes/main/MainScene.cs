@@ -32,6 +32,7 @@ internal sealed partial class MainScene
         scene.AssembleServices();
         scene.AssembleBoard();
         scene.AssembleScreens();
+        scene.AssembleRewards();
         scene.AssembleEconomy();
         scene.AssembleGameEvents();
         scene.AssembleWeeklyChallenge();

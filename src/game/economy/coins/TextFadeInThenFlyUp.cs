@@ -1,0 +1,58 @@
+namespace Pebblix.Economy;
+
+/// <summary>An amount that pops in, rises and fades away.</summary>
+public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAnimationStatus
+{
+    private const float PopSeconds = 0.2f;
+    private const float ChangeSeconds = 0.12f;
+    private const float Rise = 150;
+    private const float RiseSeconds = 1.5f;
+
+    private readonly Vector2 _orgPos = text.Node.AnchoredPosition;
+    private AnimationStatus _animationStatus;
+    private int? _newValue;
+
+    public void SetTextValue(float value) => SetTextValue(RewardText.Number(value));
+
+    public void SetTextValue(string str) => text.Text = "+" + str;
+
+    /// <summary>Makes the next animation swell and change to another amount before it rises.</summary>
+    public void SetSuddenChangeTextMidway(int newValue) => _newValue = newValue;
+
+    public void StartAnimation()
+    {
+        StopAnimation();
+        _animationStatus = new AnimationStatus(true);
+        text.Alpha = 0;
+        var node = text.Node.Scaled(0.2f);
+        node.SetActive(true);
+        var sequence = Tween.Sequence(this).AppendInterval(0.3f).Append(text.FadeTo(1, PopSeconds)).Join(node.ScaleTo(1, PopSeconds));
+        if (_newValue is { } changed)
+        {
+            sequence.Append(node.ScaleTo(1.5f, ChangeSeconds))
+                .AppendCallback(() => SetTextValue(changed))
+                .AppendInterval(0.03f)
+                .Append(node.ScaleTo(1, ChangeSeconds));
+        }
+
+        sequence.Append(node.AnchorMoveYTo(_orgPos.Y + Rise, RiseSeconds)).Join(text.FadeTo(0, RiseSeconds)).OnComplete(() =>
+        {
+            node.SetActive(false);
+            (_animationStatus, _newValue) = (new AnimationStatus(false), null);
+        });
+    }
+
+    public void StopAnimation()
+    {
+        _animationStatus = new AnimationStatus(false);
+        this.KillTweens();
+        text.Node.AnchoredPosition = _orgPos;
+    }
+
+    /// <summary>Nothing waits for the text, so there is nothing to skip.</summary>
+    public void SkipAnimation()
+    {
+    }
+
+    public bool IsAnimating() => _animationStatus.IsAnimating;
+}

@@ -1,0 +1,171 @@
+using Pebblix.Screens;
+using static Pebblix.Economy.UIItemReward;
+
+namespace Pebblix.Economy;
+
+/// <summary>Plays the fly-ins of rewards, and adds the coins and the unlimited lives of a reward list as they land.</summary>
+/// <remarks>Fly-ins may overlap. The action handed to one runs exactly once: when it lands, or before the save on quit.</remarks>
+/// <param name="rewardList">Holds the entries of the pack that was granted last.</param>
+public sealed class AnimationController(RewardTargets targets, Fountains fountains, UIListView rewardList)
+    : MonoSingleton<AnimationController>
+{
+    private const float KeyShrinkSeconds = 0.4f;
+
+    /// <summary>Whose counters the fly-ins aim at.</summary>
+    public enum Type
+    {
+        Home,
+        Popup,
+    }
+
+    /// <summary>Where the boosters of a reward list fly.</summary>
+    public enum TypeTarget
+    {
+        Shop,
+        Home,
+    }
+
+    public Type TypeCoinAim { get; private set; }
+
+    public CoinFountainController CoinFountainController => fountains.Coins;
+
+    public StarFountainController StarFountainController => fountains.Stars;
+
+    public BoosterAnimController BoosterAnimController => fountains.Boosters;
+
+    public KeyFountainController KeyFountainController => fountains.Key;
+
+    public bool IsPlaying => fountains.AnyPlaying;
+
+    private bool IsShopPopupOpen => TypeCoinAim == Type.Popup;
+
+    public static void CreateItemListWithBundleValue(UIListView list, IAPGameManager.BundleValue value)
+    {
+        UIItemRewardData[] entries =
+        [
+            new(TypeReward.coin, value.coins),
+            new(TypeReward.hammer, value.hammer),
+            new(TypeReward.broom, value.broom),
+            new(TypeReward.shuffle, value.shuffle),
+            new(TypeReward.fan, value.fan),
+            new(TypeReward.heart, value.hearts),
+        ];
+        foreach (var entry in entries.Where(entry => entry.Total != 0))
+        {
+            list.addItem(entry);
+        }
+    }
+
+    public void PlayReceivingRewardAnim(IAPGameManager.BundleValue bundleValue, Action? callback, TypeTarget typeTarget)
+    {
+        rewardList.clearAll();
+        CreateItemListWithBundleValue(rewardList, bundleValue);
+        PlayReceivingRewardAnim(rewardList, callback, typeTarget);
+    }
+
+    public void PlayReceivingRewardAnim(UIListView rewardItemList, Action? callback, TypeTarget target)
+    {
+        Log.Info("PlayReceivingRewardAnim");
+        PlayReceivingRewardAnim(EntriesOf(rewardItemList), callback, target);
+    }
+
+    /// <summary>Flies in the coins, the unlimited lives and the boosters, in turn. The boosters are the caller's to add.</summary>
+    public void PlayReceivingRewardAnim(IEnumerable<UIItemRewardData> rewards, Action? callback, TypeTarget target)
+    {
+        // The caller may refill its list while the coins are still in the air.
+        var entries = rewards.ToList();
+        var coins = (int)TotalOf(TypeReward.coin);
+        var hours = TotalOf(TypeReward.heart);
+        var boosterTarget = target == TypeTarget.Home ? targets.PlayButton : GetTargetBooster();
+        PlayCoinFountain(CoinsLanded, coins);
+
+        float TotalOf(TypeReward kind) => entries.FindLast(entry => entry.TypeReward == kind)?.Total ?? 0;
+
+        void CoinsLanded()
+        {
+            UpdateUICoins(coins);
+            if (hours > 0)
+            {
+                PlayLiveFountain(HeartLanded, hours, GetTargetLive());
+            }
+            else
+            {
+                PlayBoostersAnim(entries, callback, boosterTarget);
+            }
+        }
+
+        void HeartLanded()
+        {
+            UpdateUILives(hours);
+            PlayBoostersAnim(entries, callback, boosterTarget);
+        }
+    }
+
+    /// <summary>Only shows the coins; <paramref name="action"/> adds them.</summary>
+    public void PlayCoinFountain(Action? action, int coins, Node? desGoalCoin = null, Label? txtCoin = null)
+    {
+        var counter = IsShopPopupOpen ? targets.PopupCoins : targets.HomeCoins;
+        RaiseShield();
+        fountains.Coins.Play(action, coins, desGoalCoin ?? counter.Icon, txtCoin ?? counter.Text);
+    }
+
+    /// <param name="action">Runs when the first star lands.</param>
+    public void PlayStarFountain(Action? action, int stars)
+    {
+        RaiseShield();
+        fountains.Stars.Play(action, stars, targets.StarChest);
+    }
+
+    public void PlayKeyFountain(Action? action, bool isLastKey)
+    {
+        RaiseShield();
+        fountains.Key.Play(targets.KeyHunt, action, isLastKey ? DisableKey : null);
+    }
+
+    public void PlayLiveFountain(Action? action, float hours, Node? target = null)
+    {
+        RaiseShield();
+        fountains.Lives.Play(action, 1, hours, IsShopPopupOpen ? targets.PopupLives : target ?? targets.HomeLives);
+    }
+
+    public void PlayBoostersAnim(UIListView boosterItemList, Action? callback, Node? target = null) =>
+        PlayBoostersAnim(EntriesOf(boosterItemList), callback, target);
+
+    public void PlayBoostersAnim(IEnumerable<UIItemRewardData> boosters, Action? callback, Node? target = null)
+    {
+        RaiseShield();
+        fountains.Boosters.Play(boosters, target ?? targets.PlayButton, callback);
+    }
+
+    public Node GetTargetBooster() => IsShopPopupOpen ? targets.PopupBoosters : targets.HomeBoosters;
+
+    public Node GetTargetLive() => IsShopPopupOpen ? targets.PopupBoosters : targets.HomeLives;
+
+    /// <summary>Shrinks the map's key away and leaves it ready for the next hunt.</summary>
+    public void DisableKey()
+    {
+        var hunt = targets.KeyHunt;
+        hunt.Holder.ScaleTo(0, KeyShrinkSeconds).OnComplete(() =>
+        {
+            hunt.Holder.SetActive(false);
+            hunt.Holder.SetScale(1);
+            hunt.Key.SetScale(1);
+        });
+    }
+
+    public void SetTypeAim(bool isHome) => TypeCoinAim = isHome ? Type.Home : Type.Popup;
+
+    public void UpdateUICoins(int coins) => IAPGameManager.instance.updateAllUICoin(coins);
+
+    /// <param name="hearts">Hours of unlimited lives.</param>
+    public void UpdateUILives(float hearts) =>
+        SaveGameManager.Ins.IncreaseUnlimitHeartTime(TimeSpan.FromMinutes((int)(hearts * RewardText.MinutesPerHour)));
+
+    public void UpdateBooster(int hammer, int broom, int shuffle, int fan) =>
+        IAPGameManager.instance.addBundle(new IAPGameManager.BundleValue(0, hammer, broom, shuffle, fan, 0));
+
+    private static IEnumerable<UIItemRewardData> EntriesOf(UIListView list) =>
+        list.ListUIItems.OfType<UIItemReward>().Select(item => item.Data);
+
+    private static void RaiseShield() => AutoShowController.InstanceOrNull?.TurnOnShield();
+}

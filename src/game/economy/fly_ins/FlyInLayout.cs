@@ -1,0 +1,25 @@
+using Pebblix.UiKit;
+using static Pebblix.UiKit.Ui;
+
+namespace Pebblix.Economy;
+
+/// <summary>The players of the fly-ins, each in the middle of its parent, and the amount that rises from there.</summary>
+public static class FlyInLayout
+{
+    public static Node Build(RewardTargets targets)
+    {
+        var page = Page("FlyIns",
+            new Node("Coins").With(RisingAmount(out var coinText)).Add(new CoinFountainController(coinText), out var coins),
+            new Node("Stars").With(RisingAmount(out var starText)).Add(new StarFountainController(starText), out var stars),
+            new Node("Key").Add(new KeyFountainController(), out var key),
+            new Node("Lives").With(RisingAmount(out var timeText)).Add(new LiveFountainController(timeText), out var lives),
+            new Node("Boosters").Add(new BoosterAnimController(), out var boosters),
+            UIItemRewardLayout.List(out var pack).Inactive());
+        return page.Add(new AnimationController(targets, new Fountains(coins, stars, key, lives, boosters), pack));
+    }
+
+    public static Node RisingAmount(out TextFadeInThenFlyUp text) =>
+        new Node("RisingAmount")
+            .With(Text("", TextStyles.Cheer.Sized(130), out var label, 700).Named("FlyingAmount").At(0, 120).Inactive())
+            .Add(new TextFadeInThenFlyUp(label), out text);
+}

@@ -1,0 +1,48 @@
+using Pebblix.UiKit;
+
+namespace Pebblix.Economy;
+
+/// <summary>The pooled coins, hearts and keys of the fly-ins, and the flight they share: scatter, sag, then dart to the target.</summary>
+public static class FlyingPieces
+{
+    public const float DefaultFlightSeconds = 0.4f;
+
+    private const float ScatterSeconds = 0.4f;
+    private const float ScatterReach = 1.5f;
+    private const float SagSeconds = 0.2f;
+
+    public static Template Coin { get; } = new("FlyingCoin", () => Ui.Icon(Art.Coin, 104));
+
+    public static Template Heart { get; } = new("FlyingHeart", () => Ui.Icon(Art.Heart, 104));
+
+    public static Template UnlimitedHeart { get; } = new("FlyingUnlimitedHeart", () => Ui.Icon(Art.HeartInfinite, 120));
+
+    public static Template Key { get; } = new("FlyingKey", () => Ui.Icon(Art.Key, 130));
+
+    public static float SecondsToLand(float flightSeconds) => ScatterSeconds + SagSeconds + flightSeconds;
+
+    public static Node Spawn(Template template, Node parent, Vector2 position, float scale = 1)
+    {
+        var piece = GPoolManager.Ins.Spawn(template, parent) ?? template.Instantiate(parent);
+        piece.Position = position;
+        return piece.Scaled(scale);
+    }
+
+    /// <summary>Flies a piece and returns it to the pool.</summary>
+    public static void Fly(Node piece, Node target, float flightSeconds, Action landed)
+    {
+        var scattered = piece.Position + RandomOffset(-ScatterReach, ScatterReach);
+        Tween.Sequence(piece)
+            .Append(piece.MoveTo(scattered, ScatterSeconds))
+            .Append(piece.MoveTo(scattered + RandomOffset(-1, 0), SagSeconds))
+            .Append(piece.MoveTo(target.Position, flightSeconds))
+            .Join(piece.ScaleTo(1, flightSeconds))
+            .OnComplete(() =>
+            {
+                GPoolManager.Ins.Despawn(piece);
+                landed();
+            });
+    }
+
+    private static Vector2 RandomOffset(float min, float max) => new(Chance.Range(min, max), Chance.Range(min, max));
+}

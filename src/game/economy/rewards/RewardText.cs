@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Pebblix.Economy;
+
+/// <summary>How the amounts of rewards are written.</summary>
+public static class RewardText
+{
+    public const float MinutesPerHour = 60;
+
+    public static string Number(float amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Hours as "12h", "30m" or "1h15m".</summary>
+    public static string Time(float hours, bool withMinutes = true)
+    {
+        var whole = (int)MathF.Floor(hours);
+        var minutes = (int)MathF.Round((hours - whole) * MinutesPerHour);
+        return (whole > 0 ? $"{whole}h" : "") + (minutes > 0 && withMinutes ? $"{minutes}m" : "");
+    }
+
+    /// <summary>Raises the number that a label shows; a label without one counts from 0.</summary>
+    public static void CountUp(Label label, int amount) =>
+        label.Text = $"{(int.TryParse(label.Text, CultureInfo.InvariantCulture, out var shown) ? shown : 0) + amount}";
+}

@@ -1,0 +1,9 @@
+namespace MiniGames.M06DC;
+
+/// <summary>The bar above the bonus board.</summary>
+public sealed class IngameUi : Component
+{
+    public void SetCoinAndUpdateCoinText(int number)
+    {
+    }
+}

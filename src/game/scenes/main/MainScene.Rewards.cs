@@ -1,0 +1,51 @@
+using Pebblix.Economy;
+using Pebblix.UiKit;
+
+namespace Pebblix.Assembling;
+
+// The grants and fly-ins of rewards. They play during levels too, so they live outside the home screen's tree.
+internal sealed partial class MainScene
+{
+    private Node RewardCanvas { get; } = Canvas.Create("Rewards", Layers.Rewards);
+
+    /// <summary>The coin counter of the home screen's top bar.</summary>
+    private CoinsUI HomeCoins => field ??= CoinsUILayout.Build(out _).Require<CoinsUI>();
+
+    /// <summary>The lives counter of the home screen's top bar.</summary>
+    private LivesUI HomeLives => field ??= LivesLayout.Build(out _).Require<LivesUI>();
+
+    private IAPGameManager Grants => field ??= AddManager(new IAPGameManager(BoughtCoins(), BoughtCoins()));
+
+    private void AssembleRewards()
+    {
+        Grants.CoinsChanged += AddManager(new PopupUIManager()).updateUICoins;
+        var targets = new RewardTargets
+        {
+            HomeCoins = HomeCoins,
+            PopupCoins = HomeCoins,
+            HomeLives = HomeLives.Heart,
+            PopupLives = HomeLives.Heart,
+            PlayButton = Spot(0, -650),
+            HomeBoosters = Spot(0, -860),
+            PopupBoosters = Spot(0, -860),
+            StarChest = Spot(-420, 480),
+            KeyHunt = new KeyRoute(Spot(0, 0), Spot(0, 0), Spot(200, 300), Spot(420, 240), Spot(420, 240)),
+        };
+        Overlays.With(RewardCanvas.With(
+            FlyInLayout.Build(targets),
+            new Node("BoughtBoosters").Add(new AddBoosterAnimation(_ => targets.PlayButton))));
+    }
+
+    private BoughtCoinsAnimationController BoughtCoins()
+    {
+        RewardCanvas.With(new Node("BoughtCoins").Add(new BoughtCoinsAnimationController(HomeCoins.Icon, HomeCoins.Icon), out var coins));
+        return coins;
+    }
+
+    /// <summary>An unseen point of the view for a fly-in to pass or to land on.</summary>
+    private Node Spot(float x, float y)
+    {
+        RewardCanvas.With(new Node("Spot").At(x, y).Out(out var spot));
+        return spot;
+    }
+}
