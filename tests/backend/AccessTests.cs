@@ -32,7 +32,8 @@ public sealed class AccessTests : IDisposable
             "deleteAccount", "checkUserProvider", "getRank", "getAroundPlayers", "getTopRanks", "createGuild", "sendGuildApplication",
             "replyGuildInvitation",
         ];
-        var tries = ForNobody().Concat(ForMembers()).Concat(functions.ToDictionary(name => name, Action (name) => () => _eve.Call(name))).ToDictionary();
+        var tries = ForNobody().Concat(ForMembers()).ToDictionary();
+        Array.ForEach(functions, name => tries[name] = () => _eve.Call(name));
         tries["read a user"] = () => _eve.Get("User", "ann");
         tries["list teams"] = () => _eve.Find(new Query("UserGuild"));
 
@@ -120,7 +121,8 @@ public sealed class AccessTests : IDisposable
         ["write an entry"] = () => _eve.Call("updateGuildMemberInfo", new() { ["level"] = 1 }),
         ["invite"] = () => _eve.Call("sendGuildInvitation", new() { ["uid"] = "bob" }),
         ["leave"] = () => _eve.Call("leaveGuild", new() { ["uid"] = "bob" }),
-        ["push for the team"] = () => _eve.Call("pushLeaderboardData", new() { ["leaderboardId"] = "b", ["value"] = 1, ["isGuild"] = true }),
+        ["push for the team"] = () =>
+            _eve.Call("pushLeaderboardData", new() { ["leaderboardId"] = "b", ["value"] = 1, ["isGuild"] = true }),
     };
 
     /// <summary>What Eve may not do even as a member.</summary>

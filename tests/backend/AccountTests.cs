@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Pebblix.Backend.Tests;
@@ -20,7 +19,8 @@ public sealed class AccountTests : IDisposable
     {
         var device = _world.Connect();
         var token = device.AccessToken("ann");
-        Func<Task<BackendUser>>[] signIns = [() => device.Auth.SignInAnonymouslyAsync(), () => device.Auth.SignInWithCustomTokenAsync(token)];
+        Func<Task<BackendUser>>[] signIns =
+            [() => device.Auth.SignInAnonymouslyAsync(), () => device.Auth.SignInWithCustomTokenAsync(token)];
 
         var users = (anonymousFirst ? signIns : Enumerable.Reverse(signIns)).Select(signIn => signIn()).ToList().ConvertAll(device.Wait);
 
@@ -169,7 +169,7 @@ public sealed class AccountTests : IDisposable
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
     private BackendError? RawGet(string token, string arguments = """{"collection": "User", "id": "ann"}""") => World.Wait(async () =>
     {
-        await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath), HttpTransportType.WebSockets).Build();
+        await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath)).Build();
         var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
         hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
         await hub.StartAsync();

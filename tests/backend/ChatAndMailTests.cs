@@ -36,9 +36,8 @@ public sealed class ChatAndMailTests : IDisposable
         Expect.Failure(BackendError.InvalidArgument, () => _ann.Say(_team, new string('x', 501)));
 
         var last = _ann.Find(Chat)[^1];
-        Assert.Equal(
-            ["bob", 0L, _world.Now + TimeSpan.FromMilliseconds(1), _world.Now + TimeSpan.FromDays(7)],
-            new[] { "sender", "donated", "createdAt", "ttl" }.Select(path => last[path]));
+        Expect.Fields(last.Fields, ("sender", "bob"), ("donated", 0L));
+        Expect.Fields(last.Fields, ("createdAt", _world.Now + TimeSpan.FromMilliseconds(1)), ("ttl", _world.Now + TimeSpan.FromDays(7)));
     }
 
     [Fact]
@@ -63,7 +62,8 @@ public sealed class ChatAndMailTests : IDisposable
         var donors = Enumerable.Range(0, 6).Select(number => _world.Player($"d{number}")).ToList();
         donors.ForEach(donor => donor.Join(_team));
         var id = _ann.Add("UserChat", new() { ["channel"] = _team, ["message"] = "asked for lives", ["isPublic"] = true });
-        var copy = new FieldMap(_ann.Get("UserChat", id).Fields) { ["donated"] = 1, ["idMemberDonate"] = new[] { "x" }, ["message"] = "rude" };
+        var seen = _ann.Get("UserChat", id).Fields;
+        var copy = new FieldMap(seen) { ["donated"] = 1, ["idMemberDonate"] = new[] { "x" }, ["message"] = "rude" };
 
         Expect.Failure(BackendError.PermissionDenied, () => _ann.Merge("UserChat", id, copy));
         _bob.Merge("UserChat", id, copy);
@@ -71,7 +71,7 @@ public sealed class ChatAndMailTests : IDisposable
         Assert.Equal(4, Device.Race(donors, donor => donor.Documents.MergeAsync(new("UserChat", id), copy)));
 
         var request = _ann.Get("UserChat", id);
-        Assert.Equal(["asked for lives", "ann", 5L], new[] { "message", "sender", "donated" }.Select(path => request[path]));
+        Expect.Fields(request.Fields, ("message", "asked for lives"), ("sender", "ann"), ("donated", 5L));
         Assert.Equal(5, request.Fields.Items<string>("idMemberDonate").Intersect(["bob", .. donors.Select(donor => donor.Id)]).Count());
         Assert.Equal(_world.Now + TimeSpan.FromMilliseconds(5), request["updatedAt"]);
     }
@@ -79,7 +79,7 @@ public sealed class ChatAndMailTests : IDisposable
     [Fact]
     public void A_mail_is_the_callers_and_holds_one_small_gift()
     {
-        Send(new() { ["sender"] = "cat", ["GiftMails"] = new[] { Gift("coin", 5) } });
+        Send(new() { ["sender"] = "cat", ["name"] = "Cat", ["GiftMails"] = new[] { Gift("coin", 5) } });
         Send(new() { ["heart"] = 1 });
 
         Expect.Failures(BackendError.InvalidArgument, new()
@@ -92,7 +92,8 @@ public sealed class ChatAndMailTests : IDisposable
             ["a booster"] = () => Send(new() { ["GiftMails"] = new[] { Gift("hammer", 1) } }),
         });
         var mails = _bob.Find(s_bobsMail);
-        Assert.Equal([("ann", 0L), ("ann", 1L)], mails.Select(mail => (mail["sender"], mail["heart"])));
+        Expect.Fields(mails[0].Fields, ("sender", "ann"), ("name", "ann"), ("heart", 0L));
+        Assert.Equal((2, 1L), (mails.Count, mails[1]["heart"]));
         Expect.Same(new[] { Gift("coin", 5) }, mails[0]["GiftMails"]);
     }
 

@@ -34,7 +34,8 @@ public sealed class DocumentTests : IDisposable
         _ann.Wait(_ann.Documents.UpdateAsync(s_journey, new FieldMap { ["map"] = new FieldMap { ["list"] = new[] { 3 } } }));
 
         Expect.Same(
-            new FieldMap { ["map"] = new FieldMap { ["a"] = 1, ["list"] = new[] { 3 } }, ["kept"] = true }, _ann.Get(Journeys, "ann").Fields);
+            new FieldMap { ["map"] = new FieldMap { ["a"] = 1, ["list"] = new[] { 3 } }, ["kept"] = true },
+            _ann.Get(Journeys, "ann").Fields);
         _ann.Delete(Journeys, "ann");
         Assert.False(_ann.Get(Journeys, "ann").Exists);
     }

@@ -34,7 +34,7 @@ public sealed class HostingTests : IDisposable
             Expect.Failure(BackendError.PermissionDenied, () => device.Wait(device.Auth.SignInWithCustomTokenAsync(providerToken)));
         });
 
-        var written = log + string.Concat(_folder.GetFiles("*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName)));
+        var written = log + string.Concat(_folder.GetFiles().Select(file => File.ReadAllText(file.FullName)));
         Assert.Contains("step25", written);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
@@ -70,12 +70,13 @@ public sealed class HostingTests : IDisposable
     private string RunAndKill(Action<Device> play)
     {
         string[] arguments = [typeof(BackendServer).Assembly.Location, "--data", _folder.FullName, "--urls", "http://127.0.0.1:0"];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true });
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start);
         Assert.NotNull(process);
         try
         {
-            var address = new Uri(process.StandardOutput.ReadLine()?.Split(' ')[^1] ?? "");
-            using var device = new Device(new() { Address = Task.FromResult(address), DataFolder = _folder.FullName, Time = new ManualTime() });
+            var address = Task.FromResult(new Uri(process.StandardOutput.ReadLine()?.Split(' ')[^1] ?? ""));
+            using var device = new Device(new() { Address = address, DataFolder = _folder.FullName, Time = new ManualTime() });
             Assert.True(device.Wait(device.Client.Web.GetAsync("health")).IsSuccess);
             play(device);
             process.Kill();

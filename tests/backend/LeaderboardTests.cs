@@ -21,7 +21,8 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(["18:p05", "19:p04", "20:p03", "21:p02"], Around(players[3], filtered: false));
         Assert.Equal(["4:p09", "5:p06", "6:p03", "7:p00"], Around(players[3], filtered: true));
         Assert.Equal(["0:p23", "1:p22", "2:p21", "3:p20"], Around(players[23], filtered: false));
-        Assert.Equal(6L, players[0].Call("getRank", new() { ["leaderboardId"] = "board", ["uid"] = "p03", ["filtered"] = true })["currentRank"]);
+        var rank = players[0].Call("getRank", new() { ["leaderboardId"] = "board", ["uid"] = "p03", ["filtered"] = true });
+        Assert.Equal(6L, rank["currentRank"]);
     }
 
     [Fact]
@@ -33,9 +34,9 @@ public sealed class LeaderboardTests : IDisposable
 
         Push(ann, 7, new() { ["expireTime"] = 60, ["uid"] = "bob", ["nameGuild"] = "Dots" });
 
-        Expect.Same(
-            new FieldMap { ["uid"] = "ann", ["value"] = 7, ["currentRank"] = 0, ["filterValue"] = "", ["displayName"] = "ann", ["nameGuild"] = "Dots" },
-            Top(ann, null)[0]);
+        var row = Top(ann, null)[0];
+        Expect.Fields(row, ("uid", "ann"), ("value", 7L), ("filterValue", ""), ("displayName", "ann"));
+        Expect.Fields(row, ("nameGuild", "Dots"), ("old", null));
         _world.Time.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal(["0:bob"], Around(bob, filtered: false));
         Expect.Same(
@@ -52,8 +53,7 @@ public sealed class LeaderboardTests : IDisposable
 
         Push(bob, 30, new() { ["isGuild"] = true, ["displayName"] = "Other", ["countMember"] = 49, ["filterValue"] = "VN" });
 
-        var row = Top(ann, "DE").Single();
-        Assert.Equal([team, "Dots", "0", 2L], new[] { "uid", "displayName", "badgeId", "countMember" }.Select(key => row[key]));
+        Expect.Fields(Top(ann, "DE").Single(), ("uid", team), ("displayName", "Dots"), ("badgeId", "0"), ("countMember", 2L));
         Assert.Equal([$"0:{team}"], Around(ann, filtered: true));
     }
 

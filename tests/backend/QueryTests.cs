@@ -21,14 +21,17 @@ public sealed class QueryTests : IDisposable
             new Timestamp(-1), new Timestamp(1), "", "\0", "B", "a", "a\0", "ab", "\u007f", "é", "😀", "\uf8ff",
         ];
 
-        Assert.Equal(ascending, Enumerable.Reverse(ascending).OrderBy(value => SortKey.Of([value]), Comparer<byte[]>.Create(SortKey.Compare)));
+        var sorted = Enumerable.Reverse(ascending).OrderBy(value => SortKey.Of([value]), Comparer<byte[]>.Create(SortKey.Compare));
+
+        Assert.Equal(ascending, sorted);
         Assert.Equal(SortKey.Of([2L, 0L]), SortKey.Of([2.0, -0.0]));
     }
 
     [Fact]
     public void Filters_orders_and_pages_give_the_expected_documents()
     {
-        (string Id, string Name, object? Count)[] teams = [("a", "ab", 3), ("b", "B", 1.5), ("c", "b", 3), ("d", "AA", "3"), ("e", "abz", 50)];
+        (string Id, string Name, object? Count)[] teams =
+            [("a", "ab", 3), ("b", "B", 1.5), ("c", "b", 3), ("d", "AA", "3"), ("e", "abz", 50)];
         _world.Write(data => Array.ForEach(teams, team => data.Put("UserGuild", team.Id, Team(team.Name, team.Count))));
         _world.Write(data => data.Put("UserGuild", "f", new FieldMap()));
         var ann = _world.Player("ann");
@@ -68,7 +71,8 @@ public sealed class QueryTests : IDisposable
                 var query = steps.Aggregate(s_teams, (built, step) => built.Where(Count, step.Item1, step.Item2));
                 query = order == 0 ? query : order == 1 ? query.OrderBy(Count) : query.OrderByDescending(Count);
                 query = after < 0 ? query : query.StartAfter(all[after]);
-                Assert.Equal(QueryPlan.Sift(query, all).Select(team => team.Id), _world.Read(data => data.Find(query)).Select(team => team.Id));
+                var indexed = _world.Read(data => data.Find(query));
+                Assert.Equal(QueryPlan.Sift(query, all).Select(team => team.Id), indexed.Select(team => team.Id));
             },
             iter: 500,
             threads: 1);

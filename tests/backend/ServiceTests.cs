@@ -29,7 +29,8 @@ public sealed class ServiceTests : IDisposable
         device.Wait(config.FetchAsync());
         Assert.Equal(1, config.GetLong("Number"));
         config.Activate();
-        Assert.Equal((5, 2, true, true), (config.GetLong("Number"), config.GetLong("Garbled"), config.GetBool("Absent"), config.GetBool("Laid")));
+        Assert.Equal((5, 2), (config.GetLong("Number"), config.GetLong("Garbled")));
+        Assert.Equal((true, true), (config.GetBool("Absent"), config.GetBool("Laid")));
         Assert.Equal(("""{"a":[1,"b"]}""", ""), (config.GetString("Block"), config.GetString("Unknown")));
 
         foreach (var text in (string[])["""{"Number": 6}""", """{"Number": 7, oops"""])

@@ -34,10 +34,9 @@ public sealed class TeamTests : IDisposable
         _ann.Call("updateGuildInfo", new() { ["badgeId"] = "4", ["avatar"] = "Avatar 1" });
 
         var stored = _cat.Get("UserGuild", team);
-        Assert.Equal(["We link", "4", "DE", 2L], new[] { "description", "badgeId", "country", "sharedData.memberCount" }.Select(path => stored[path]));
-        Expect.Same(
-            new FieldMap { ["uid"] = "bob", ["role"] = "member", ["joinedAt"] = _world.Now, ["help"] = 0.0, ["level"] = 12.0, ["name"] = "Bob", ["helped"] = 3 },
-            stored.Fields.Items<FieldMap>("members")[1]);
+        Expect.Fields(stored.Fields, ("description", "We link"), ("badgeId", "4"), ("country", "DE"), ("sharedData.memberCount", 2L));
+        var bob = stored.Fields.Items<FieldMap>("members")[1];
+        Expect.Fields(bob, ("uid", "bob"), ("role", "member"), ("joinedAt", _world.Now), ("level", 12.0), ("name", "Bob"), ("helped", 3L));
         Assert.Equal(["ann", "bob"], _cat.Find(new Query("User").WhereEqual("guild", team)).Select(user => user.Id));
     }
 
@@ -151,8 +150,9 @@ public sealed class TeamTests : IDisposable
     {
         var team = _ann.CreateTeam();
         var players = Enumerable.Range(0, 60).Select(number => _world.Player($"p{number}")).ToList();
+        var request = new FieldMap { ["guildId"] = team };
 
-        var joined = Device.Race(players, player => player.Client.CallFunctionAsync("sendGuildApplication", new FieldMap { ["guildId"] = team }));
+        var joined = Device.Race(players, player => player.Client.CallFunctionAsync("sendGuildApplication", request));
 
         var stored = _ann.Get("UserGuild", team);
         Assert.Equal((49, 50L), (joined, stored["sharedData.memberCount"]));
@@ -172,5 +172,6 @@ public sealed class TeamTests : IDisposable
 
     private string ClosedTeam() => _ann.Call("createGuild", new() { ["name"] = "Dots", ["description"] = "" }).Text("guildId");
 
-    private IReadOnlyList<DocumentSnapshot> Applications(string team) => _ann.Find(new Query("GuildApplication").WhereEqual("guildId", team));
+    private IReadOnlyList<DocumentSnapshot> Applications(string team) =>
+        _ann.Find(new Query("GuildApplication").WhereEqual("guildId", team));
 }

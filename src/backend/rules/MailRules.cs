@@ -41,7 +41,7 @@ internal sealed class MailRules : CollectionRules
         {
             ["uid"] = recipient,
             ["sender"] = caller,
-            ["name"] = changes.OptionalText("name", UserRules.MaxTextLength) ?? "",
+            ["name"] = data.Get(Collections.Users, caller)["displayName"] ?? "",
             ["message"] = changes.OptionalText("message", data.Limits.ChatMessageLength) ?? "",
             ["createdAt"] = data.Now,
             [Transaction.Ttl] = Expiry(data, changes, s_longestLife),

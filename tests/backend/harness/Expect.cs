@@ -16,11 +16,14 @@ internal static class Expect
     /// <summary>The same values of the same types, whatever the order of a map's keys.</summary>
     public static void Same(object? expected, object? actual) => Assert.Equal(Text(expected), Text(actual));
 
+    public static void Fields(IReadOnlyDictionary<string, object?> actual, params (string Path, object? Value)[] expected) =>
+        Assert.Equal(expected, expected.Select(field => (field.Path, Values.TryFind(actual, field.Path, out var value) ? value : null)));
+
     private static string Text(object? value) => Encoding.UTF8.GetString(ValueJson.ToBytes(Sorted(Values.Normalize(value))));
 
     private static object? Sorted(object? value) => value switch
     {
-        FieldMap map => map.OrderBy(field => field.Key, StringComparer.Ordinal).ToDictionary(field => field.Key, field => Sorted(field.Value)),
+        FieldMap map => map.Keys.Order(StringComparer.Ordinal).ToDictionary(key => key, key => Sorted(map[key])),
         List<object?> list => list.ConvertAll(Sorted),
         _ => value,
     };
