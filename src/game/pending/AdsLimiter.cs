@@ -4,4 +4,8 @@ namespace Pebblix.Services;
 public static class AdsLimiter
 {
     public static float AdInterTime { get; set; } = 30;
+
+    public static void ResetLimitInter(AdsLimitType type)
+    {
+    }
 }

@@ -6,4 +6,10 @@ public sealed class IngameUi : Component
     public void SetCoinAndUpdateCoinText(int number)
     {
     }
+
+    public CountMovesManager countMovesManager { get; } = new();
+
+    public void AddStar(EventDispatcher.PushingStarModel model, bool playSound)
+    {
+    }
 }

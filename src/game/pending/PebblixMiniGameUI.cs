@@ -12,4 +12,18 @@ public sealed class PebblixMiniGameUI : Component
     public static bool DoesFinishCurrentBonusLevel() => false;
 
     public int GetCurrentLevel() => 1;
+
+    public static void SetFinishedCurrentBonusLevel(int value)
+    {
+    }
+
+    public int GetTotalMovesCount() => 0;
+
+    public void SetupNextMiniGameLevel()
+    {
+    }
+
+    public void CallMiniGame_RestartGame()
+    {
+    }
 }

@@ -15,4 +15,8 @@ public sealed class TutorialBoosterPopup(PopupFrame frame) : GamePopup(frame)
     public void setTutorialBooster(TypeTutorialBooster booster)
     {
     }
+
+    public void close()
+    {
+    }
 }

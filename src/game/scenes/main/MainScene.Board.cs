@@ -1,8 +1,25 @@
+using Pebblix.Board;
+using Pebblix.Screens;
+using Pebblix.Services;
+
 namespace Pebblix.Assembling;
 
+// The board and the level screen. Other areas add their popups with LevelScreen.RegisterPopup and their widgets to its Parts.Hud.
 internal sealed partial class MainScene
 {
+    private GameUIManager LevelScreen => field ??= BuildLevelScreen();
+
     private void AssembleBoard()
     {
+        AddManager(new PebblixManager(LevelScreen.Parts.Board, LevelScreen));
+        AddManager(new EndlessView(Home, Level));
+        Grants.CoinsChanged += LevelScreen.UpdateUICoins;
+        Grants.BoostersChanged += LevelScreen.CallRefreshBooster;
+    }
+
+    private GameUIManager BuildLevelScreen()
+    {
+        Level.With(LevelScreenLayout.Build(out var parts)).Add(new GameUIManager(parts, AddManager(new LogicAdsManager())), out var screen);
+        return screen;
     }
 }

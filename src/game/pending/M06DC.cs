@@ -1,0 +1,7 @@
+namespace MiniGames.M06DC;
+
+/// <summary>The dot-connection bonus game.</summary>
+public sealed class M06DC : Component
+{
+    public static Action<bool>? onEndGame { get; set; }
+}
