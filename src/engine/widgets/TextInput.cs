@@ -49,6 +49,9 @@ public sealed class TextInput : Widget, IKeyboardTarget
     /// <summary>For a password: a dot shows for each char, and nothing can be copied out.</summary>
     public bool Masked { get; set; }
 
+    /// <summary>The field to which Tab moves the focus.</summary>
+    public TextInput? Next { get; set; }
+
     public bool IsFocused => IsActiveAndEnabled && Stage.Current.Input.Focus == this;
 
     /// <summary>Makes a field's node, to be sized and given a background.</summary>
@@ -96,6 +99,10 @@ public sealed class TextInput : Widget, IKeyboardTarget
         if (key == Key.Escape)
         {
             Unfocus();
+        }
+        else if (key == Key.Tab)
+        {
+            Next?.Focus();
         }
         else if (key == Key.Enter && (!_editor.MultiLine || modifiers.HasFlag(KeyModifiers.Control)))
         {

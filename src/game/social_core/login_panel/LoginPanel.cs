@@ -31,6 +31,7 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
     {
         logIn.Clicked += () => Submit(isNewAccount: false);
         create.Clicked += () => Submit(isNewAccount: true);
+        (name.Next, password.Next) = (password, name);
         name.Submitted += _ => password.Focus();
         password.Submitted += _ => Submit(isNewAccount: false);
         foreach (var cancel in cancels)
@@ -39,14 +40,7 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
         }
     }
 
-    protected override void OnFrame()
-    {
-        logIn.Interactable = create.Interactable = _prompt is { IsBusy: false };
-        if (Input.KeyPressed(Key.Tab))
-        {
-            (name.IsFocused ? password : name).Focus();
-        }
-    }
+    protected override void OnFrame() => logIn.Interactable = create.Interactable = _prompt is { IsBusy: false };
 
     private void Submit(bool isNewAccount)
     {

@@ -10,6 +10,8 @@ public sealed class FacebookManager(SocialNetworkService network) : SocialCompon
 
     public SocialNetworkLogin? accessToken { get; private set; }
 
+    public bool IsLoggedIn => network.IsLoggedIn;
+
     public IFacebookDelegate? callback { get; set; }
 
     public PlainEvent OnLoggedIn { get; } = new();
