@@ -18,7 +18,7 @@ internal sealed class SocialWorld : IDisposable
 
     public SocialWorld()
     {
-        _server = new(new BackendOptions { DataFolder = _serverFolder, Time = Stage.Clock });
+        _server = new(_serverFolder, Stage.Clock);
         _server.Address.Wait();
         Boot();
     }

@@ -3,16 +3,22 @@ using Pebblix.Platform;
 namespace Pebblix.SocialCore;
 
 /// <summary>Makes the short links with which a player invites others, and hands on the links that open the game.</summary>
-/// <param name="domain">Where a link's target points.</param>
-/// <param name="dynamicLink">The prefix of a link's long form.</param>
-/// <param name="appStoreId">The game's id in the store; may be empty.</param>
-public sealed class ShareManager(string domain, string dynamicLink, string appStoreId = "") : SocialComponent<ShareManager>
+public sealed class ShareManager : SocialComponent<ShareManager>
 {
     public const string InviterKey = "invitedby";
 
     private const string AppId = "com.pebblix.game";
 
     private bool _subscribed;
+
+    /// <summary>Where a link's target points.</summary>
+    public string domain { get; set; } = "pebblix.example";
+
+    /// <summary>The prefix of a link's long form.</summary>
+    public string dynamicLink { get; set; } = "https://link.pebblix.example";
+
+    /// <summary>The game's id in the store; may be empty.</summary>
+    public string appStoreId { get; set; } = "";
 
     public DynamicLinkResponse OnReceiveDynamicLinkResponse { get; } = new();
 

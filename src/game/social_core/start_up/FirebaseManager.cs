@@ -74,6 +74,14 @@ public sealed class FirebaseManager(Func<Task<bool>>? startClient = null) : Soci
         });
     }
 
+    public void OnAddLeaderboardManager() => AddOnce<LeaderboardManager>();
+
+    public void OnAddGuildManager() => AddOnce<GuildManager>();
+
+    public void OnAddShareManager() => AddOnce<ShareManager>();
+
+    public void OnAddMailManager() => AddOnce<MailManager>();
+
     protected override void OnStart()
     {
         if (autoInit)
@@ -86,6 +94,20 @@ public sealed class FirebaseManager(Func<Task<bool>>? startClient = null) : Soci
     {
         State.Value.Succeeded = success;
         FirebaseInitEvent.Invoke(success);
+    }
+
+    /// <summary>Puts an optional manager beside this one.</summary>
+    private void AddOnce<TManager>()
+        where TManager : Component, new()
+    {
+        if (Node.Get<TManager>() is null)
+        {
+            Node.Add(new TManager());
+        }
+        else
+        {
+            Logger.LogError($"{typeof(TManager).Name} has already added.");
+        }
     }
 
     private Task<bool>? TryStartClient()
