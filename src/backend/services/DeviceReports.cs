@@ -40,6 +40,7 @@ internal sealed class DeviceReports(Database database, Throttle throttle)
         {
             ["instance"] = instance,
             ["name"] = logged.Text("name", MaxNameLength),
+            ["source"] = logged.OptionalText("source", MaxNameLength),
             ["time"] = logged.OptionalTime("time") ?? data.Now,
             ["userId"] = logged.OptionalText("userId", MaxNameLength),
             ["parameters"] = Flat(logged, "parameters"),

@@ -11,6 +11,9 @@ public static class Faults
 
     private static readonly Lock Gate = new();
 
+    /// <summary>Raised for every fault, on the thread that it happened on.</summary>
+    public static event Action<Exception>? Recorded;
+
     public static void Guard(Action action) => Guard(action, static call => call());
 
     public static void Guard<T>(T state, Action<T> action)
@@ -58,6 +61,8 @@ public static class Faults
                 AppendToFile(stage.Options, exception);
             }
         }
+
+        Recorded?.Invoke(exception);
     }
 
     /// <summary>The faults recorded since this was last called.</summary>

@@ -1,5 +1,6 @@
 using MiniGames.M06DC;
 using Molvar.Analytics;
+using Molvar.FirebaseService;
 using Pebblix.Board;
 using Pebblix.Services;
 
@@ -10,15 +11,19 @@ internal static class StartupScene
 {
     public static IEnumerable<Node> Build()
     {
-        var trackingConsent = new ATTController();
+        var trackingPrompt = ATTControllerLayout.Build(out var trackingConsent);
         var screen = SplashScreenLayout.Build(GameApp.MainScene, trackingConsent, out var bar);
 
         yield return Holding(new MainThreadDispatcher());
+        yield return Holding(new CrashlyticsInit());
         yield return Holding(new TrackingManager());
         yield return Holding(new AdjustManager(GameSettings.Load<AdjustManagerConfig>(AdjustManagerConfig.Section)));
         yield return Holding(new FirebaseRemoteConfigMgr());
+        yield return Holding(new FirebaseAuth());
+        yield return Holding(new FirebaseMessaging());
+        yield return Holding(new GooglePlayerServiceMgr());
         yield return Holding(new UmpManager());
-        yield return Holding(trackingConsent).Inactive();
+        yield return trackingPrompt;
         yield return Holding(new LevelBundleManager());
         yield return screen;
 

@@ -159,6 +159,6 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
     private IEnumerator CheckPushNoti()
     {
         yield return Wait.Until(() => !needToShowATT || ATTController.DoneShowATT);
-        FirebaseMessaging.Instance.AllowToAskNotification();
+        FirebaseMessaging.Instance?.AllowToAskNotification();
     }
 }

@@ -56,6 +56,8 @@ public sealed partial class TrackingManager : SingletonMono<TrackingManager>
 
     protected override void OnCreate()
     {
+        // Attached this early, the gate sets the user id before any event can go out.
+        FirebaseInstance.Init();
         InitTracking();
         Scenes.Keep(Node);
         IPDetector.Instance.RequestIP(this);
