@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -22,22 +23,20 @@ internal static class Program
         var limits = new Option<string>("--limits") { Description = "A JSON file of limits that differ from the defaults" };
         var now = new Option<DateTimeOffset?>("--now") { Description = "Start the calendar at this time" };
         var command = new RootCommand("The Pebblix server") { data, urls, config, files, country, limits, now };
-        command.SetAction(async (given, stop) =>
+        command.SetAction(async (given, _) =>
         {
             try
             {
                 var defaults = new BackendOptions { DataFolder = given.GetRequiredValue(data) };
-                await ServeAsync(
-                    defaults with
-                    {
-                        Urls = given.GetRequiredValue(urls),
-                        RemoteConfigFile = given.GetValue(config) ?? defaults.RemoteConfigFile,
-                        FilesFolder = given.GetValue(files) ?? defaults.FilesFolder,
-                        Country = given.GetValue(country) ?? defaults.Country,
-                        Limits = given.GetValue(limits) is { } file ? ReadLimits(file) : defaults.Limits,
-                        Time = given.GetValue(now) is { } start ? new ShiftedTime(start) : defaults.Time,
-                    },
-                    stop);
+                await ServeAsync(defaults with
+                {
+                    Urls = given.GetRequiredValue(urls),
+                    RemoteConfigFile = given.GetValue(config) ?? defaults.RemoteConfigFile,
+                    FilesFolder = given.GetValue(files) ?? defaults.FilesFolder,
+                    Country = given.GetValue(country) ?? defaults.Country,
+                    Limits = given.GetValue(limits) is { } file ? ReadLimits(file) : defaults.Limits,
+                    Time = given.GetValue(now) is { } start ? new ShiftedTime(start) : defaults.Time,
+                });
                 return 0;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException)
@@ -46,16 +45,22 @@ internal static class Program
                 return 1;
             }
         });
-        return command.Parse(arguments).InvokeAsync();
+        return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static Limits ReadLimits(string file) => JsonSerializer.Deserialize<Limits>(File.ReadAllText(file), s_limitsFormat) ?? new();
 
-    private static async Task ServeAsync(BackendOptions options, CancellationToken stop)
+    private static async Task ServeAsync(BackendOptions options)
     {
+        var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         await using var server = await BackendServer.StartAsync(options);
         Console.WriteLine($"Listening on {server.Address}");
-        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await stop.Task;
+
+        // The first signal closes the server in good order; a second one ends the process.
+        void Stop(PosixSignalContext signal) => signal.Cancel = stop.TrySetResult();
     }
 
     /// <summary>A calendar that runs at the real pace from a chosen moment.</summary>
