@@ -23,7 +23,8 @@ public sealed class ProtectedStore
 
     private Dictionary<string, string> Entries => field ??= SafeFile.TryRead(_path, Decrypt, out var stored) ? stored : [];
 
-    private byte[] Key => field ??= SafeFile.TryRead(_keyPath, key => key.Length == KeyBytes ? key : null, out var stored) ? stored : NewKey();
+    private byte[] Key =>
+        field ??= SafeFile.TryRead(_keyPath, key => key.Length == KeyBytes ? key : null, out var stored) ? stored : NewKey();
 
     public string? Get(string name) => Entries.GetValueOrDefault(name);
 

@@ -122,8 +122,8 @@ public sealed class ChatAndMailTests : IDisposable
         return chat;
     }
 
-    private void MateSays(string text, bool isRequest = false) => _world.Finish(
-        _mate.Client.Documents.AddAsync(Collection.USER_CHAT, new FieldMap { ["channel"] = _team, ["message"] = text, ["isPublic"] = isRequest }));
+    private void MateSays(string text, bool isRequest = false) => _world.Finish(_mate.Client.Documents.AddAsync(
+        Collection.USER_CHAT, new FieldMap { ["channel"] = _team, ["message"] = text, ["isPublic"] = isRequest }));
 
     private sealed class Request : ChatMessage
     {

@@ -115,18 +115,38 @@ public sealed class SignInTests : IDisposable
         var identity = Assert.IsType<SocialNetworkLogin>(answer["data"]).UserId;
         Assert.Equal(false, Owned(identity));
 
-        Assert.True(_world.Outcome(LoginListener.instance.OnLink, () => LoginManager.instance.LinkToProvider(SignInType.Facebook, answer)));
+        Assert.True(Link(answer));
         Assert.Equal(SignInType.Guest, LoginManager.LastLoginInfo?["signInType"]);
 
         _world.Restart(() => Array.ForEach(Directory.GetFiles(Device.DataFolder), File.Delete));
         Assert.NotEqual(guest, _world.SignIn());
         Assert.Equal(true, Owned(identity));
-        Assert.Equal(guest, _world.Ask<FieldMap>(found => UserManager.instance.GetUserInfo(SignInType.Facebook, identity, found)).Map("data")["Id"]);
+        var owner = _world.Ask<FieldMap>(found => UserManager.instance.GetUserInfo(SignInType.Facebook, identity, found));
+        Assert.Equal(guest, owner.Map("data")["Id"]);
 
         answer = Authenticate("LoginSubmit");
-        Assert.False(_world.Outcome(LoginListener.instance.OnLink, () => LoginManager.instance.LinkToProvider(SignInType.Facebook, answer)));
+        Assert.False(Link(answer));
         LoginManager.instance.SignOut();
         Assert.Equal(guest, _world.SignIn(SignInType.Facebook, answer));
+    }
+
+    [Fact]
+    public void The_profile_can_be_fetched_only_while_logged_in_to_the_network()
+    {
+        var network = FacebookManager.instance;
+        Assert.Null(Profile());
+
+        Authenticate("LoginCreate");
+        Assert.Equal(new FieldMap { ["id"] = network.accessToken?.UserId, ["name"] = Name }, Profile());
+
+        network.LogOut();
+        Assert.Null(Profile());
+
+        FieldMap? Profile() => _world.Ask<FieldMap?>(answer =>
+        {
+            network.callback = new ProfileScreen(answer);
+            network.FetchUserProfile();
+        });
     }
 
     [Fact]
@@ -158,7 +178,8 @@ public sealed class SignInTests : IDisposable
         Prefs.Save();
 
         var files = Directory.GetFiles(Device.DataFolder).Select(File.ReadAllBytes);
-        var written = string.Concat(log.Lines.Concat(files.SelectMany(bytes => new[] { Encoding.UTF8.GetString(bytes), Encoding.Unicode.GetString(bytes) })));
+        var texts = files.Select(bytes => Encoding.UTF8.GetString(bytes) + Encoding.Unicode.GetString(bytes));
+        var written = string.Concat(log.Lines.Concat(texts));
         Assert.Contains("Signing in to guest", written);
         Assert.Contains("SocialServices_LastSignInType", written);
         Assert.All(secrets, secret => Assert.DoesNotContain(Assert.IsType<string>(secret), written, StringComparison.Ordinal));
@@ -195,6 +216,9 @@ public sealed class SignInTests : IDisposable
     private static T Part<T>(string name)
         where T : Component => Panel.Node.GetAllInChildren<T>(includeInactive: true).Single(part => part.Node.Name == name);
 
+    private bool Link(FieldMap answer) =>
+        _world.Outcome(LoginListener.instance.OnLink, () => LoginManager.instance.LinkToProvider(SignInType.Facebook, answer));
+
     private object? Owned(string identity) =>
         _world.Ask<FieldMap>(answer => UserManager.instance.CheckUserProvider(SignInType.Facebook, identity, answer))["exist"];
 
@@ -212,5 +236,10 @@ public sealed class SignInTests : IDisposable
         Input.QueueText(Password);
         _world.Stage.Step(5);
         Part<Button>(button).Click();
+    }
+
+    private sealed class ProfileScreen(Action<FieldMap?> show) : IFacebookDelegate
+    {
+        public void OnFBFetchUserProfile(bool success, FieldMap? result) => show(result);
     }
 }

@@ -48,7 +48,8 @@ public sealed class SocialRulesTests : IDisposable
     [Fact]
     public void A_query_skips_unknown_steps_and_refuses_unfitting_values()
     {
-        var query = FirestoreManager.CreateQuery("User", [new("WhereEqualTo", new[] { "a", "b" }), new("whereEqualTo", new[] { "c", "d" })]);
+        var query = FirestoreManager.CreateQuery(
+            "User", [new("WhereEqualTo", new[] { "a", "b" }), new("whereEqualTo", new[] { "c", "d" })]);
 
         Assert.Equal([new QueryFilter("c", Comparison.Equal, "d")], query.Filters);
         Assert.Throws<ArgumentException>(() => FirestoreManager.CreateQuery("User", [new("limit", "ten")]));
@@ -58,7 +59,7 @@ public sealed class SocialRulesTests : IDisposable
     public void The_cache_tells_values_apart_clears_by_prefix_and_lasts_through_its_sixtieth_second()
     {
         var cache = new CachingManager();
-        var keys = new[] { 5, 6 }.Select(n => CachingManager.GetCachingKey("LIST", new() { ["where"] = new object[] { "size", n } })).ToList();
+        var keys = new[] { 5, 6 }.Select(n => CachingManager.GetCachingKey("LIST", new() { ["where"] = new object[] { "size", n } }));
         var rank = CachingManager.GetCachingKey("getRank", new() { ["a"] = 42, ["b"] = "world" });
         keys.Append(rank).ToList().ForEach(key => cache.Save(key, key));
         Assert.Equal(3, cache.Data.Count);

@@ -110,9 +110,8 @@ public sealed class TeamTests : IDisposable
         Teams.SendApplication(team);
         _world.Until(() => heard.Count == 6);
 
-        Assert.Equal(
-            ["callback: No such team.", "event: No such team.", "callback: Function error.", "event: Function error.", "callback: ", "event: "],
-            heard);
+        string[] errors = ["No such team.", "Function error.", ""];
+        Assert.Equal(errors.SelectMany(error => new[] { $"callback: {error}", $"event: {error}" }), heard);
     }
 
     [Fact]
@@ -128,7 +127,8 @@ public sealed class TeamTests : IDisposable
         Assert.Equal([90L, 40L], top.Items<FieldMap>("topRanks").Select(row => row["value"]));
         Assert.Equal(1L, Ranks(answers.OnGetCurrentRank, () => boards.GetRank("levels"))["currentRank"]);
         var around = Ranks(answers.OnGetAroundRanks, () => boards.GetAroundRanks("levels", 5, filtered: true));
-        Assert.Equal([("Me", 0L)], around.Items<FieldMap>("aroundPlayers").Select(row => (row.Text("displayName"), row.Whole("currentRank"))));
+        var own = Assert.Single(around.Items<FieldMap>("aroundPlayers"));
+        Assert.Equal(("Me", 0L), (own.Text("displayName"), own.Whole("currentRank")));
 
         // Within the second, the same question is answered from the cache and another is refused.
         Assert.NotNull(Ranks(answers.OnGetTopRanks, () => boards.GetTopRanks("levels", "all"))["topRanks"]);
@@ -173,12 +173,14 @@ public sealed class TeamTests : IDisposable
     private (BackendClient Admin, string Team) OtherTeam(string name)
     {
         var admin = _world.AddPlayer().Client;
-        var created = _world.Finish(admin.CallFunctionAsync(CloudFunction.CREATE_GUILD, new FieldMap { ["name"] = name, ["isPublic"] = true }));
+        var team = new FieldMap { ["name"] = name, ["isPublic"] = true };
+        var created = _world.Finish(admin.CallFunctionAsync(CloudFunction.CREATE_GUILD, team));
         return (admin, Assert.IsType<FieldMap>(created).Text("guildId"));
     }
 
     private sealed class Screen(List<string> heard) : IGuild
     {
-        public void OnSendGuildApplication(bool isFaulted, Exception? exception, object? result) => heard.Add($"callback: {exception?.Message}");
+        public void OnSendGuildApplication(bool isFaulted, Exception? exception, object? result) =>
+            heard.Add($"callback: {exception?.Message}");
     }
 }

@@ -44,7 +44,8 @@ public sealed class FirestoreChat<T> : IChat
     {
         if (IsInitialized())
         {
-            var results = Array.ConvertAll(channels, channel => !IsListening(channel) && _registrations.TryAdd(channel, Register(channel, limit)));
+            var results = Array.ConvertAll(
+                channels, channel => !IsListening(channel) && _registrations.TryAdd(channel, Register(channel, limit)));
             Listener?.OnListened(channels, results);
         }
     }

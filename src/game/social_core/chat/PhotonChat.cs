@@ -1,6 +1,6 @@
 namespace Pebblix.SocialCore;
 
-/// <summary>The stand-by client for an outside chat service. It is disabled: it only logs, and forwards what such a service reports.</summary>
+/// <summary>The disabled stand-by client for an outside chat service: it only logs, and forwards what that reports.</summary>
 public sealed class PhotonChat : IChat
 {
     public IChatListener? Listener { get; set; }
@@ -50,8 +50,8 @@ public sealed class PhotonChat : IChat
 
     public void OnDisconnected() => Listener?.OnDisconnected();
 
-    public void OnGetMessages(string channel, string[] senders, object?[] messages) =>
-        Listener?.OnGetPublicMessages(channel, [.. senders.Select((sender, i) => Received(sender, messages.ElementAtOrDefault(i), channel))]);
+    public void OnGetMessages(string channel, string[] senders, object?[] messages) => Listener?.OnGetPublicMessages(
+        channel, [.. senders.Select((sender, i) => Received(sender, messages.ElementAtOrDefault(i), channel))]);
 
     public void OnPrivateMessage(string sender, object? message, string channel) =>
         Listener?.OnGetPrivateMessage(Received(sender, message, channel));

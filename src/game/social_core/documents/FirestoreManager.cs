@@ -62,14 +62,23 @@ public sealed class FirestoreManager : SocialComponent<FirestoreManager>
             return;
         }
 
-        Run("OnGetData", () => Database.GetAsync(reference), get => new() { DocSnapshot = get.Result.Exists ? get.Result : null }, callback);
+        Run(
+            "OnGetData",
+            () => Database.GetAsync(reference),
+            read => new() { DocSnapshot = read.Result.Exists ? read.Result : null },
+            callback);
     }
 
     public void QueryData(string collection, IEnumerable<FirestoreQueryParameter> parameters, Action<FirestoreQueryResult>? callback) =>
-        Run("OnQueryData", () => Database.QueryAsync(CreateQuery(collection, parameters)), found => new() { Query = [.. found.Result] }, callback);
+        Run(
+            "OnQueryData",
+            () => Database.QueryAsync(CreateQuery(collection, parameters)),
+            found => new() { Query = [.. found.Result] },
+            callback);
 
     /// <summary>Reports all matches now and after every change, until the registration is disposed.</summary>
-    public IDisposable ListenData(string collection, IEnumerable<FirestoreQueryParameter> parameters, Action<DocumentSnapshot[]>? callback) =>
+    public IDisposable ListenData(
+        string collection, IEnumerable<FirestoreQueryParameter> parameters, Action<DocumentSnapshot[]>? callback) =>
         Database.Listen(CreateQuery(collection, parameters), documents => callback?.Invoke([.. documents]), Logger.LogError);
 
     public void DeleteData(string collection, string document, Action<FirestoreQueryResult>? callback = null) =>
@@ -96,7 +105,8 @@ public sealed class FirestoreManager : SocialComponent<FirestoreManager>
     private static bool IsKnown(string method) => Filters.ContainsKey(method) || method is FirestoreQueryMethod.ORDER_ASCENDING
         or FirestoreQueryMethod.ORDER_DESCENDING or FirestoreQueryMethod.LIMIT or FirestoreQueryMethod.START_AFTER;
 
-    private void Run<TTask>(string operation, Func<TTask> start, Func<TTask, FirestoreQueryResult> read, Action<FirestoreQueryResult>? callback)
+    private void Run<TTask>(
+        string operation, Func<TTask> start, Func<TTask, FirestoreQueryResult> read, Action<FirestoreQueryResult>? callback)
         where TTask : Task
     {
         if (CheckInitialized(callback))

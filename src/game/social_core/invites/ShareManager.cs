@@ -72,8 +72,8 @@ public sealed class ShareManager : SocialComponent<ShareManager>
         _ => null,
     };
 
-    private void Resolve(string link) =>
-        WhenDone(BackendClient.Current.ResolveLinkAsync(link), target => OnDynamicLink(target.IsCompletedSuccessfully ? target.Result : link));
+    private void Resolve(string link) => WhenDone(
+        BackendClient.Current.ResolveLinkAsync(link), target => OnDynamicLink(target.IsCompletedSuccessfully ? target.Result : link));
 
     private void OnDynamicLink(string url)
     {

@@ -27,8 +27,8 @@ public sealed class MailManager : SocialComponent<MailManager>
         }
 
         StopListening();
-        FirestoreQueryParameter[] steps =
-            [FirestoreQueryParameter.Equal(nameof(IMailMessage.uid), LoginManager.CurrentUser?.UserId), FirestoreQueryParameter.Limit(limit)];
+        var toPlayer = FirestoreQueryParameter.Equal(nameof(IMailMessage.uid), LoginManager.CurrentUser?.UserId);
+        FirestoreQueryParameter[] steps = [toPlayer, FirestoreQueryParameter.Limit(limit)];
         _registration = FirestoreManager.instance.ListenData(Collection.USER_MAIL, steps, mails =>
         {
             Listener?.OnReloadedMails.Invoke(false, null, mails);

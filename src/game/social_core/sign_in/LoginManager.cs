@@ -140,7 +140,9 @@ public sealed partial class LoginManager : SocialComponent<LoginManager>
     /// <summary>The field of the user document that names this kind of sign-in; empty when the account has no such identity.</summary>
     private static FieldMap IdentityFields(SignInType type, BackendUser user)
     {
-        var id = SignInConst.SignInProviderKeys.TryGetValue(type, out var provider) ? user.Providers.GetValueOrDefault(provider) : user.UserId;
+        var id = SignInConst.SignInProviderKeys.TryGetValue(type, out var provider)
+            ? user.Providers.GetValueOrDefault(provider)
+            : user.UserId;
         return id is null ? [] : new() { [SignInConst.SignInUserKeys[type]] = id };
     }
 

@@ -5,7 +5,7 @@ public static partial class Utils
 {
     private const string LastTypeKey = SignInConst.PLAYER_PREFS_PREFIX + SignInConst.PLAYER_PREFS_LAST_SIGN_IN_KEY;
 
-    /// <summary>"signInType", "firebaseUserId" and the provider's saved fields. Null when there is no record; writing null deletes it.</summary>
+    /// <summary>"signInType", "firebaseUserId" and the provider's saved fields. Null is no record, also when written.</summary>
     public static FieldMap? LastLoginInfo
     {
         get => StoredSignInType is { } type ? ReadLastLogin(type) : null;

@@ -2,7 +2,7 @@ using Pebblix.Protocol;
 
 namespace Pebblix.SocialCore;
 
-/// <summary>Reads teams, their members and their applications. Results are not returned: they go to the <see cref="GuildListener"/>.</summary>
+/// <summary>Reads teams, their members and their applications. Every result goes to the <see cref="GuildListener"/>.</summary>
 public sealed partial class GuildManager : SocialComponent<GuildManager>
 {
     private const string GuildField = "guild";
