@@ -5,6 +5,9 @@ public static class Chance
 {
     public static Random Source => Stage.Current.Random;
 
+    /// <summary>Starts the sequence afresh, so that one run can play many repeatable games.</summary>
+    public static void Reseed(int seed) => Stage.Current.Random = new Random(seed);
+
     /// <summary>From 0 up to 1.</summary>
     public static float Value => Source.NextSingle();
 

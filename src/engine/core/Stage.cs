@@ -57,7 +57,7 @@ public sealed partial class Stage : IDisposable
 
     internal Insets SafeInsets { get; set; }
 
-    internal Random Random { get; }
+    internal Random Random { get; set; }
 
     internal List<Exception> RecordedFaults { get; } = [];
 

@@ -14,6 +14,13 @@ internal sealed class Hand(GameRun game)
     /// <summary>Presses at the first point, moves through the others and rests before it lets go, so that nothing is flung.</summary>
     public void Drag(IReadOnlyList<Vector2> points)
     {
+        Hold(points);
+        Release();
+    }
+
+    /// <summary>A drag that does not let go.</summary>
+    public void Hold(IReadOnlyList<Vector2> points)
+    {
         Input.QueueMove(points[0]);
         Input.QueuePress(points[0]);
         game.Step();
@@ -28,7 +35,11 @@ internal sealed class Hand(GameRun game)
         }
 
         game.Wait(StepsHeld * Time.UnscaledDelta);
-        Input.QueueRelease(points[^1]);
+    }
+
+    public void Release()
+    {
+        Input.QueueRelease(Input.Position);
         game.Step();
     }
 
