@@ -5,9 +5,9 @@ namespace Pebblix.Engine;
 public static class Input
 {
     /// <summary>The pointer went down in this frame. <see cref="Released"/> may be true as well.</summary>
-    public static bool Pressed => State.Pressed;
+    public static bool Pressed => State.Pressed && IsPlaying;
 
-    public static bool Held => State.Held;
+    public static bool Held => State.Held && IsPlaying;
 
     public static bool Released => State.Released;
 
@@ -33,6 +33,9 @@ public static class Input
 
     private static InputState State => Stage.Current.Input;
 
+    // While something covers the paused game only widgets get input; code that polls for it sees none.
+    private static bool IsPlaying => !Stage.Current.IsPaused;
+
     /// <summary><see cref="Path"/> in world units, filled in so that a fast stroke jumps over nothing wider than the spacing.</summary>
     public static IEnumerable<Vector2> WorldPath(float spacing)
     {
@@ -51,9 +54,9 @@ public static class Input
     }
 
     /// <summary>The key went down in this frame, and no text field took it.</summary>
-    public static bool KeyPressed(Key key) => State.PressedKeys.Contains(key);
+    public static bool KeyPressed(Key key) => State.PressedKeys.Contains(key) && IsPlaying;
 
-    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key);
+    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && IsPlaying;
 
     public static void QueueMove(Vector2 point) => State.Queue(new InputEvent(InputEventKind.Move, point));
 

@@ -1,8 +1,11 @@
 using MiniGames.M06DC;
+using Molvar.Ads;
 using Molvar.Analytics;
 using Molvar.FirebaseService;
 using Pebblix.Board;
+using Pebblix.Platform;
 using Pebblix.Services;
+using TrevinAds.Runtime;
 
 namespace Pebblix.Assembling;
 
@@ -22,7 +25,9 @@ internal static class StartupScene
         yield return Holding(new FirebaseAuth());
         yield return Holding(new FirebaseMessaging());
         yield return Holding(new GooglePlayerServiceMgr());
-        yield return Holding(new UmpManager());
+        yield return Holding(new HouseAds(new HouseAdViews()));
+        yield return Holding(new AdsManager(TrevinSettings.Shipped, BannerPosition.Bottom)).Add(new AdSdkObject());
+        yield return Holding(new UmpManager(new ConsentService(ConsentDialogLayout.Build)));
         yield return trackingPrompt;
         yield return Holding(new LevelBundleManager());
         yield return screen;

@@ -1,6 +1,5 @@
 using Pebblix.Board;
 using Pebblix.Screens;
-using Pebblix.Services;
 
 namespace Pebblix.Assembling;
 
@@ -19,7 +18,8 @@ internal sealed partial class MainScene
 
     private GameUIManager BuildLevelScreen()
     {
-        Level.With(LevelScreenLayout.Build(out var parts)).Add(new GameUIManager(parts, AddManager(new LogicAdsManager())), out var screen);
+        Level.With(LevelScreenLayout.Build(out var parts)).Add(new GameUIManager(parts, AdRules), out var screen);
+        screen.CountDownAdBreak = AdBreakCountdown;
         return screen;
     }
 }

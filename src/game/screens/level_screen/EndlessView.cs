@@ -1,3 +1,4 @@
+using Molvar.Ads;
 using Pebblix.Board;
 using Pebblix.Services;
 

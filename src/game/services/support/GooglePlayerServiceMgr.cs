@@ -1,3 +1,4 @@
+using Molvar.Ads;
 using Pebblix.Platform;
 
 namespace Pebblix.Services;

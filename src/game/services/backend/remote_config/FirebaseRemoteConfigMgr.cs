@@ -1,4 +1,5 @@
 using System.Collections;
+using Molvar.Ads;
 using Molvar.FirebaseService;
 using ORVGameEvent;
 using Pebblix.Board;

@@ -1,0 +1,7 @@
+namespace Pebblix.Economy;
+
+/// <summary>Offers skip tickets.</summary>
+public sealed class SkipTicketPopup
+{
+    public static bool CheckOpenSkipTicketPopup() => false;
+}

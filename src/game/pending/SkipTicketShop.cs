@@ -1,0 +1,9 @@
+namespace Pebblix.Economy;
+
+/// <summary>Sells skip tickets.</summary>
+public sealed class SkipTicketShop
+{
+    public static void TrackUse(int sourceId)
+    {
+    }
+}

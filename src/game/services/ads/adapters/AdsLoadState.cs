@@ -1,0 +1,10 @@
+namespace Molvar.Ads;
+
+/// <summary>Where an adapter's request for an ad stands.</summary>
+public enum AdsLoadState
+{
+    Idle,
+    Downloading,
+    Loaded,
+    Error,
+}
