@@ -22,7 +22,12 @@ public sealed class CrashReporter : IDisposable
         if (_reported.Count < MostReports && _reported.Add((fault.GetType(), fault.StackTrace)))
         {
             // The message stays on the device: it may quote what a player wrote.
-            var report = new FieldMap { ["type"] = fault.GetType().FullName, ["stack"] = fault.StackTrace, ["version"] = Device.AppVersion };
+            var report = new FieldMap
+            {
+                ["type"] = fault.GetType().FullName,
+                ["stack"] = fault.StackTrace,
+                ["version"] = Device.AppVersion,
+            };
             BackendClient.Current.Analytics.Log("fault", report, EventSources.Crashes);
         }
     }

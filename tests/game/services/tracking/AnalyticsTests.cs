@@ -134,7 +134,8 @@ public sealed class AnalyticsTests : ServiceTests
         TrackingManager.TrackCompleteLevel(5);
         TrackingManager.TrackCompleteLevel(10);
 
-        Assert.Equal(["secret-a 1500", "secret-b 5"], Reported.Select(one => $"{one.Parameters["event_token"]} {one.Parameters["adjust_level"]}"));
+        Assert.Equal(
+            ["secret-a 1500", "secret-b 5"], Reported.Select(one => $"{one.Parameters["event_token"]} {one.Parameters["adjust_level"]}"));
         Assert.DoesNotContain(Logged, line => line.Contains("secret", StringComparison.Ordinal));
         Assert.Equal(AdvertisingId.Value, BackendClient.Current.Analytics.UserProperties["attribution_id"]);
     }

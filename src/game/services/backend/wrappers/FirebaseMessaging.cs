@@ -44,7 +44,9 @@ public sealed class FirebaseMessaging : Component
 
     /// <summary>The level in a description such as "OS 13 / API-33 (build)"; 0 when it holds none.</summary>
     private static int ApiLevelOf(string system) =>
-        system.Split('-', 2) is [_, var rest] && int.TryParse(rest.AsSpan(0, Math.Min(LevelLength, rest.Length)), out var level) ? level : 0;
+        system.Split('-', 2) is [_, var rest] && int.TryParse(rest.AsSpan(0, Math.Min(LevelLength, rest.Length)), out var level)
+            ? level
+            : 0;
 
     private void Init()
     {
