@@ -1,3 +1,4 @@
+using Molvar.Ads;
 using Molvar.HelpShift;
 using Pebblix.Platform;
 
