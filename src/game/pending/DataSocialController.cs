@@ -6,4 +6,6 @@ public class DataSocialController
     public static DataSocialController instance { get; } = new();
 
     public virtual int GetLevelToShowTeamChat() => 21;
+
+    public virtual int GetCurrentScoreLeaderboard() => Pebblix.SaveGameManager.Ins._userData.currentLevel;
 }

@@ -16,4 +16,16 @@ public sealed class GameEventManager : Component
     public void OnRestorePreviousGame()
     {
     }
+
+    public void OnPlayGame()
+    {
+    }
+
+    public void OnEnterHome(int enterHomeCount)
+    {
+    }
+
+    public void CheckRewardsOnButtonAtHome(Action onCompleted) => onCompleted();
+
+    public List<GameEvent> GetGameEvents(List<GameEventInfo> identities) => [];
 }

@@ -26,4 +26,16 @@ public sealed class PebblixMiniGameUI : Component
     public void CallMiniGame_RestartGame()
     {
     }
+
+    public static void LoadRemoteConfig()
+    {
+    }
+
+    public static bool IsMiniGameAvailable() => false;
+
+    public int GetNearestBonusLevelFromCurrentMainLevel(int mainLevel, int maxLevelToCheck) => 0;
+
+    public void PlayMiniGame()
+    {
+    }
 }

@@ -4,4 +4,6 @@ namespace Pebblix.Economy;
 public sealed class SkipTicketPopup
 {
     public static bool CheckOpenSkipTicketPopup() => false;
+
+    public const string SkipTicketResetKey = "NEW_DAY_SKIP_TICKET_RESET";
 }

@@ -6,4 +6,6 @@ public sealed class SkipTicketShop
     public static void TrackUse(int sourceId)
     {
     }
+
+    public static bool checkAvailableSkipTicketShop() => false;
 }

@@ -6,4 +6,8 @@ public class SocialAccountData
     public static void PushPlayerDataToServer()
     {
     }
+
+    public static void SyncDataWithServerData()
+    {
+    }
 }

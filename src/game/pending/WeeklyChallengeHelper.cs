@@ -22,4 +22,12 @@ public sealed class WeeklyChallengeHelper : Component
     public void HandleCollectObject(DefaultBall ball)
     {
     }
+
+    public void OnEnterHome()
+    {
+    }
+
+    public void OnPlayGame()
+    {
+    }
 }

@@ -1,4 +1,5 @@
 using Pebblix.Platform;
+using Pebblix.Screens;
 
 namespace Pebblix.Assembling;
 
@@ -7,11 +8,13 @@ public static class GameApp
 {
     public const string StartScene = "start";
     public const string MainScene = "main";
+    public const string LevelListScene = "level-list";
 
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
     {
         [StartScene] = StartupScene.Build,
         [MainScene] = Assembling.MainScene.Build,
+        [LevelListScene] = () => [LevelListLayout.Build()],
     };
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;

@@ -20,8 +20,8 @@ public sealed class AnimationUIController(IReadOnlyList<Node> m_TopUI, IReadOnly
             return;
         }
 
-        m_DefaultVector3Top = [.. m_TopUI.Select(part => part.Position)];
-        m_DefaultVector3Bot = [.. m_BotUI.Select(part => part.Position)];
+        m_DefaultVector3Top = [.. m_TopUI.Select(part => part.AnchoredPosition)];
+        m_DefaultVector3Bot = [.. m_BotUI.Select(part => part.AnchoredPosition)];
         m_IsFirstShow = true;
         Log.Info($"In save vector function: {Node.Name}-{saveVectorFuncVar++}");
     }
@@ -45,7 +45,9 @@ public sealed class AnimationUIController(IReadOnlyList<Node> m_TopUI, IReadOnly
     {
         foreach (var (part, rest) in parts.Zip(rests))
         {
-            DropIn.Play(part, rest.Y, startOffset, m_MoveSpeed).SetTarget(this);
+            // Kept relative to the parent, which moves when the banner's room is taken back.
+            part.AnchoredPosition = rest;
+            DropIn.Play(part, part.Position.Y, startOffset, m_MoveSpeed).SetTarget(this);
         }
     }
 }

@@ -10,6 +10,13 @@ public sealed class NoticePopup(Label label) : GamePopup(PopupFrame.None)
 
     public Label noticeText => label;
 
+    public static void Say(string text)
+    {
+        var notice = PopupController.instance.GetNoticePopup();
+        notice.SetTitle(text);
+        notice.Open();
+    }
+
     public void SetTitle(string text) => label.Text = text;
 
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)

@@ -42,6 +42,8 @@ public sealed class PopupController : Molvar.SingletonMono<PopupController>
 
     public GamePopup GetPopup(PopupName name) => m_ListPopup[name];
 
+    public GamePopup? FindPopup(PopupName name) => m_ListPopup.GetValueOrDefault(name);
+
     public Node GetPopupTranform(PopupName name) => GetPopup(name).Node;
 
     public NoticePopup GetNoticePopup() => GetPopupTranform(PopupName.NoticePopup).Require<NoticePopup>();

@@ -1,4 +1,5 @@
 using Pebblix.Economy;
+using Pebblix.Screens;
 using Pebblix.UiKit;
 
 namespace Pebblix.Assembling;
@@ -25,11 +26,11 @@ internal sealed partial class MainScene
             PopupCoins = HomeCoins,
             HomeLives = HomeLives.Heart,
             PopupLives = HomeLives.Heart,
-            PlayButton = Spot(0, -650),
-            HomeBoosters = Spot(0, -860),
+            PlayButton = HomeScreen.PlayButton.Node,
+            HomeBoosters = HomeScreen.Navigation.IconOf(TabType.Home),
             PopupBoosters = Spot(0, -860),
-            StarChest = Spot(-420, 480),
-            KeyHunt = new KeyRoute(Spot(0, 0), Spot(0, 0), Spot(200, 300), Spot(420, 240), Spot(420, 240)),
+            StarChest = HomeRewards.StarChest.Node,
+            KeyHunt = new KeyRoute(Spot(0, 0), Spot(0, 0), Spot(-200, 300), HomeRewards.Countdown.Node, HomeRewards.Countdown.Node),
         };
         Overlays.With(RewardCanvas.With(
             FlyInLayout.Build(targets),

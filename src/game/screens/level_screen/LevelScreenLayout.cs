@@ -36,7 +36,7 @@ internal static class LevelScreenLayout
         var compliments = Array.ConvertAll(Praise, Compliment);
         var hud = Canvas.Create("Hud", Layers.Screen).With(
             top.Named("Top").Docked(Anchor.Top),
-            bottom.Named("Bottom").At(Anchor.Bottom, 0, 262));
+            Page("AboveBanner", bottom.Named("Bottom").At(Anchor.Bottom, 0, 262)).Out(out var aboveBanner));
         hud.Add(new AnimationUIController([top], [bottom]), out var dropIn);
         var slide = new Node("BoardSlide").With(BoardLayout.Build(out var board).At(0, -BoardDrop));
         var popups = Canvas.Create("LevelPopups", Layers.LevelPopups);
@@ -55,6 +55,7 @@ internal static class LevelScreenLayout
             Hud = hud,
             Top = top,
             Bottom = bottom,
+            AboveBanner = aboveBanner,
             BarDropIn = dropIn,
             Title = title,
             Coins = coins,

@@ -19,6 +19,9 @@ public sealed class LevelScreenParts
 
     public required Node Bottom { get; init; }
 
+    /// <summary>Holds <see cref="Bottom"/>, and grows downwards when the ads are removed.</summary>
+    public required Node AboveBanner { get; init; }
+
     public required AnimationUIController BarDropIn { get; init; }
 
     public required Label Title { get; init; }

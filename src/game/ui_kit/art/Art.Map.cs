@@ -37,4 +37,7 @@ public static partial class Art
 
     /// <summary>The horizon, as wide as the view; its lower edge is the light green of the grass.</summary>
     public static Sprite Hills => Get("map/hills");
+
+    /// <summary>One wave of the road, 920 high, with 4 more at each end to overlap the next.</summary>
+    public static Sprite MapRoad => Get("map/road");
 }

@@ -49,6 +49,16 @@ public static class Buttons
             TileFace(170).With(Icon(sprite, 136, out icon).At(0, 18), Caption("", out caption).At(Anchor.Bottom, 0, 14)),
             out button);
 
+    /// <summary>A feature's tile with a progress bar for its caption.</summary>
+    public static Node FeatureWithBar(Sprite sprite, Tone tone, out Button button, out Image icon, out LoadingBarHandler bar) =>
+        Bare(
+            TileFace(170).With(
+                Icon(sprite, 136, out icon).At(0, 18),
+                Bar(tone, 184, 54, out var fill).At(Anchor.Bottom, 0, 14)
+                    .With(Text("", TextStyles.Outlined(Palette.Ink, TextStyles.SmallestSize), out var label, width: 176).At(0, 2))
+                    .Add(new LoadingBarHandler(fill, label), out bar)),
+            out button);
+
     /// <summary>One tab; light it with <see cref="ButtonLook.LightAsTab"/>.</summary>
     public static Node Tab(string caption, out Button button, float width) => Of(Tone.Cream, caption, out button, width, 108);
 

@@ -69,7 +69,7 @@ public sealed partial class AdsManager(TrevinSettings config, BannerPosition def
 
         var adapter = Adapter = new TrevinAdsAdapter();
         Node.With(new Node("AdsAdapter").Add(adapter));
-        UserIDController.WaitingForAppInstanceID(() => adapter.Init(CurrentConfig, UserIDController.appInstanceID));
+        UserIDController.WaitingForAppInstanceID(() => adapter.Init(CurrentConfig, UserIDController.AppInstanceID));
         adapter.SetBannerPosition(defaultBannerPosition);
         BaseAdsAdapter.InternalEventOnRewardAdsChanged += available => isRewardedVideoAvailable = available;
         GAID = GetAndroidAdvertiserId();

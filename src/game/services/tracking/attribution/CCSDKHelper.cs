@@ -11,7 +11,7 @@ public static class CCSDKHelper
 
     public static void TrackingAttribution()
     {
-        if (FirebaseInstance.HasInstance && UserIDController.appInstanceID is { Length: > 0 } appInstanceId)
+        if (FirebaseInstance.HasInstance && UserIDController.AppInstanceID is { Length: > 0 } appInstanceId)
         {
             CostAttribution.Attribute(appInstanceId);
         }

@@ -1,0 +1,9 @@
+namespace Pebblix.SocialScreens;
+
+/// <summary>The team mailbox.</summary>
+public sealed class MailPopupPebblix : Component
+{
+    public void ShowPopup()
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>The player's team.</summary>
+public class SocialGuildManager
+{
+    public static SocialGuildManager instance { get; } = new();
+
+    public bool HasGuild => false;
+
+    public float SumScores(bool includeMe) => 0;
+}

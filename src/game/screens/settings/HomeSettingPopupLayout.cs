@@ -1,0 +1,47 @@
+using Pebblix.UiKit;
+using static Pebblix.UiKit.Ui;
+
+namespace Pebblix.Screens;
+
+/// <summary>The home screen's settings popup.</summary>
+internal static class HomeSettingPopupLayout
+{
+    private const float Gap = 20;
+    private const float Half = (Popups.ContentWidth - Gap) / 2;
+
+    public static HomeSettingPopup Build()
+    {
+        Popups.Framed("Settings", out var frame,
+                SettingSwitches.Build(out var switches),
+                Column(Gap,
+                    Column(Gap).Named("Account").Out(out var account),
+                    Row(Gap,
+                        Small(Tone.Green, "Profile", Art.GlyphPerson, out var profile),
+                        Small(Tone.Blue, "Support", Art.GlyphQuestion, out var support)),
+                    Row(Gap,
+                        Small(Tone.Blue, "Email", Art.GlyphMail, out var email),
+                        Small(Tone.Blue, "Privacy", Art.GlyphLock, out var privacy))),
+                SupportId())
+            .Named("SettingsPopup").Add(new HomeSettingPopup(frame, switches, account), out var popup);
+        profile.Clicked += popup.OnSetupProfileClicked;
+        support.Clicked += HomeSettingPopup.CallHelpShift;
+        email.Clicked += HomeSettingPopup.SendEmail;
+        privacy.Clicked += HomeSettingPopup.OnPrivacyPolicyClicked;
+        return popup;
+    }
+
+    private static Node Small(Tone tone, string caption, Sprite glyph, out Button button) =>
+        Buttons.Of(tone, caption, out button, Half, 112).WithIcon(glyph).Named(caption + "Button");
+
+    private static Node SupportId()
+    {
+        var line = Buttons.Bare(
+                Group(Popups.ContentWidth + 40, 96,
+                    Text("", TextStyles.Small, out var id, Popups.ContentWidth + 40).Named("UserId").Docked(Anchor.Top),
+                    Text("", TextStyles.Hint, out var hint, Popups.ContentWidth).Named("CopyHint").Docked(Anchor.Bottom)),
+                out var copy)
+            .Named("CopyIdButton").Add(new UserIDController(id, hint), out var controller);
+        copy.Clicked += controller.OnCopyClicked;
+        return line;
+    }
+}
