@@ -57,9 +57,10 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_events_of_a_level_reach_the_server_with_their_types_and_sources()
+    public void The_events_of_a_played_level_reach_the_server_with_their_types_and_sources()
     {
-        _player.Start().Call("LogicTrackingManager.trackLevelStart", 1, "").Call("LogicTrackingManager.trackLevelWin", 1, 5, "");
+        Assert.Equal("won", _player.Start().Ask<string>("autoplay"));
+        _player.Wait(10);
 
         var stored = StoredEvents(_player.Restart());
 
@@ -69,7 +70,7 @@ public sealed class ServicesTests : IDisposable
         Assert.Equal((1L, "True"), (end["level"], end["success"]));
         Assert.IsType<double>(end["time"]);
         Assert.Superset(
-            new HashSet<string> { "analytics", "install_attribution", "cost_attribution" },
+            new HashSet<string> { "analytics", "install_attribution", "ad_attribution", "cost_attribution" },
             stored.Select(one => one.Text("source")).ToHashSet());
     }
 
