@@ -56,6 +56,29 @@ public static class RewardEffects
     public static void HitCounter(Node landingPoint) =>
         Squash(landingPoint.Parent ?? landingPoint, () => landingPoint.GetInParent<CoinsUI>()?.playParticle());
 
+    /// <summary>Pops an item up, holds it, jumps it onto a target and destroys it there.</summary>
+    public static void PopAndJump(Node item, Node target, float delay, float jumpHeight, float jumpSeconds, float endScale)
+    {
+        const float SparkleScale = 1.2f;
+        item.SetScale(0);
+        Tween.Sequence(item)
+            .AppendInterval(delay)
+            .AppendCallback(() => Sparkle(item.Parent, item.Position, SparkleScale))
+            .Append(item.ScaleTo(1.1f, 0.4f).SetEase(Ease.OutBack))
+            .Append(item.ScaleTo(1, 0.1f))
+            .AppendInterval(0.3f)
+            .Append(item.JumpTo(target.Position, jumpHeight, 1, jumpSeconds))
+            .Insert(delay + 1, item.ScaleTo(endScale, 0.2f))
+            .OnComplete(() =>
+            {
+                SoundMusicManager.PlaySoundBoosterImpact();
+                SoundMusicManager.playVibrateLow();
+                Sparkle(item.Parent, item.Position, SparkleScale);
+                Squash(target);
+                item.Destroy();
+            });
+    }
+
     private static Node PlayOnce(string name, ParticleEmitter emitter, Node? parent)
     {
         var node = new Node(name).Add(emitter);

@@ -58,6 +58,8 @@ public sealed class IAPGameManager(BoughtCoinsAnimationController boughtCoinsHom
         CoinsUI.ShowOnBonusBoard();
     }
 
+    public void updateAllUIBoosters() => Faults.Raise(BoostersChanged);
+
     public void onCompleteBuyMasterBundle() => Grant(MasterBundle);
 
     public void onCompleteBuySuperBundle() => Grant(SuperBundle);
@@ -110,7 +112,7 @@ public sealed class IAPGameManager(BoughtCoinsAnimationController boughtCoinsHom
         Player.IncreaseBooster(BoosterType.Broom, bundleValue.broom);
         Player.IncreaseBooster(BoosterType.Shuffle, bundleValue.shuffle);
         Player.IncreaseBooster(BoosterType.Fan, bundleValue.fan);
-        Faults.Raise(BoostersChanged);
+        updateAllUIBoosters();
     }
 
     public void setAnimationBuyCoins(TypeAnimation type) => _boughtCoinsType = Enum.IsDefined(type) ? type : _boughtCoinsType;

@@ -15,7 +15,7 @@ internal sealed partial class MainScene
     /// <summary>The lives counter of the home screen's top bar.</summary>
     private LivesUI HomeLives => field ??= LivesLayout.Build(out _).Require<LivesUI>();
 
-    private IAPGameManager Grants => field ??= AddManager(new IAPGameManager(BoughtCoins(), BoughtCoins()));
+    private IAPGameManager Grants => field ??= AddManager(new IAPGameManager(BoughtCoins(HomeCoins), BoughtCoins(ShopPopup.Counters.Coins)));
 
     private void AssembleRewards()
     {
@@ -23,23 +23,26 @@ internal sealed partial class MainScene
         var targets = new RewardTargets
         {
             HomeCoins = HomeCoins,
-            PopupCoins = HomeCoins,
+            PopupCoins = ShopPopup.Counters.Coins,
             HomeLives = HomeLives.Heart,
-            PopupLives = HomeLives.Heart,
+            PopupLives = ShopPopup.Counters.Hearts.Heart,
             PlayButton = HomeScreen.PlayButton.Node,
             HomeBoosters = HomeScreen.Navigation.IconOf(TabType.Home),
-            PopupBoosters = Spot(0, -860),
+            PopupBoosters = ShopPopup.Counters.Boosters,
             StarChest = HomeRewards.StarChest.Node,
             KeyHunt = new KeyRoute(Spot(0, 0), Spot(0, 0), Spot(-200, 300), HomeRewards.Countdown.Node, HomeRewards.Countdown.Node),
         };
         Overlays.With(RewardCanvas.With(
             FlyInLayout.Build(targets),
-            new Node("BoughtBoosters").Add(new AddBoosterAnimation(_ => targets.PlayButton))));
+            new Node("BoughtBoosters").Add(new AddBoosterAnimation(BoosterSlot))));
     }
 
-    private BoughtCoinsAnimationController BoughtCoins()
+    private Node BoosterSlot(GameBooster.BoosterType type) =>
+        LevelScreen.Parts.Boosters.m_ListNewItemBoosters.First(slot => NewItemBooster.convert(slot.GetTypeBooster()) == type).Node;
+
+    private BoughtCoinsAnimationController BoughtCoins(CoinsUI counter)
     {
-        RewardCanvas.With(new Node("BoughtCoins").Add(new BoughtCoinsAnimationController(HomeCoins.Icon, HomeCoins.Icon), out var coins));
+        RewardCanvas.With(new Node("BoughtCoins").Add(new BoughtCoinsAnimationController(counter.Icon, counter.Icon), out var coins));
         return coins;
     }
 

@@ -33,6 +33,7 @@ internal sealed partial class MainScene
         scene.AssembleBoard();
         scene.AssembleScreens();
         scene.AssembleRewards();
+        scene.AssembleShop();
         scene.AssembleEconomy();
         scene.AssembleGameEvents();
         scene.AssembleWeeklyChallenge();

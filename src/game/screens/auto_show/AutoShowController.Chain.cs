@@ -27,8 +27,8 @@ public sealed partial class AutoShowController
 
     private void CheckAndShowEffectPopup()
     {
-        // A popup keeps its callback, and may be closed during a level.
-        if (!homeUIManager.Node.ActiveInTree)
+        // A popup keeps its callback, and may be closed during a level. Fly-ins that a quit cuts short call back too.
+        if (!homeUIManager.Node.ActiveInTree || Stage.Current.HasQuit)
         {
             return;
         }

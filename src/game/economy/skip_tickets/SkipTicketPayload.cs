@@ -1,6 +1,6 @@
 namespace Pebblix.Economy;
 
-/// <summary>Says that a skip ticket was spent.</summary>
+/// <summary>Says that a skip ticket was spent, and how many are left.</summary>
 public sealed class SkipTicketPayload
 {
     public int AmountTicket { get; init; }

@@ -1,0 +1,30 @@
+namespace Pebblix.Economy;
+
+/// <summary>The shop's page with every offer.</summary>
+public class FullShopView(ScrollView scrollRect, Node eventOffers) : ShopPage(scrollRect, eventOffers)
+{
+    public void initAnimation() => Grants.setAnimationBuyCoins(IAPGameManager.TypeAnimation.home);
+
+    public void onClickGold(int coin) => Take(() => Grants.onCompleteBuyCoins(coin));
+
+    public void onClickMasterBundle() => Take(Grants.onCompleteBuyMasterBundle);
+
+    public void onClickSuperBundle() => Take(Grants.onCompleteBuySuperBundle);
+
+    public void onClickMegaBundle() => Take(Grants.onCompleteBuyMegaBundle);
+
+    public void onClickGiantBundle() => Take(Grants.onCompleteBuyGiantBundle);
+
+    /// <summary>Breaks the piggy bank, if it holds enough.</summary>
+    public void onClickPiggyBank() => Take(() =>
+    {
+        var saved = SaveGameManager.Ins._userData.piggyCoin;
+        if (saved < Constant.m_MinCoinPiggy)
+        {
+            return;
+        }
+
+        Grants.onCompleteBuyPiggyBank();
+        Grants.onCompleteBuyCoins(saved);
+    });
+}

@@ -1,0 +1,11 @@
+namespace Pebblix.Economy;
+
+/// <summary>The bundles, from the smallest to the richest.</summary>
+public enum TypeBundle
+{
+    Master,
+    Super,
+    Mega,
+    Giant,
+    Legend,
+}
