@@ -33,9 +33,7 @@ public static partial class Art
     public static Sprite Star => Get("icons/star");
     public static Sprite StarEmpty => Get("icons/star_empty");
     public static Sprite Ticket => Get("icons/ticket");
-
     public static Sprite TicketLeft => Get("icons/ticket_left");
-
     public static Sprite TicketRight => Get("icons/ticket_right");
     public static Sprite Trophy => Get("icons/trophy");
     public static Sprite Video => Get("icons/video");

@@ -16,7 +16,7 @@ internal static class TipCardLayout
         var dots = Array.ConvertAll(cells, cell => OnCell(Icon(Art.Dot(ColourOf(cell, tip)), Cell * 0.82f), cell));
         var links = tip.Chain.Zip(tip.Chain.Skip(1), (from, to) => Link(from, to, tip.Tone)).ToArray();
         var board = Panel(new BoxStyle(Palette.Navy, 48), Side * Cell + 40, Side * Cell + 40)
-            .With(cells.Select(cell => OnCell(Icon(Art.Tile, Cell), cell)))
+            .With(cells.Select(cell => OnCell(Icon(Art.Tile, Cell).Tinted(Color.White.WithAlpha(0.12f)), cell)))
             .With(links)
             .With(dots)
             .With(
