@@ -1,7 +1,7 @@
 using Pebblix.Platform;
 using Pebblix.Services;
 
-namespace Pebblix.Game.Tests;
+namespace Pebblix.Tests.Services;
 
 /// <summary>The consent flow when its service is slow or fails.</summary>
 public sealed class ConsentFlowTests

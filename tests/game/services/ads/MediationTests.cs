@@ -3,7 +3,7 @@ using Pebblix.Services;
 using TrevinAds.Runtime;
 using TrevinAds.Runtime.Core.Formats;
 
-namespace Pebblix.Game.Tests;
+namespace Pebblix.Tests.Services;
 
 /// <summary>The mediation layer over the house-ad service.</summary>
 public sealed class MediationTests : IDisposable

@@ -1,6 +1,6 @@
 using Molvar.Ads;
 
-namespace Pebblix.Game.Tests;
+namespace Pebblix.Tests.Services;
 
 /// <summary>The loops of an adapter that asks for its ads itself.</summary>
 public sealed class RequestLoopTests

@@ -1,7 +1,7 @@
 using Pebblix.Services;
 using Pebblix.UiKit;
 
-namespace Pebblix.Game.Tests;
+namespace Pebblix.Tests.Services;
 
 /// <summary>The ticket on a video button.</summary>
 public sealed class SkipTicketMarkTests

@@ -10,7 +10,7 @@ internal static class ConsentDialogLayout
     {
         var form = Popups.Framed("Your Privacy", out var frame,
             Icon(Art.Shield, 230),
-            Paragraph("Ads keep Pebblix free. May we use a random advertising ID to personalise them?", TextStyles.Body, Popups.ContentWidth),
+            Paragraph("Ads keep Pebblix free. May we use a random ID to personalise them?", TextStyles.Body, Popups.ContentWidth),
             Paragraph("Either way you get the whole game, and you will still see ads.", TextStyles.Hint, Popups.ContentWidth),
             Buttons.Green("Accept", out var accept).Named("AcceptConsent"),
             Buttons.Blue("Decline", out var decline).Named("DeclineConsent"));
