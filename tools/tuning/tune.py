@@ -20,13 +20,13 @@ LEVEL_HEAD = re.compile(r'"number": (\d+), "moves": (\d+), "uiDifficult": "(\w+)
 PROCESSES = 3
 LAST_FIRST_STEP = 9
 
-# Shares of the plays that are won, and the moves given on top for players who are still learning.
-Band = namedtuple("Band", "least aim most spare")
+# Shares of the plays that are won. People overlook chains that autoplay finds, so the easy levels get spare moves and a floor.
+Band = namedtuple("Band", "least aim most spare fewest_moves", defaults=(0, 1))
 BANDS = {
-    "FirstSteps": Band(0.9, 1.0, 1.0, spare=3),
-    "Normal": Band(0.6, 0.85, 1.0, spare=0),
-    "SuperHard": Band(0.3, 0.5, 0.7, spare=0),
-    "UltraHard": Band(0.1, 0.3, 0.5, spare=0),
+    "FirstSteps": Band(0.9, 1.0, 1.0, spare=3, fewest_moves=10),
+    "Normal": Band(0.6, 0.8, 1.0, spare=2, fewest_moves=10),
+    "SuperHard": Band(0.3, 0.5, 0.7),
+    "UltraHard": Band(0.1, 0.3, 0.5),
 }
 
 
@@ -56,7 +56,7 @@ def best_moves(needed, band):
     def miss(moves):
         return not in_band(needed, moves, band), abs(share_won(needed, moves) - band.aim), moves
 
-    return min(set(needed), key=miss) + band.spare
+    return max(band.fewest_moves, min(set(needed), key=miss) + band.spare)
 
 
 def main():

@@ -31,6 +31,16 @@ public sealed partial class Player
 
     public string? TextOf(string name) => Assert.Single(Ui(), item => item.Name == name).Text;
 
+    public BoardState Board() => Ask<BoardState>("board");
+
+    /// <summary>Drags through cells written as "0,5 1,5 2,5".</summary>
+    public Player Link(string cells) => Do("link " + cells);
+
+    public Player Settle() => Do("settle");
+
+    /// <summary>"won" or "lost".</summary>
+    public string Autoplay() => Ask<string>("autoplay");
+
     public string[] Sounds() => Ask<string[]>("sounds");
 
     public LoggedEvent[] Events() => Ask<LoggedEvent[]>("events");
