@@ -1,5 +1,5 @@
+using Pebblix.Assembling;
 using Pebblix.Board;
-using Pebblix.Services;
 using static Pebblix.Screens.GameBooster;
 
 namespace Pebblix.Screens.Tests;
@@ -14,8 +14,9 @@ public sealed class OlderBoosterBarTests : IDisposable
     [Fact]
     public void A_button_arms_the_board_only_while_it_is_open_stocked_and_not_held_by_a_tutorial()
     {
-        LevelScreenLayout.Build(out var parts);
-        var board = _game.Add(new PebblixManager(parts.Board, new GameUIManager(parts, new LogicAdsManager())));
+        var managers = MainScene.Build().Select(root => root.GetInChildren<PebblixManager>(includeInactive: true));
+        var board = managers.OfType<PebblixManager>().Single();
+        Scenes.Add(board.Node);
         SaveGameManager.Ins._userData.currentLevel = 5;
         SaveGameManager.Ins._userData.ForceUpdateBooster(BoosterType.Hammer, 0);
         var bar = Scenes.Add(BoosterBarLayout.BuildOlder(out _));

@@ -1,3 +1,5 @@
+using Pebblix.Board;
+
 namespace Pebblix.Journeys;
 
 /// <summary>The booster bar, and the four boosters on the board.</summary>
@@ -5,7 +7,7 @@ public sealed class BoosterJourneys : BoardJourney
 {
     private const int FirstStock = 3;
 
-    private string Armed => Player.Ask($"get {Manager}.m_BoosterState").ToString();
+    private string Armed => $"{Player.Get<PebblixManager.BoosterState>(Manager + ".m_BoosterState")}";
 
     [Fact]
     public void Each_booster_clears_its_dots_for_one_of_its_stock_and_no_move()

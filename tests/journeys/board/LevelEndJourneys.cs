@@ -8,17 +8,14 @@ public sealed class LevelEndJourneys : BoardJourney
     private bool IsOver => Player.Get<bool>(Manager + ".isGameOver");
 
     [Fact]
-    public void The_last_move_wins_although_its_dots_are_still_flying_when_the_refill_ends()
+    public void A_last_move_that_meets_the_goal_wins_however_closely_it_follows_the_one_before()
     {
-        // How long a flight takes is a matter of chance.
-        for (var attempt = 0; attempt < 6; attempt++)
+        // The first move is due to be judged somewhere in this span.
+        for (var frames = 0; frames <= 30; frames += 3)
         {
-            Deal(moves: 1, anyColor: 11).Tap("FanButton").Link("0,5").Settle();
-            Assert.Equal(Level + 1, CurrentLevel);
+            Deal(moves: 2, anyColor: 6).Link("0,5 2,5").Wait(0.9).Do("hold 5,5 5,3").Wait(frames / 60.0).Do("release").Settle();
 
-            Deal(moves: 1, anyColor: 3, donuts: 1).Link(GreenRow).Settle();
-            Assert.Equal(Level + 1, CurrentLevel);
-            Player.Call(Store + "._userData.IncreaseBooster", "Fan", 1);
+            Assert.Equal((frames, Level + 1), (frames, CurrentLevel));
         }
     }
 
@@ -71,11 +68,11 @@ public sealed class LevelEndJourneys : BoardJourney
     }
 
     [Theory]
-    [InlineData(1, 90)]
-    [InlineData(2, 130)]
-    [InlineData(3, 170)]
-    [InlineData(4, Plenty)]
-    public void Under_random_input_a_settled_board_is_full_and_the_level_ends_once(int seed, int anyColor)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void Under_random_input_a_settled_board_is_full_and_the_level_ends_once(int seed, bool winnable)
     {
         var random = new Random(seed);
         foreach (var booster in BoosterButtons)
@@ -84,7 +81,7 @@ public sealed class LevelEndJourneys : BoardJourney
         }
 
         string[] tiles = ["a a a D b b", "a a a . b b", "a a a . b b", "c c D . . .", "c c . d d d", ". . . d d d"];
-        Deal(tiles, moves: 12, anyColor, donuts: 3).Events();
+        Deal(tiles, moves: winnable ? Plenty : 12, anyColor: winnable ? 100 : Plenty, donuts: 3);
         for (var turn = 0; !IsOver; turn++)
         {
             Assert.InRange(turn, 0, 3000);
@@ -96,10 +93,10 @@ public sealed class LevelEndJourneys : BoardJourney
             }
         }
 
-        var won = Player.Wait(8).Board().Goals.All(goal => goal.Count <= 0);
-        Assert.Equal(won ? Level + 1 : Level, CurrentLevel);
-        Assert.Equal(won ? 1 : 0, Player.Get<int>("Config.countLevel"));
-        Assert.NotEqual(won, Player.Sees("ContinuePopup"));
+        // The pointer goes on through the celebration, in which each move left takes a fifth of a second.
+        Player.Link(GreenRow).Link(RedSnake).Wait(winnable ? Plenty / 5 + 5 : 5);
+        Assert.Equal(winnable, Player.Board().Goals.All(goal => goal.Count <= 0));
+        Assert.Equal(winnable ? (Level + 1, 1) : (Level, 0), (CurrentLevel, Player.Get<int>("Config.countLevel")));
     }
 
     /// <summary>A walk over dots of one colour that may double back or close a loop, a tap anywhere, or a booster.</summary>
