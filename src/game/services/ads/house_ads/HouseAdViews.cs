@@ -18,7 +18,8 @@ internal sealed class HouseAdViews : IAdViews
         var height = size == BannerSize.Phone ? PhoneBannerHeight : TabletBannerHeight;
         var strip = Panel(new BoxStyle(Palette.Night, 0), View.Width, height).Named("AdBanner").Add(new Button(), out var button).With(
             Panel(Surfaces.Row with { Radius = 32 }, View.Width - 24, height - 20).With(
-                Panel(Surfaces.Well, 124, height - 48, out var patch).Docked(Anchor.Left, 14, 4).With(Icon(null, height - 60, out var icon)),
+                Panel(Surfaces.Well, 124, height - 48, out var patch).Docked(Anchor.Left, 14, 4)
+                    .With(Icon(null, height - 60, out var icon)),
                 Text("", TextStyles.Ink(44), out var title, 760, TextAlign.Left).Docked(Anchor.Left, 162, 28),
                 Text("", TextStyles.Hint.Sized(36), out var text, 760, TextAlign.Left).Docked(Anchor.Left, 162, -20),
                 AdMark().Docked(Anchor.Right, -22, 4)));
