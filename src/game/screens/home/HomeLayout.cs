@@ -15,7 +15,7 @@ public sealed class HomeLayout
     {
         TopBar = Group(View.Width, TopBarHeight,
             livesCounter.At(-330, -10),
-            coinCounter.At(40, -10),
+            coinCounter.At(62, -10),
             Buttons.Glyph(Tone.Blue, Art.GlyphGear, out var settings).Named("SettingsButton").At(440, -10));
         SettingsButton = settings;
         MapPage = Page("HomeView",
@@ -23,7 +23,7 @@ public sealed class HomeLayout
             WeeklyStrip,
             LeftColumn,
             RightColumn.With(OfferButtons(out var offers)),
-            BuildPlayButton(out var playButton).At(Anchor.Bottom, 0, 150));
+            BuildPlayButton(out var playButton).At(Anchor.Bottom, 0, 144));
         (Map, Offers, PlayButton) = (map, offers, playButton);
         Navigation = new NavigationLayout([ShopPage, MapPage, TeamPage, LeaderboardPage]);
         Root = Canvas.Create("HomeScreen", Layers.Screen)

@@ -10,7 +10,8 @@ public sealed partial class HomeUIManager
 
     private LevelMap Map => screen.Map;
 
-    private float StarFill => (float)homeView.StarChestManager.GetCurrentStarChestAmount() / homeView.StarChestManager.targetStarChestAmount;
+    private float StarFill =>
+        (float)homeView.StarChestManager.GetCurrentStarChestAmount() / homeView.StarChestManager.targetStarChestAmount;
 
     public Level? getChildLevel(int level) => Map.getChildLevel(level);
 

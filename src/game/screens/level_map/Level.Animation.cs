@@ -13,6 +13,7 @@ public sealed partial class Level
 
     private Tween? _dippingAnim;
     private Sequence? sequenceReward;
+    private bool _unlocking;
 
     public void showGift() => ShowReward(Art.GiftBox(0));
 
@@ -76,6 +77,7 @@ public sealed partial class Level
             return false;
         }
 
+        _unlocking = true;
         AutoShowController.instance.TurnOnShield();
         parts.Background.Sprite = Art.NodeGrey;
         parts.Reveal.Sprite = StateLook.Disc;
@@ -84,6 +86,15 @@ public sealed partial class Level
         parts.Line.PlayEffectEnableDots();
         StartRoutine(Unlock());
         return true;
+    }
+
+    // A cloud pull can rebuild the map at any moment, and must not leave the shield up.
+    protected override void OnDisable()
+    {
+        if (_unlocking)
+        {
+            EndUnlocking();
+        }
     }
 
     private void ShowReward(Sprite sprite)
@@ -104,9 +115,16 @@ public sealed partial class Level
             yield return null;
         }
 
+        EndUnlocking();
+        AutoShowController.instance.ResetCheckAction();
+    }
+
+    private void EndUnlocking()
+    {
+        _unlocking = false;
         CheckStatus();
         DisableImage();
-        AutoShowController.instance.TurnOffShield();
-        AutoShowController.instance.ResetCheckAction();
+        AutoShowController.InstanceOrNull?.TurnOffShield();
+        AutoShowController.InstanceOrNull?.IsPlayAction = false;
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class Level(LevelParts parts) : Component
 {
     private const string BonusPrefix = "bl-";
 
+    private static readonly Tone PlainPlate = Tone.Grey with { Body = Tone.Grey.Shade };
+
     public string levelName => Node.Name;
 
     /// <summary>A bonus node's main level; a main node's bonus level, or "0".</summary>
@@ -64,7 +66,8 @@ public sealed partial class Level(LevelParts parts) : Component
     public void checkBorder()
     {
         var tone = IsBonus ? Tone.Gold : DifficultyLook.Of(Difficulty)?.Tone;
-        parts.Border.Style = new BoxStyle(tone?.Body ?? Palette.Sand, Surfaces.Round) { Lip = 8, LipColor = tone?.Shade ?? Palette.SandShade };
+        var (face, lip) = tone is null ? (Palette.Sand, Palette.SandShade) : (tone.Body, tone.Shade);
+        parts.Border.Style = new BoxStyle(face, Surfaces.Round) { Lip = 8, LipColor = lip };
     }
 
     /// <summary>Puts the node on the road at a row, counted from 1 at the bottom.</summary>
@@ -109,8 +112,8 @@ public sealed partial class Level(LevelParts parts) : Component
         parts.Number.Text = $"{Number}";
         parts.Number.Style = TextStyles.On(StateLook.Tone, parts.Number.Style.Size);
         parts.Plate.Text = IsBonus ? "Bonus" : $"{Number}";
-        parts.Plate.Node.Parent?.Require<Box>().Style = Surfaces.Badge(IsBonus ? Tone.Orange : hard?.Tone ?? Tone.Grey with { Body = Tone.Grey.Shade });
-        setSprite(IsBonus ? Art.GlyphStar : hard?.Icon ?? (State == NodeState.Locked ? Art.GlyphLock : null));
+        parts.Plate.Node.Parent?.Require<Box>().Style = Surfaces.Badge(IsBonus ? Tone.Orange : hard?.Tone ?? PlainPlate);
+        setSprite(IsBonus ? Art.Star : hard?.Icon ?? (State == NodeState.Locked ? Art.GlyphLock : null));
     }
 
     private int NamePart(Index index) => int.Parse(levelName.Split('-')[index], CultureInfo.InvariantCulture);

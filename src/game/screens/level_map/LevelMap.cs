@@ -13,7 +13,7 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
     // Lets the very first node come as high as the current one always stands.
     private const float Footroom = 2 * MapMetrics.Spacing;
 
-    public IReadOnlyList<Level> Nodes => [.. _contentScroll.Children.Select(child => child.Require<Level>())];
+    public List<Level> Nodes => [.. _contentScroll.Children.Select(child => child.Require<Level>())];
 
     /// <summary>The node to play next: the saved level's, or the bonus node in front of it.</summary>
     public Level? Current => Nodes.FirstOrDefault(node => node.State == NodeState.Current);

@@ -3,14 +3,14 @@ using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.Screens;
 
-/// <summary>The country that the map winds through: a sky and hills that stand still, and a meadow that scrolls out of their haze.</summary>
+/// <summary>The country of the map: a sky and hills that stand still, and a meadow that scrolls out of their haze.</summary>
 internal static class LevelMapLayout
 {
-    private const float HorizonHeight = 380;
+    private const float HorizonHeight = 400;
     private const float HazeHeight = 90;
 
     // The meadow goes on under the tab bar, which also puts the scroll view's centre where the current node should stand.
-    private const float Overhang = 340;
+    private const float Overhang = 170;
 
     private static readonly Color FarGrass = Color.Hex(0xa5e870);
     private static readonly Color NearGrass = Color.Hex(0x5fcb5a);
@@ -33,7 +33,7 @@ internal static class LevelMapLayout
         var scroll = ScrollView.Create(country, Axis.Vertical, out var view).Stretched(new Insets(0, HorizonHeight - 10, 0, -Overhang));
         map = new LevelMap(view, levels, landscape, LevelLayout.Template);
         return Page("Map",
-            Fade(FarGrass, NearGrass).Stretched(new Insets(0, HorizonHeight - 10, 0, -Overhang)),
+            Fade(FarGrass, NearGrass).Stretched(new Insets(0, HorizonHeight - 10, 0, -2 * Overhang)),
             scroll,
             Fade(FarGrass, FarGrass.WithAlpha(0)).Sized(View.Width, HazeHeight).Docked(Anchor.Top, 0, 2 - HorizonHeight),
             Horizon());
@@ -41,12 +41,12 @@ internal static class LevelMapLayout
 
     private static Node Horizon()
     {
-        Node[] clouds = [Cloud(170, -215, 250), Cloud(620, -60, 190), Cloud(930, -190, 210)];
+        Node[] clouds = [Cloud(60, -190, 250), Cloud(400, -200, 200), Cloud(760, -70, 190), Cloud(1120, -180, 230)];
         return Fade(Color.Hex(0x4db5ff), Color.Hex(0xc4ecff)).Named("Horizon").Sized(View.Width, HorizonHeight).Docked(Anchor.Top)
             .Add(new Mask()).Add(new PointerEvents())
             .With(
-                Picture(Art.Hills, View.Width, 420).Docked(Anchor.Top, 0, -90),
-                Page("Clouds", clouds).Add(new CloudAnimationController(clouds)));
+                Page("Clouds", clouds).Add(new CloudAnimationController(clouds)),
+                Picture(Art.Hills, View.Width, 420).Docked(Anchor.Top, 0, -130));
     }
 
     private static Node Cloud(float x, float y, float width) =>

@@ -36,14 +36,14 @@ public sealed class NavigationLayout
             Tab(TabType.Guild, Art.Shield, "Team"),
             Tab(TabType.LeaderBoard, Art.Trophy, "Leaderboard"),
         ];
-        var panel = new BottomPanel([.. tabs.Select(tab => tab.Require<MovingBaseAnim>())], dividers);
-        Controller.PageChanged += panel.SnapTo;
+        TabLook = new BottomPanel([.. tabs.Select(tab => tab.Require<MovingBaseAnim>())], dividers);
+        Controller.PageChanged += TabLook.SnapTo;
         Tabs = Group(View.Width, BarHeight,
                 Panel(new BoxStyle(Palette.Navy), View.Width, BarHeight + Skirt).Docked(Anchor.Top).Add(new PointerEvents()),
                 Panel(new BoxStyle(Color.Hex(0x5f8bea)), View.Width, 8).Docked(Anchor.Top))
             .With(dividers).With(tabs)
             .With(Panel(new BoxStyle(Color.Hex(0x1f3886)), View.Width, Skirt).Docked(Anchor.Top, 0, -BarHeight))
-            .Named("Tabs").Add(panel);
+            .Named("Tabs").Add(TabLook);
         Bar = Group(View.Width, BarHeight, Tabs).Named("TabBar").Docked(Anchor.Bottom, 0, UIDeviceController.BannerRoom);
     }
 
@@ -55,6 +55,8 @@ public sealed class NavigationLayout
     public Node Tabs { get; }
 
     public BottomController Controller { get; }
+
+    public BottomPanel TabLook { get; }
 
     public BottomManager Manager { get; }
 

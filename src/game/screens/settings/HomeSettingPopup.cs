@@ -8,7 +8,8 @@ namespace Pebblix.Screens;
 
 /// <summary>The home screen's settings: the switches, the player's account, support and the privacy policy.</summary>
 /// <param name="accountSlot">A column for the sign-in buttons.</param>
-public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot) : SettingPopup(frame, switches, TypeMusic: 0)
+public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot)
+    : SettingPopup(frame, switches, TypeMusic: 0)
 {
     public Node AccountSlot => accountSlot;
 

@@ -21,7 +21,8 @@ internal static class PolicyLayout
         var text = (Content.ReadText("privacy.txt") ?? "").ReplaceLineEndings("\n");
         rows.Padded(new Insets(0, 56, 0, UIDeviceController.BannerRoom + 56))
             .With(text.Split("\n\n", StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Block));
-        var canvas = Canvas.Create("Policy", Layers.Notices).With(page.Inactive()).Add(new PolicyController(page, scroll), out var controller);
+        var canvas = Canvas.Create("Policy", Layers.Notices).With(page.Inactive())
+            .Add(new PolicyController(page, scroll), out var controller);
         close.Clicked += controller.HidePolicy;
         return canvas;
     }

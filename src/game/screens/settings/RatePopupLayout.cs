@@ -8,7 +8,8 @@ internal static class RatePopupLayout
 {
     public static Node Build()
     {
-        var stars = Enumerable.Range(-2, 5).Select(i => Icon(Art.Star, 170 - 22 * Math.Abs(i)).At(i * 138, 20 - 13 * i * i).Rotated(-10 * i));
+        var stars = Enumerable.Range(-2, 5)
+            .Select(i => Icon(Art.Star, 170 - 22 * Math.Abs(i)).At(i * 138, 20 - 13 * i * i).Rotated(-10 * i));
         var node = Popups.Framed("Rate Us", out var frame,
                 Group(Popups.ContentWidth, 270, stars).Add(new Box(Surfaces.Well)),
                 Text("Enjoying Pebblix?", TextStyles.Heading),

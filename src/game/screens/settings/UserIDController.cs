@@ -45,8 +45,11 @@ public sealed class UserIDController(Label textPlayerID, Label textTapToCopy) : 
 
     private static string OrNotFound(string id) => id == "" ? "not found" : id;
 
-    private void UpdatePlayerIDOnUI() =>
-        (textTapToCopy.Text, textPlayerID.Text) = AppInstanceID == "" ? ("Finding...", "Connecting...") : (TapToCopy, $"User ID: {AppInstanceID}");
+    private void UpdatePlayerIDOnUI()
+    {
+        textTapToCopy.Text = AppInstanceID == "" ? "Finding..." : TapToCopy;
+        textPlayerID.Text = AppInstanceID == "" ? "Connecting..." : $"User ID: {AppInstanceID}";
+    }
 
     private void ContinueCopyClipboard()
     {

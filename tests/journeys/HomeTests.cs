@@ -1,0 +1,173 @@
+namespace Pebblix.Journeys;
+
+/// <summary>The home screen: its map, its pages, the ways into a level and the settings.</summary>
+public sealed class HomeTests : IDisposable
+{
+    private const string Store = "Pebblix.SaveGameManager.Ins";
+    private const string Level = Store + "._userData.currentLevel";
+    private const string Home = "HomeUIManager.I";
+    private const string Navigation = Home + ".screen.Navigation";
+    private const string Publisher = "PublisherSettings.Current";
+
+    private readonly Player _player = new();
+
+    private int Lives => _player.Ask<int>($"call {Store}.GetHeart");
+
+    private string[] OpenedUrls => _player.Get<string[]>("Device.Host.OpenedUrls");
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(0, 0)]
+    public void A_new_player_starts_in_level_1_with_or_without_a_life(int before, int after)
+    {
+        _player.Until("LoadingBar").Call(Store + ".ForceUpdateLive", before).Start().Wait(1);
+
+        Assert.Equal("Level 1", _player.TextOf("LevelTitle"));
+        Assert.False(_player.Sees("HomePlayButton"));
+        Assert.Equal(after, Lives);
+    }
+
+    [Fact]
+    public void A_level_started_without_its_goals_popup_is_prepared_and_costs_a_life_unless_lives_are_unlimited()
+    {
+        AtHome(3).Call(Home + ".playGame").Wait(2);
+        Assert.Equal(("Level 3", 4), (_player.TextOf("LevelTitle"), Lives));
+        Assert.Contains(_player.Ask("board").GetProperty("goals").EnumerateArray(), goal => goal.GetProperty("count").GetInt32() > 0);
+
+        _player.Dismiss().Call(Store + ".IncreaseUnlimitHeartTime", TimeSpan.FromHours(1)).Call(Home + ".OpenHomeUI").Wait(1);
+        _player.Call(Home + ".playGame").Wait(1);
+        Assert.Equal(("Level 3", 4), (_player.TextOf("LevelTitle"), Lives));
+    }
+
+    [Fact]
+    public void Coming_home_a_level_further_unlocks_the_next_node_behind_the_shield_and_centres_it()
+    {
+        AtHome(3);
+        var place = NodeY(3);
+
+        ComeHomeAt(4).Wait(0.6);
+        Assert.False(Item("HomePlayButton").Pressable);
+
+        _player.Wait(3).Dismiss();
+        Assert.Equal((true, "Level 4"), (Item("HomePlayButton").Pressable, Item("HomePlayButton").Text));
+        Assert.Equal(place, NodeY(4), tolerance: 1);
+        Assert.Equal(["map/node_green", "map/node_blue", "map/node_grey"], new[] { 3, 4, 5 }.Select(DiscOf));
+        Assert.False(_player.Ask<bool>($"call {Home}.animationNextLevel"));
+    }
+
+    [Fact]
+    public void A_rebuild_in_the_middle_of_an_unlocking_leaves_the_screen_usable()
+    {
+        AtHome(3);
+        ComeHomeAt(4).Wait(0.3);
+
+        _player.Set(Level, 6).Call(Home + ".ForceUpdateUI").Call(Home + ".ForceUpdateUI").Wait(2).Dismiss();
+
+        Assert.Equal((true, "Level 6"), (Item("HomePlayButton").Pressable, Item("HomePlayButton").Text));
+    }
+
+    [Fact]
+    public void The_raised_tab_follows_swipes_and_taps()
+    {
+        AtHome(3);
+        (string Gesture, string Page)[] steps =
+        [
+            ("drag 600 900 450 900", "Home"),
+            ("drag 400 900 700 900", "Shop"),
+            ("drag 400 200 900 200", "Shop"),
+            ("tap HomeTab", "Home"),
+            ("drag 700 900 400 900", "Guild"),
+            ("tap ShopTab", "Shop"),
+            ("tap LeaderboardTab", "LeaderBoard"),
+            ("call BottomManager.I.GoToHomeView", "Home"),
+        ];
+        foreach (var (gesture, page) in steps)
+        {
+            _player.Do(gesture).Wait(0.6).Dismiss();
+            Assert.Equal(page, _player.Get<string>(Navigation + ".Controller.currentItem"));
+            Assert.Equal(page, _player.Get<string>(Navigation + ".TabLook.Raised"));
+            Assert.Equal(page == "Home", _player.Sees("HomePlayButton"));
+        }
+    }
+
+    [Fact]
+    public void Removing_the_ads_lowers_the_tab_bar_once_and_for_good()
+    {
+        AtHome(3).Call(Home + ".playGame").Wait(2).Dismiss().Call(Home + ".OpenHomeUI").Wait(2);
+        var above = _player.Call("UIDeviceController.I.RefreshUIAfterRemoveAds").Ui().First(item => item.Name == "HomeTab").Y;
+
+        _player.Call(Store + ".setBuyRemoveAds");
+        _player.Call("UIDeviceController.I.RefreshUIAfterRemoveAds").Call("UIDeviceController.I.RefreshUIAfterRemoveAds");
+        _player.Call(Home + ".playGame").Wait(2).Dismiss().Call(Home + ".OpenHomeUI").Wait(2);
+
+        Assert.Equal(above + 150, Item("HomeTab").Y, tolerance: 1);
+        Assert.False(_player.Sees("RemoveAdsButton"));
+    }
+
+    [Fact]
+    public void The_settings_keep_their_switches_copy_the_id_and_show_the_policy()
+    {
+        AtHome(3).Tap("SettingsButton").Wait(1).Tap("MusicSwitch").Tap("HintsSwitch").Tap("HintsSwitch").Tap("CopyIdButton");
+        Assert.StartsWith(_player.TextOf("UserId") + ", Auth ID: ", _player.Get<string>("Device.Clipboard"));
+
+        _player.Tap("PrivacyButton").Until("On this computer").Tap("ClosePolicy").Tap("VibrationSwitch").Restart().Start();
+
+        string[] switches = ["Music", "Sound", "Hint", "Haptic"];
+        Assert.Equal([false, true, true, false], switches.Select(name => _player.Ask<bool>($"call {Store}.get{name}")));
+    }
+
+    [Fact]
+    public void Mail_and_rating_open_nothing_until_their_addresses_are_set()
+    {
+        AtHome(3).Tap("SettingsButton").Wait(1).Tap("EmailButton").Until("No support address has been set.", 1);
+        _player.Call("RatingCotroller.Rate").Until("No store page has been set.", 1);
+        Assert.Empty(OpenedUrls);
+        Assert.False(_player.Ask<bool>("call RatingCotroller.isRated"));
+
+        _player.Set(Publisher + ".SupportAddress", "help@example.org").Set(Publisher + ".StorePage", "https://example.org/{0}");
+        _player.Tap("EmailButton").Call("RatingCotroller.Rate");
+
+        Assert.StartsWith("mailto:help@example.org?subject=Pebblix%20-%20Feedback&body=", OpenedUrls[0]);
+        Assert.Equal("https://example.org/pebblix", OpenedUrls[1]);
+        Assert.True(_player.Ask<bool>("call RatingCotroller.isRated"));
+    }
+
+    [Fact]
+    public void A_rating_is_asked_for_after_a_win_once_a_day_on_a_visit_with_no_other_popup()
+    {
+        bool AsksOnNextVisit() => ComeHomeAt(12).Wait(1).Ask<string[]>("dismiss").Contains("RatePopup");
+
+        // The first return uses up the day's offers.
+        AtHome(12);
+        Assert.False(AsksOnNextVisit());
+        Assert.False(AsksOnNextVisit());
+
+        _player.Set("Pebblix.Frame.Config.countLevel", 1);
+        Assert.True(AsksOnNextVisit());
+        Assert.False(AsksOnNextVisit());
+    }
+
+    [Fact]
+    public void The_level_list_is_a_scene_of_its_own()
+    {
+        _player.Options = _player.Options with { Scene = "level-list" };
+
+        _player.Until("LevelRow").Tap("LevelRow").Do("wheel 540 900 -20").Until("10", 2);
+    }
+
+    private Player AtHome(int level) => _player.Until("LoadingBar").Set(Level, level).Start().Wait(1).Dismiss();
+
+    private Player ComeHomeAt(int level) =>
+        _player.Call(Home + ".homeTree.SetActive", false).Set(Level, level).Call(Home + ".OpenHomeUI");
+
+    private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
+
+    private double NodeY(int level) => _player.Get<double>(NodePath(level) + ".Node.ViewPosition.Y");
+
+    private string DiscOf(int level) => _player.Get<string>(NodePath(level) + ".parts.Background.Sprite.Name");
+
+    // The highest level comes first, and the map ends at level 1.
+    private string NodePath(int level) => $"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - level}]";
+}
