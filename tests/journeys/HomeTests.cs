@@ -6,7 +6,7 @@ public sealed class HomeTests : IDisposable
     private const string Store = "Pebblix.SaveGameManager.Ins";
     private const string Level = Store + "._userData.currentLevel";
     private const string Home = "HomeUIManager.I";
-    private const string Navigation = Home + ".screen.Navigation";
+    private const string Navigation = Home + ".Screen.Navigation";
     private const string Publisher = "PublisherSettings.Current";
 
     private readonly Player _player = new();
@@ -154,19 +154,19 @@ public sealed class HomeTests : IDisposable
     {
         _player.Options = _player.Options with { Scene = "level-list" };
 
-        _player.Until("LevelRow").Tap("LevelRow").Do("wheel 540 900 -20").Until("10", 2);
+        _player.Until("ItemLevel").Tap("3").Do("wheel 540 900 -20").Until("10", 2);
     }
 
     private Player AtHome(int level) => _player.Until("LoadingBar").Set(Level, level).Start().Wait(1).Dismiss();
 
     private Player ComeHomeAt(int level) =>
-        _player.Call(Home + ".homeTree.SetActive", false).Set(Level, level).Call(Home + ".OpenHomeUI");
+        _player.Call(Home + ".HomeTree.SetActive", false).Set(Level, level).Call(Home + ".OpenHomeUI");
 
     private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
 
     private double NodeY(int level) => _player.Get<double>(NodePath(level) + ".Node.ViewPosition.Y");
 
-    private string DiscOf(int level) => _player.Get<string>(NodePath(level) + ".parts.Background.Sprite.Name");
+    private string DiscOf(int level) => _player.Get<string>(NodePath(level) + ".background.Sprite.Name");
 
     // The highest level comes first, and the map ends at level 1.
     private string NodePath(int level) => $"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - level}]";

@@ -21,6 +21,10 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
 
     private const int LevelsBetweenSyncs = 10;
 
+    public Node HomeTree => homeTree;
+
+    public HomeLayout Screen => screen;
+
     public HomeView HomeView => homeView;
 
     public LuckyChestManager LuckyChestManager => homeView.LuckyChestManager;

@@ -21,7 +21,7 @@ internal static class LevelListLayout
             Icon(Art.NodeBlue, 150).At(Anchor.Left, 110, 4).With(Text("", TextStyles.On(Tone.Blue, 60), out var level, 100).At(0, 6)),
             Text("Level", TextStyles.Big).At(0, 6),
             Icon(Art.GlyphArrowRight, 72).Tinted(Palette.FadedInk).At(Anchor.Right, -80, 6));
-        var row = Buttons.Bare(face, out var button).Named("LevelRow").Add(new ItemLevel(level), out var item);
+        var row = Buttons.Bare(face, out var button).Add(new ItemLevel(level), out var item);
         button.Clicked += item.onClick;
         return row;
     }

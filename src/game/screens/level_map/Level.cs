@@ -19,6 +19,8 @@ public sealed partial class Level(LevelParts parts) : Component
 
     public LevelDesign LevelDesign { get; set; } = new();
 
+    public Image background => parts.Background;
+
     public Node BlockReward => parts.Reward.Node;
 
     public bool IsBonus => levelName.StartsWith(BonusPrefix, StringComparison.Ordinal);
