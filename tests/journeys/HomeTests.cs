@@ -53,7 +53,7 @@ public sealed class HomeTests : IDisposable
         _player.Wait(3).Dismiss();
         Assert.Equal((true, "Level 4"), (Item("HomePlayButton").Pressable, Item("HomePlayButton").Text));
         Assert.Equal(place, NodeY(4), tolerance: 1);
-        Assert.Equal(["map/node_green", "map/node_blue", "map/node_grey"], new[] { 3, 4, 5 }.Select(DiscOf));
+        Assert.Equal(["node_green", "node_blue", "node_grey"], new[] { 3, 4, 5 }.Select(DiscOf));
         Assert.False(_player.Ask<bool>($"call {Home}.animationNextLevel"));
     }
 
@@ -72,23 +72,24 @@ public sealed class HomeTests : IDisposable
     public void The_raised_tab_follows_swipes_and_taps()
     {
         AtHome(3);
-        (string Gesture, string Page)[] steps =
+        const int Shop = 0, Map = 1, Team = 2, Leaderboard = 3;
+        (string Gesture, int Page)[] steps =
         [
-            ("drag 600 900 450 900", "Home"),
-            ("drag 400 900 700 900", "Shop"),
-            ("drag 400 200 900 200", "Shop"),
-            ("tap HomeTab", "Home"),
-            ("drag 700 900 400 900", "Guild"),
-            ("tap ShopTab", "Shop"),
-            ("tap LeaderboardTab", "LeaderBoard"),
-            ("call BottomManager.I.GoToHomeView", "Home"),
+            ("drag 600 900 450 900", Map),
+            ("drag 400 900 700 900", Shop),
+            ("drag 400 200 900 200", Shop),
+            ("tap HomeTab", Map),
+            ("drag 700 900 400 900", Team),
+            ("tap ShopTab", Shop),
+            ("tap LeaderboardTab", Leaderboard),
+            ("call BottomManager.I.GoToHomeView", Map),
         ];
         foreach (var (gesture, page) in steps)
         {
             _player.Do(gesture).Wait(0.6).Dismiss();
-            Assert.Equal(page, _player.Get<string>(Navigation + ".Controller.currentItem"));
-            Assert.Equal(page, _player.Get<string>(Navigation + ".TabLook.Raised"));
-            Assert.Equal(page == "Home", _player.Sees("HomePlayButton"));
+            Assert.Equal(page, _player.Get<int>(Navigation + ".Controller.currentItem"));
+            Assert.Equal(page, _player.Get<int>(Navigation + ".TabLook.Raised"));
+            Assert.Equal(page == Map, _player.Sees("HomePlayButton"));
         }
     }
 
