@@ -80,17 +80,22 @@ public sealed partial class Node
     }
 
     /// <summary>Calls the method of that name on every component that has one, with the argument if it takes one.</summary>
-    public void SendMessage(string method, object? argument = null)
+    /// <returns>Whether any component has such a method.</returns>
+    public bool SendMessage(string method, object? argument = null)
     {
         const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var received = false;
         foreach (var component in _components.ToArray())
         {
             if (component.GetType().GetMethod(method, Any) is { } target)
             {
                 object?[] arguments = target.GetParameters().Length == 0 ? [] : [argument];
                 Faults.Guard(() => target.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+                received = true;
             }
         }
+
+        return received;
     }
 
     internal void Remove(Component component) => _components.Remove(component);

@@ -8,11 +8,14 @@ public static class StoredDate
     public static void Write(string key, DateTime date) => Prefs.SetString(key, date.ToBinary().ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The date, or null when the key is missing or holds something else.</summary>
-    public static DateTime? Read(string key)
+    public static DateTime? Read(string key) => Parse(Prefs.GetString(key));
+
+    /// <summary>The date, or null when the text is no date's binary form.</summary>
+    public static DateTime? Parse(string? text)
     {
         try
         {
-            return long.TryParse(Prefs.GetString(key), CultureInfo.InvariantCulture, out var binary) ? DateTime.FromBinary(binary) : null;
+            return long.TryParse(text, CultureInfo.InvariantCulture, out var binary) ? DateTime.FromBinary(binary) : null;
         }
         catch (ArgumentException)
         {

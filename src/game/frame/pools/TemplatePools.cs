@@ -31,23 +31,35 @@ internal sealed class TemplatePools(Component manager, Action<string> complain)
 
     public bool Despawn(Node? copy)
     {
-        if (copy is null)
+        if (GetTemplate(copy) is not { } template || copy is null)
         {
-            complain(NothingToDespawn);
             return false;
         }
 
-        foreach (var pool in m_Pools.Values)
+        Return(m_Pools[template], copy);
+        return true;
+    }
+
+    public bool IsSpawned(Node? copy)
+    {
+        if (copy is null)
         {
-            if (pool.Check(copy))
-            {
-                Return(pool, copy);
-                return true;
-            }
+            complain(NothingToDespawn);
         }
 
-        complain(Unknown);
-        return false;
+        return copy is not null && TemplateOf(copy) is not null;
+    }
+
+    /// <summary>The template of a copy that is in use; a complaint for anything else.</summary>
+    public Template? GetTemplate(Node? copy)
+    {
+        var template = copy is null ? null : TemplateOf(copy);
+        if (template is null)
+        {
+            complain(copy is null ? NothingToDespawn : Unknown);
+        }
+
+        return template;
     }
 
     public void DespawnAll(Template? template) => ReturnAll(KnownPool(template));
@@ -70,6 +82,19 @@ internal sealed class TemplatePools(Component manager, Action<string> complain)
 
     // A canvas has units of its own: a copy that kept its world size there would be 150 times too large.
     private static bool IsInWorld(Node node) => node.GetInParent<Canvas>() is null;
+
+    private Template? TemplateOf(Node copy)
+    {
+        foreach (var (template, pool) in m_Pools)
+        {
+            if (pool.Check(copy))
+            {
+                return template;
+            }
+        }
+
+        return null;
+    }
 
     private void ReturnAll(ObjectPool? pool)
     {

@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace ORVGameEvent;
+
+/// <summary>Maps the events' configuration records to and from JSON, member by exact name.</summary>
+public static class GameEventJson
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    /// <summary>Null when the text is empty or is no such record.</summary>
+    public static T? Parse<T>(string? text)
+        where T : class
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+}

@@ -1,0 +1,11 @@
+namespace ORVGameEvent;
+
+/// <summary>The haptics port.</summary>
+public interface IGameEventVibrateManager
+{
+    void TriggerLightImpact();
+
+    void TriggerMediumImpact();
+
+    void TriggerHeavyImpact();
+}

@@ -1,0 +1,4 @@
+namespace ORVGameEvent;
+
+/// <summary>An element's settings.</summary>
+public sealed record GameEventAssetData(GameEventAudioList GameEventAudioList);

@@ -1,4 +1,0 @@
-namespace ORVGameEvent;
-
-/// <summary>A live event's identity.</summary>
-public sealed record GameEventInfo(string Id, string Name);
