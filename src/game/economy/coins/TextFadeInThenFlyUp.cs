@@ -35,7 +35,8 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
                 .Append(node.ScaleTo(1, ChangeSeconds));
         }
 
-        sequence.Append(node.AnchorMoveYTo(_orgPos.Y + Rise, RiseSeconds)).Join(text.FadeTo(0, RiseSeconds)).OnComplete(() =>
+        sequence.Append(node.AnchorMoveYTo(_orgPos.Y + Rise, RiseSeconds)).Join(text.FadeTo(0, RiseSeconds).SetEase(Ease.InCubic));
+        sequence.OnComplete(() =>
         {
             node.SetActive(false);
             (_animationStatus, _newValue) = (new AnimationStatus(false), null);

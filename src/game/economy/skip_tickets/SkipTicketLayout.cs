@@ -11,7 +11,7 @@ public static class SkipTicketLayout
     public static Node ShopCard() =>
         ShopCardLayout.Card("SkipTicket", 530,
                 Text(Title, TextStyles.Ink(52)).Docked(Anchor.TopLeft, 40, -22),
-                Text("Get a video's reward without the video", TextStyles.Hint).Docked(Anchor.TopLeft, 40, -86),
+                Text("Get rewards without the videos", TextStyles.Hint).Docked(Anchor.TopLeft, 40, -86),
                 Packs(300, out var counter, out var shop).Docked(Anchor.Bottom, 0, 34),
                 counter.Docked(Anchor.TopRight, -28, -36))
             .Add(shop);
@@ -40,7 +40,7 @@ public static class SkipTicketLayout
         foreach (var (size, tickets) in SkipTicketShop.arrNumTicket.Index())
         {
             row.With(Column(16,
-                ShopCardLayout.Showcase(Art.TicketStack(size), Tone.Purple, width, 230, out var picture, out var amount),
+                ShopCardLayout.Showcase(Art.TicketStack(size), Tone.Gold, width, 230, out var picture, out var amount),
                 ShopCardLayout.GetButton($"Tickets{tickets}", out var get, width)));
             amount.Text = $"x{tickets}";
             buttons.Add(get);

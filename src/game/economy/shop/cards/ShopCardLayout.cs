@@ -69,8 +69,8 @@ public static class ShopCardLayout
     public static Node Showcase(Sprite? sprite, Tone tone, float width, float height, out Image picture, out Label amount) =>
         Panel(Surfaces.Patch(tone), width, height).With(
             Icon(Art.Glow, height).Tinted(Color.White.WithAlpha(0.8f)),
-            Picture(sprite, width - 24, height - 24, out picture).At(0, 8),
-            Text("", TextStyles.Amount, out amount, width).Docked(Anchor.Bottom, 0, 2));
+            Picture(sprite, width - 24, height - 36, out picture).At(0, 12),
+            Text("", TextStyles.Outlined(Palette.Ink, 62), out amount, width).Docked(Anchor.Bottom, 0, 2));
 
     /// <summary>The four boosters side by side, each over its count.</summary>
     public static Node Boosters(out Label[] counts)
