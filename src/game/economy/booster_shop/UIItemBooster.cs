@@ -1,4 +1,5 @@
 using Pebblix.Services;
+using Pebblix.UiKit;
 
 namespace Pebblix.Economy;
 
@@ -50,6 +51,12 @@ public sealed class UIItemBooster(UIItemBooster.Parts parts) : UIListViewItem
         else
         {
             parts.Video.disableButton();
+        }
+
+        var look = parts.Video.m_Button.Look();
+        if (look.Greyed == parts.Video.isActive)
+        {
+            look.Greyed = !parts.Video.isActive;
         }
     }
 

@@ -1,0 +1,188 @@
+namespace Pebblix.Journeys;
+
+/// <summary>Whatever the shop, the booster shops and the lives popup give or take changes the balance exactly once.</summary>
+public sealed class ShopTests : IDisposable
+{
+    private const string Store = "Pebblix.SaveGameManager.Ins";
+    private const string Record = Store + "._userData";
+    private const string Grants = "IAPGameManager.instance";
+    private const int StartCoins = 150;
+    private const int StartBoosters = 3;
+    private const int Day = 24 * 3600;
+
+    private readonly Player _player = new();
+
+    private int Coins => _player.Get<int>(Record + ".coin");
+
+    private int Hammers => _player.Get<int>(Record + ".boosterHammer");
+
+    private int Tickets => _player.Get<int>(Record + ".nSkipTicket");
+
+    private int Lives => _player.Ask<int>($"call {Store}.GetHeart");
+
+    private TimeSpan UnlimitedTime => _player.Get<DateTime>(Store + ".UnlimitHeartExpiryDate") - _player.Get<DateTime>("Clock.Now");
+
+    private int UnlimitedHours => (int)Math.Max(0, Math.Round(UnlimitedTime.TotalHours));
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void A_bundle_pressed_twice_arrives_once_as_coins_then_lives_then_boosters()
+    {
+        Home().Tap("CoinCounter").Wait(1.5).Tap("GetLegendBundle").Tap("GetLegendBundle").Wait(1);
+        Assert.Equal((StartCoins, 0, StartBoosters), (Coins, UnlimitedHours, Hammers));
+
+        _player.Wait(1);
+        Assert.Equal((10150, 0, StartBoosters), (Coins, UnlimitedHours, Hammers));
+        _player.Wait(1);
+        Assert.Equal((10150, 24, StartBoosters), (Coins, UnlimitedHours, Hammers));
+        _player.Wait(4);
+
+        Assert.Equal((10150, 24, 27), (Coins, UnlimitedHours, Hammers));
+        Assert.Equal("27", _player.TextOf("HeldHammer"));
+        Assert.Equal("10150", _player.Tap("Close").Wait(0.5).TextOf("CoinCount"));
+    }
+
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(2)]
+    [InlineData(3.2)]
+    [InlineData(6)]
+    public void Overlapping_grants_all_arrive_wherever_a_quit_cuts_them_short(double seconds)
+    {
+        Home().Call(Grants + ".onCompleteBuyMegaBundle").Wait(0.1)
+            .Call(Grants + ".onCompleteBuySuperBundle").Call(Grants + ".onCompleteBuyCoins", 750);
+
+        _player.Wait(seconds).Restart().Start();
+
+        Assert.Equal((StartCoins + 3750 + 1500 + 750, 6, StartBoosters + 6 + 2), (Coins, UnlimitedHours, Hammers));
+    }
+
+    [Fact]
+    public void Each_one_time_offer_pays_and_leaves_the_shop_for_good()
+    {
+        Home().Tap("RemoveAdsButton").Wait(0.5).Tap("TakeRemoveAds").Wait(2).Dismiss().Tap("ShopTab").Wait(1);
+        Assert.Equal((450, false, false), (Coins, _player.Sees("GetRemoveAds"), _player.Sees("AdBanner")));
+
+        _player.Tap("GetNewFriend").Wait(4).Restart();
+        Home().Tap("CoinCounter").Wait(1.5);
+
+        Assert.Equal((1200, StartBoosters + 1), (Coins, Hammers));
+        Assert.DoesNotContain(["GetRemoveAds", "GetNewFriend", "GetTickets5"], _player.Sees);
+    }
+
+    [Fact]
+    public void Tickets_pay_for_the_coin_video_until_the_daily_limit_which_lifts_at_midnight()
+    {
+        Home(level: 37).Tap("CoinCounter").Wait(1.5);
+        ScrollTo("GetTickets25").Tap("GetTickets25").Tap("GetTickets25").Wait(2);
+        Assert.Equal((25, "25"), (Tickets, _player.TextOf("TicketCount")));
+
+        ScrollTo("MoreOffers").Tap("MoreOffers").Wait(0.5);
+        ScrollTo("WatchForCoins");
+        for (var i = 0; i < 11; i++)
+        {
+            _player.Tap("WatchForCoins").Tap("WatchForCoins").Wait(4);
+        }
+
+        Assert.Equal((StartCoins + 100, 15, false), (Coins, Tickets, _player.Sees("ViewsLeft")));
+        Assert.Equal("10", _player.Clock(Day).Wait(0.1).TextOf("ViewsLeft"));
+    }
+
+    [Theory]
+    [InlineData(599, 0)]
+    [InlineData(700, 700)]
+    public void The_shop_breaks_only_a_piggy_bank_that_holds_enough(int saved, int paid)
+    {
+        Home().Call(Store + ".SavePiggyNoti").Set(Record + ".piggyCoin", saved).Tap("ShopTab").Wait(1);
+        ScrollTo("MoreOffers").Tap("MoreOffers").Wait(0.5);
+
+        ScrollTo("GetPiggyBank").Tap("GetPiggyBank").Wait(0.5).Restart().Start();
+
+        Assert.Equal((StartCoins + paid, saved - paid), (Coins, _player.Get<int>(Record + ".piggyCoin")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_booster_pack_is_bought_once_however_often_it_is_pressed(bool quitInFlight)
+    {
+        OpenHammerShop().Events();
+        _player.Tap("Buy10").Until("ShopPopup").Tap("Close");
+        Assert.Equal((StartCoins, 0), (Coins, ResourceReports()));
+
+        _player.Call(Record + ".ForceUpdateCoin", 145).Tap("Buy3").Wait(0.4);
+        _player.Tap("HammerButton").Wait(0.5).Tap("Buy1");
+        if (quitInFlight)
+        {
+            _player.Restart().Start();
+        }
+        else
+        {
+            _player.Wait(3);
+            Assert.Equal(2, ResourceReports());
+        }
+
+        Assert.Equal((0, 3), (Coins, Hammers));
+    }
+
+    [Fact]
+    public void A_booster_video_uses_up_its_view_but_pays_and_is_reported_only_when_watched_to_the_end()
+    {
+        OpenHammerShop().Events();
+        _player.Tap("WatchForBooster").Until("CloseAd").Tap("CloseAd").Wait(5);
+        Assert.Equal((0, 0), (Hammers, ResourceReports()));
+        Assert.False(_player.Tap("WatchForBooster").Wait(1).Sees("CloseAd"));
+
+        _player.Clock(Day).Wait(0.1).Tap("WatchForBooster");
+        WatchVideo();
+
+        Assert.Equal((1, StartCoins), (Hammers, Coins));
+    }
+
+    [Theory]
+    [InlineData(150, 0, 0, 5)]
+    [InlineData(149, 0, 149, 3)]
+    [InlineData(150, 3700, 150, 5)]
+    public void A_refill_is_charged_only_with_enough_coins_and_a_life_missing(int coins, int secondsOpen, int coinsLeft, int lives)
+    {
+        OpenLives().Call(Record + ".ForceUpdateCoin", coins).Clock(secondsOpen);
+
+        _player.Tap("RefillLives").Wait(0.5);
+
+        Assert.Equal((coinsLeft, lives, coins < 150), (Coins, Lives, _player.Sees("ShopPopup")));
+    }
+
+    [Fact]
+    public void After_a_failed_video_the_reopened_lives_popup_offers_another()
+    {
+        OpenLives().Tap("WatchForLife").Until("CloseAd").Tap("CloseAd").Wait(5);
+        Assert.Equal(3, Lives);
+
+        _player.Tap("Close").Wait(0.5).Tap("LivesCounter").Wait(0.5).Tap("WatchForLife");
+        WatchVideo();
+
+        Assert.Equal((4, "4", false), (Lives, _player.TextOf("LivesCount"), _player.Sees("LivesPopup")));
+    }
+
+    private Player Home(int level = 33) => _player.Set(Record + ".currentLevel", level).Start().Wait(3).Dismiss().Wait(3).Dismiss();
+
+    private Player OpenLives() => Home().Call(Store + ".ForceUpdateLive", 3).Wait(1).Tap("LivesCounter").Wait(0.5);
+
+    private Player OpenHammerShop() =>
+        Home().Set(Record + ".boosterHammer", 0).Call("HomeUIManager.instance.playGame").Wait(4).Dismiss().Tap("HammerButton").Wait(1);
+
+    private void WatchVideo() => _player.Until("CloseAd").Wait(6).Tap("CloseAd").Wait(3);
+
+    private int ResourceReports() => _player.Wait(0.1).Events().Count(logged => logged.Name == "resource_change");
+
+    private Player ScrollTo(string name)
+    {
+        for (var turns = 0; turns < 40 && !_player.Ui().Any(item => item is { Pressable: true, Y: < 1400 } && item.Name == name); turns++)
+        {
+            _player.Do("wheel 540 1000 -3").Wait(0.6);
+        }
+
+        return _player;
+    }
+}
