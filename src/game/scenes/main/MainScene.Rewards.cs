@@ -15,7 +15,8 @@ internal sealed partial class MainScene
     /// <summary>The lives counter of the home screen's top bar.</summary>
     private LivesUI HomeLives => field ??= LivesLayout.Build(out _).Require<LivesUI>();
 
-    private IAPGameManager Grants => field ??= AddManager(new IAPGameManager(BoughtCoins(HomeCoins), BoughtCoins(ShopPopup.Counters.Coins)));
+    private IAPGameManager Grants =>
+        field ??= AddManager(new IAPGameManager(BoughtCoins(HomeCoins), BoughtCoins(ShopPopup.Counters.Coins)));
 
     private void AssembleRewards()
     {

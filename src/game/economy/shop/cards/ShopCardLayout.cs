@@ -35,7 +35,8 @@ public static class ShopCardLayout
 
     public static Node PiggyBank(Action take)
     {
-        var detail = Column(0, CoinAmount(out var total), Text("", TextStyles.Hint, out var hint, 390, TextAlign.Left)).Aligned(Anchor.Left);
+        var detail = Column(0, CoinAmount(out var total), Text("", TextStyles.Hint, out var hint, 390, TextAlign.Left))
+            .Aligned(Anchor.Left);
         var card = Strip("PiggyBank", Art.Piggy, Tone.Blue, "Piggy Bank", detail, GetButton("PiggyBank", out var get));
         return Bound(card, new UIItemPiggyShop(get, total, hint), null, take);
     }
