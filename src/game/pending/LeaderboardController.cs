@@ -12,4 +12,6 @@ public class LeaderboardController
     public void PushScoreToLeaderboard(int score, bool removeTeam, bool showLoading)
     {
     }
+
+    public bool WaitForChangeTeam { get; set; }
 }

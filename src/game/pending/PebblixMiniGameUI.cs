@@ -38,4 +38,20 @@ public sealed class PebblixMiniGameUI : Component
     public void PlayMiniGame()
     {
     }
+
+    public static int GetDataMiniGame() => 1;
+
+    public static void SetDataMiniGame(int level)
+    {
+    }
+
+    public static bool GetFinishBonusLevel() => false;
+
+    public static void SetFinishBonusLevel(bool finished)
+    {
+    }
+
+    public static void ClearMiniGameData()
+    {
+    }
 }

@@ -14,4 +14,12 @@ public class SocialLoginButtonManager : Component
     public void UpdateAccountStatus()
     {
     }
+
+    public bool NeedToCheckInternetConnection() => false;
+
+    public void CheckInternetConnection()
+    {
+    }
+
+    public static bool HasInternet() => Device.IsOnline;
 }

@@ -1,7 +1,7 @@
 namespace SocialServices.Demo.Advance;
 
 /// <summary>Opens the profile set-up.</summary>
-public static class SocialSetupProfileManager
+public class SocialSetupProfileManager
 {
     public static bool ForceUpdateProfile { get; set; }
 
@@ -12,4 +12,6 @@ public static class SocialSetupProfileManager
     public static void Show()
     {
     }
+
+    public static bool NeedToSetProfile() => false;
 }

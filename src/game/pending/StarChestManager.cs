@@ -18,4 +18,8 @@ public sealed class StarChestManager : Component
     public void StopAnimImdly()
     {
     }
+
+    public void ForceUpdateStarChest(int count)
+    {
+    }
 }

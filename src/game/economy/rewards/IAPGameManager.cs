@@ -8,7 +8,7 @@ namespace Pebblix.Economy;
 /// <summary>Grants the packs of the shop and the offers, and is the front through which coins change on every display at once.</summary>
 /// <remarks>The screens follow it through its events, which the scene wires.</remarks>
 public sealed class IAPGameManager(BoughtCoinsAnimationController boughtCoinsHome, BoughtCoinsAnimationController boughtCoinsPopup)
-    : MonoSingleton<IAPGameManager>
+    : Frame.MonoSingleton<IAPGameManager>
 {
     public const int RemoveAdsCoins = 300;
 

@@ -53,7 +53,7 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
 
     public void OnSetupProfileClicked()
     {
-        if (SocialServicesConstant.Delegate?.SocialServicesEnable != true)
+        if (!SocialServicesConstant.IsEnabled)
         {
             return;
         }

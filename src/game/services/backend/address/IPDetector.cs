@@ -63,7 +63,16 @@ public sealed class IPDetector
         }
     }
 
-    private static Dictionary<string, string> Parse(string body)
+    /// <summary>Asks the service afresh.</summary>
+    internal static Task<WebReply> Request()
+    {
+        var settings = GameSettings.Load<AddressLookupSettings>(AddressLookupSettings.Section) ?? new();
+        var host = settings.Endpoint == "" ? "" : settings.Endpoint.TrimEnd('/') + "/";
+        var url = $"{host}{Wire.AddressPath}?key={Uri.EscapeDataString(settings.ApiKey)}";
+        return BackendClient.Current.Web.GetAsync(url, MaxAnswerBytes);
+    }
+
+    internal static Dictionary<string, string> Parse(string body)
     {
         try
         {
@@ -77,10 +86,7 @@ public sealed class IPDetector
 
     private IEnumerator LookUp()
     {
-        var settings = GameSettings.Load<AddressLookupSettings>(AddressLookupSettings.Section) ?? new();
-        var host = settings.Endpoint == "" ? "" : settings.Endpoint.TrimEnd('/') + "/";
-        var url = $"{host}{Wire.AddressPath}?key={Uri.EscapeDataString(settings.ApiKey)}";
-        var request = BackendClient.Current.Web.GetAsync(url, MaxAnswerBytes);
+        var request = Request();
         yield return Wait.Until(() => request.IsCompleted);
 
         if (request.IsCompletedSuccessfully)

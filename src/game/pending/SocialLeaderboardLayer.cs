@@ -1,0 +1,4 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>The single-page leaderboard.</summary>
+public class SocialLeaderboardLayer : SocialServiceNode;

@@ -1,0 +1,16 @@
+using Pebblix.Services;
+using SocialServices.Demo.Advance;
+
+namespace Pebblix.SocialScreens;
+
+/// <summary>Answers the social screens from the player's progress and the remote configuration.</summary>
+public sealed class DataSocialControllerPebblix() : DataSocialController(new GameDataDemo())
+{
+    public override int GetCurrentLevel() => SaveGameManager.Ins._userData.currentLevel;
+
+    public override int GetCurrentScoreLeaderboard() => GetCurrentLevel();
+
+    public override int GetCurrentGold() => SaveGameManager.Ins._userData.GetCoin();
+
+    public override int GetRecommendedTeamLimit() => FirebaseRemoteConfigMgr.teamListMaxCapacity;
+}

@@ -1,0 +1,20 @@
+using SocialServices.Demo.Advance;
+
+namespace Pebblix.SocialScreens;
+
+/// <summary>A page's tab whose button takes another height while it is chosen.</summary>
+public sealed class ItemGroupViewCustomCanvas(CustomViewCanvas view, Button button, float numberShow, float numberHide)
+    : ItemGroupViewCanvas(view, button)
+{
+    public override void Show()
+    {
+        base.Show();
+        Button.Node.Height = numberShow;
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Button.Node.Height = numberHide;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace SocialServices.Demo.Advance;
+
+/// <summary>Countdowns that are kept in the preferences. One that is missing or unreadable is over.</summary>
+public static class DurationTimer
+{
+    public static void SetNextTimeDuration(string key, double hours) =>
+        Prefs.SetString(key, Clock.Now.AddHours(hours).ToString(CultureInfo.InvariantCulture));
+
+    public static void ResetTimer(string key) => SetNextTimeDuration(key, 0);
+
+    public static DateTime GetNextTimeDuration(string key) =>
+        DateTime.TryParse(Prefs.GetString(key), CultureInfo.InvariantCulture, out var end) ? end : Clock.Now;
+
+    public static string GetDurationTimer(string key) => $"{GetDurationTimerNotSecond(key)} {Remaining(key).Seconds:D2}s";
+
+    public static string GetDurationTimerNotSecond(string key) => $"{Remaining(key).Hours:D2}h {Remaining(key).Minutes:D2}m";
+
+    public static bool DoneTimer(string key) => Remaining(key) <= TimeSpan.Zero;
+
+    private static TimeSpan Remaining(string key) => GetNextTimeDuration(key) - Clock.Now;
+}
