@@ -136,6 +136,34 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_life_play_offers_lives_and_starts_nothing()
+    {
+        AtHome(3).Call(Store + ".ForceUpdateLive", 0).Call(Home + ".playGame").Until("LivePopup", 1);
+
+        Assert.False(_player.Sees("LevelTitle"));
+    }
+
+    [Fact]
+    public void The_daily_offers_come_one_after_another_once_a_day_and_never_on_the_first_visit()
+    {
+        string[] offers = ["RemoveAdsPopup", "NewFriendOfferPopup"];
+        string[] OffersShown() => [.. _player.Wait(1).Ask<string[]>("dismiss").Where(offers.Contains)];
+
+        _player.Until("LoadingBar").Set(Level, 15).Start();
+        Assert.Empty(OffersShown());
+
+        ComeHomeAt(15);
+        Assert.Equal(offers, OffersShown());
+
+        ComeHomeAt(15);
+        Assert.Empty(OffersShown());
+
+        _player.Call(Store + ".setBuyRemoveAds").Clock(24 * 3600);
+        ComeHomeAt(15);
+        Assert.Equal(["NewFriendOfferPopup"], OffersShown());
+    }
+
+    [Fact]
     public void A_rating_is_asked_for_after_a_win_once_a_day_on_a_visit_with_no_other_popup()
     {
         bool AsksOnNextVisit() => ComeHomeAt(12).Wait(1).Ask<string[]>("dismiss").Contains("RatePopup");
