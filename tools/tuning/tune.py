@@ -83,7 +83,8 @@ def main():
             text = re.sub(rf'("number": {number}, "moves": )\d+', rf"\g<1>{moves}", text)
         fits = in_band(needed[number], moves, band)
         outside += not fits
-        print(f"{number:4} {difficulty:10} {moves:3} moves {share_won(needed[number], moves):5.0%} won{'' if fits else '  outside its band'}")
+        remark = "" if fits else "  outside its band"
+        print(f"{number:4} {difficulty:10} {moves:3} moves {share_won(needed[number], moves):5.0%} won{remark}")
 
     if args.write:
         COLLECTION.write_text(text)

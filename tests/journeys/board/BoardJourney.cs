@@ -52,7 +52,11 @@ public abstract class BoardJourney : IDisposable
     protected Player Deal(string[]? tiles = null, int moves = Moves, int anyColor = Plenty, int donuts = 0, bool specials = true)
     {
         tiles ??= Garden;
-        var goals = new[] { new { type = "CollectMultiColorDots", amount = anyColor }, new { type = "CollectCollectibles", amount = donuts } };
+        var goals = new[]
+        {
+            new { type = "CollectMultiColorDots", amount = anyColor },
+            new { type = "CollectCollectibles", amount = donuts },
+        };
         var level = new
         {
             moves,

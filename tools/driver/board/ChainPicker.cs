@@ -26,7 +26,8 @@ internal sealed class ChainPicker(IReadOnlyList<DefaultBall> pieces, LevelDesign
     {
         foreach (var color in pieces.Where(piece => piece.isConnected).GroupBy(piece => piece.id))
         {
-            var neighbours = color.ToDictionary(dot => dot, dot => color.Where(other => other != dot && other.Cell.Touches(dot.Cell)).ToList());
+            var neighbours = color.ToDictionary(
+                dot => dot, dot => color.Where(other => other != dot && other.Cell.Touches(dot.Cell)).ToList());
             foreach (var dot in color)
             {
                 _stepsLeft = StepsFromEachDot;

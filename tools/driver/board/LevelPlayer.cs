@@ -13,10 +13,12 @@ internal sealed class LevelPlayer(GameRun game)
     private const int MostMoves = 1000;
 
     /// <summary>A move is playing out, or the board is sliding in.</summary>
-    public static bool IsBusy => Board.IsBusy || Screen.Parts.BoardSlide.LocalPosition != Vector2.Zero || Screen.Parts.BoardSlide.IsTweening();
+    public static bool IsBusy => Board.IsBusy || Screen.Parts.BoardSlide.IsTweening();
 
     public static LevelDesign LevelOnScreen =>
-        PebblixManager.InsOrNull is { CurrentLevelDesign: { } level, Pieces.Count: > 0 } ? level : throw new CommandException("no level is up");
+        PebblixManager.InsOrNull is { CurrentLevelDesign: { } level, Pieces.Count: > 0 }
+            ? level
+            : throw new CommandException("no level is up");
 
     private static PebblixManager Board => PebblixManager.Ins;
 

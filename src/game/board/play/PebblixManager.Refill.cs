@@ -44,7 +44,8 @@ public sealed partial class PebblixManager
         foreach (var column in cells.GroupBy(cell => cell.X))
         {
             var lowest = column.Min(cell => cell.Y);
-            animationDown(column.Key, lowest, [.. m_ListBall.Where(piece => piece.x == column.Key && piece.y > lowest).OrderBy(piece => piece.y)]);
+            var falling = m_ListBall.Where(piece => piece.x == column.Key && piece.y > lowest).OrderBy(piece => piece.y);
+            animationDown(column.Key, lowest, [.. falling]);
         }
     }
 
@@ -83,7 +84,8 @@ public sealed partial class PebblixManager
     }
 
     private bool RollsCollectible() =>
-        Level.levelData is { IsDropCollectible: true } data && Chance.Range(0, 100) < data.CollectibleDropPercent && CheckSpawnCollectibleObj();
+        Level.levelData is { IsDropCollectible: true } data
+        && Chance.Range(0, 100) < data.CollectibleDropPercent && CheckSpawnCollectibleObj();
 
     private bool CheckSpawnCollectibleObj() => spawnedCollectibleQuantity < goalCollectibleQuantity;
 

@@ -112,7 +112,8 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
     {
         if (Prefs.GetInt(_quitString) == 1)
         {
-            HeartTrackingHelper.TrackTerminate(1, CurrentLevel, Prefs.GetInt(QuitWithUnlimitedLives) == 1, Prefs.GetInt(QuitInBonusLevel) == 1);
+            var timed = Prefs.GetInt(QuitWithUnlimitedLives) == 1;
+            HeartTrackingHelper.TrackTerminate(1, CurrentLevel, timed, Prefs.GetInt(QuitInBonusLevel) == 1);
             Prefs.SetInt(_quitString, 0);
         }
     }

@@ -10,5 +10,6 @@ public static class InitDataBackground
         [null, Art.BackgroundLevelNormal, Art.BackgroundLevelSuperHard, Art.BackgroundLevelUltraHard];
 
     /// <summary>An id outside the list counts as the first.</summary>
-    public static Sprite Pick(int id, InitDataLevel.DifficultTheme theme) => ListBackGroundGamePlay.ElementAtOrDefault(id) ?? theme.Landscape;
+    public static Sprite Pick(int id, InitDataLevel.DifficultTheme theme) =>
+        ListBackGroundGamePlay.ElementAtOrDefault(id) ?? theme.Landscape;
 }

@@ -26,7 +26,8 @@ internal static class LevelScreenLayout
                 Text("Moves", TextStyles.Caption.Sized(44), 200).At(0, 66),
                 Text("0", TextStyles.On(Tone.Blue, 116), out var moves, 200).Named("Moves").At(0, -18)),
             Panel(Surfaces.Card, GoalRoom + 50, PanelHeight).Named("GoalPanel").At(Anchor.TopRight, -415, -255).With(
-                Grid(int.MaxValue, GoalItemLayout.Size, 0).Named("Goals").At(0, 4).Add(new UIListView(GoalItemLayout.BallGoal), out var goals),
+                Grid(int.MaxValue, GoalItemLayout.Size, 0).Named("Goals").At(0, 4)
+                    .Add(new UIListView(GoalItemLayout.BallGoal), out var goals),
                 Text("Link as long as you like", TextStyles.Body, GoalRoom).At(0, 6).Inactive().Out(out var freePlay)));
 
         var bottom = Group(View.Width, 200,

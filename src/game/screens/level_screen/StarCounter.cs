@@ -25,7 +25,7 @@ public sealed class StarCounter(Node icon, Label number, Node sky) : Component
     {
         for (var i = 0; i < stars.number; i++)
         {
-            var spread = stars.randomPos ? new Vector2(Chance.Range(-starOffset, starOffset), Chance.Range(-starOffset, starOffset)) : default;
+            var spread = stars.randomPos ? new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)) * starOffset : default;
             var star = GPoolManager.Ins.Spawn(Star, sky).Scaled(1);
             star.Position = stars.position + spread;
             Tween.Sequence(star)
