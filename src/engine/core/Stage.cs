@@ -24,6 +24,9 @@ public sealed partial class Stage : IDisposable
     /// <summary>Raised after the components have heard of the quit; the place to flush.</summary>
     public event Action? Quitted;
 
+    /// <summary>Raised before any component hears of the quit, for what must happen before the last saves.</summary>
+    public event Action? Quitting;
+
     public static Stage Current => s_current ?? throw new InvalidOperationException("No stage has been made.");
 
     public StageOptions Options { get; }
@@ -133,6 +136,7 @@ public sealed partial class Stage : IDisposable
 
         SetPaused(true);
         HasQuit = true;
+        Faults.Raise(Quitting);
         Broadcast(component => component.OnQuit());
         Faults.Raise(Quitted);
         _preferences?.Save();

@@ -6,6 +6,9 @@ namespace Pebblix.Engine;
 /// <summary>One character as a reader counts them, with its glyphs. Lengths are in ems, so it serves every size.</summary>
 internal sealed class Cluster(int start, int length, Rune first, Font font, SKColor? color)
 {
+    /// <summary>The side of an inline picture.</summary>
+    public const float PictureSize = 1.3f;
+
     /// <summary>Its first char in the text without tags.</summary>
     public int Start => start;
 
@@ -27,6 +30,9 @@ internal sealed class Cluster(int start, int length, Rune first, Font font, SKCo
     public bool IsRightToLeft => Level % 2 == 1;
 
     public float Advance { get; set; }
+
+    /// <summary>Drawn in place of a glyph.</summary>
+    public Sprite? Picture { get; set; }
 
     public List<(ushort Id, Vector2 Offset)> Glyphs { get; } = new(1);
 }

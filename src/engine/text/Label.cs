@@ -57,6 +57,13 @@ public sealed class Label : Graphic, ILayoutSize
         set => Change(ref field, value);
     }
 
+    /// <summary>Finds the pictures that the text asks for with <c>&lt;sprite name="…"&gt;</c>. One that is not found leaves a blank.</summary>
+    public Func<string, Sprite?>? InlineSprites
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     public bool Wrap
     {
         get;
@@ -84,7 +91,7 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>Whether an ellipsis hides some of the text.</summary>
     public bool IsTruncated => Fitted.IsTruncated;
 
-    private Cluster[] Clusters => _clusters ??= TextShaper.Shape(_text, _style.Font, Plain);
+    private Cluster[] Clusters => _clusters ??= TextShaper.Shape(_text, _style.Font, Plain, InlineSprites);
 
     private TextLayout Fitted
     {
@@ -155,10 +162,6 @@ public sealed class Label : Graphic, ILayoutSize
         {
             field = value;
             (_clusters, _layout, _preferred) = (null, null, null);
-            if (IsAttached)
-            {
-                Engine.Layout.Invalidate(Node);
-            }
             if (IsAttached)
             {
                 Layout.Invalidate(Node);

@@ -7,6 +7,8 @@ namespace Pebblix.Engine;
 /// <summary>Reads the tags in a label's text. What is not a known tag stays as it was written.</summary>
 internal static partial class Markup
 {
+    private const string PictureChar = "\u00A0";
+
     private static readonly Dictionary<string, SKColor> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = SKColors.Black,
@@ -22,7 +24,11 @@ internal static partial class Markup
     };
 
     /// <summary>The text without its tags, and the colour that the tags give each of its chars (null where there are no tags).</summary>
-    public static (string Text, List<SKColor?>? Colors) Parse(string source)
+    public static (string Text, List<SKColor?>? Colors) Parse(string source) => Parse(source, picture: null);
+
+    /// <param name="source">The text with its tags.</param>
+    /// <param name="picture">Is told the name in each sprite tag and the index of the char that stands for it.</param>
+    public static (string Text, List<SKColor?>? Colors) Parse(string source, Action<string, int>? picture)
     {
         if (!source.Contains('<'))
         {
@@ -56,6 +62,11 @@ internal static partial class Markup
             {
                 Append("\n");
             }
+            else if (tag.Groups["sprite"] is { Success: true } sprite)
+            {
+                picture?.Invoke(sprite.Value, text.Length);
+                Append(PictureChar);
+            }
         }
 
         Append(source.AsSpan(position));
@@ -86,6 +97,8 @@ internal static partial class Markup
     }
 
     // The shipped fonts have one weight and no slant, so those tags are only dropped.
-    [GeneratedRegex("""<(?:color="?(?<color>#?\w+)"?|(?<color>#\w+)|(?<close>/color)|(?<break>br)|/?[bi])>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        """<(?:color="?(?<color>#?\w+)"?|(?<color>#\w+)|(?<close>/color)|(?<break>br)|sprite name="(?<sprite>\w+)"|/?[bi])>""",
+        RegexOptions.IgnoreCase)]
     private static partial Regex Tag();
 }

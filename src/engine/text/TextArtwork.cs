@@ -36,6 +36,8 @@ internal sealed record TextArtwork(TextLayout Layout, TextStyle Style, SKColor F
             blob.Dispose();
         }
 
+        PaintPictures(canvas);
+
         void PaintBehind(Color color, Vector2 offset)
         {
             paint.Color = color.ToSkia();
@@ -53,6 +55,22 @@ internal sealed record TextArtwork(TextLayout Layout, TextStyle Style, SKColor F
             layout.LeftOf(widest.Index), layout.TopOf(0), widest.Item.Width * layout.Size, layout.Lines.Count * layout.LineHeight);
         var reach = new Vector2(Overhang * layout.Size + style.OutlineWidth) + Vector2.Abs(style.ShadowOffset);
         return SKRect.Inflate(bounds, reach.X, reach.Y);
+    }
+
+    private void PaintPictures(SKCanvas canvas)
+    {
+        for (var line = 0; line < Layout.Lines.Count; line++)
+        {
+            foreach (var (cluster, left, right) in Layout.Place(line))
+            {
+                if (cluster.Picture is { } picture)
+                {
+                    var side = right - left;
+                    var square = SKRect.Create(left, Layout.TopOf(line) + (Layout.LineHeight - side) / 2, side, side);
+                    picture.Paint(canvas, square.AspectFit(new SKSize(picture.Size.X, picture.Size.Y)));
+                }
+            }
+        }
     }
 
     private List<(Font Font, SKColor Color, SKTextBlob Blob)> BuildRuns(SKRect visible)

@@ -11,9 +11,10 @@ internal static class TextShaper
     // Optional ligatures would leave no place for a caret between their letters.
     private static readonly Feature[] Features = [Feature.Parse("-liga")];
 
-    public static Cluster[] Shape(string source, Font font, bool plain)
+    public static Cluster[] Shape(string source, Font font, bool plain, Func<string, Sprite?>? sprites = null)
     {
-        var (text, colors) = plain ? (source, null) : Markup.Parse(source);
+        var pictures = new Dictionary<int, Sprite?>();
+        var (text, colors) = plain ? (source, null) : Markup.Parse(source, (name, index) => pictures[index] = sprites?.Invoke(name));
         var found = new List<Cluster>(text.Length);
         for (var start = 0; start < text.Length; start = found[^1].End)
         {
@@ -30,6 +31,12 @@ internal static class TextShaper
             var end = Array.FindIndex(clusters, start, cluster => cluster.EndsParagraph) is >= 0 and var index ? index : clusters.Length;
             ShapeParagraph(text, clusters.AsSpan(start..end), buffer);
             start = end;
+        }
+
+        foreach (var cluster in clusters)
+        {
+            cluster.Picture = pictures.GetValueOrDefault(cluster.Start);
+            cluster.Advance = cluster.Picture is null ? cluster.Advance : Cluster.PictureSize;
         }
 
         return clusters;

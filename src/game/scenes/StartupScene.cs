@@ -5,6 +5,7 @@ using Molvar.FirebaseService;
 using Pebblix.Board;
 using Pebblix.Platform;
 using Pebblix.Services;
+using TimeServer;
 using TrevinAds.Runtime;
 
 namespace Pebblix.Assembling;
@@ -21,6 +22,7 @@ internal static class StartupScene
         yield return Holding(new CrashlyticsInit());
         yield return Holding(new TrackingManager());
         yield return Holding(new AdjustManager(GameSettings.Load<AdjustManagerConfig>(AdjustManagerConfig.Section)));
+        yield return Holding(new TimeServerManager(GameSettings.Load<string[]>(TimeServerManager.Section) ?? []));
         yield return Holding(new FirebaseRemoteConfigMgr());
         yield return Holding(new FirebaseAuth());
         yield return Holding(new FirebaseMessaging());

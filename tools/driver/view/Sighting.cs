@@ -4,10 +4,10 @@ namespace Pebblix.Driver;
 internal sealed record Sighting(Node Node, Rect Area)
 {
     /// <summary>A component makes its node a popup when its type, or one that it derives from, has one of these in its name.</summary>
-    private static readonly string[] PopupWords = ["Popup", "PopUp", "Dialog", "FullScreenAd"];
+    private static readonly string[] PopupWords = ["Popup", "PopUp", "Dialog", "FullScreenAd", "ClaimAllReward"];
 
     /// <summary>Types with these endings serve popups without being one.</summary>
-    private static readonly string[] HelperEndings = ["Controller", "Manager", "Button", "Chrome", "Frame", "Sound"];
+    private static readonly string[] HelperEndings = ["Controller", "Manager", "Button", "Chrome", "Frame", "Sound", "Watcher"];
 
     public string? Text => Node.Get<Label>() is { Enabled: true } label ? label.ShownText : null;
 

@@ -46,7 +46,11 @@ public sealed class TimeServerManager(IEnumerable<string> serverUrls, Func<strin
     /// <summary>Calls back with whether the time has been read, as soon as it has or after the time-out in seconds.</summary>
     public static void WaitUntilInitialized(Action<bool>? callback, float timeout) => I.StartRoutine(I.CheckTimeServer(callback, timeout));
 
-    protected override void OnCreate() => StartRoutine(CRRequestTimeServer());
+    protected override void OnCreate()
+    {
+        Scenes.Keep(Node);
+        StartRoutine(CRRequestTimeServer());
+    }
 
     protected override void OnFrame()
     {

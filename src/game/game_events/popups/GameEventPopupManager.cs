@@ -11,6 +11,8 @@ public sealed class GameEventPopupManager : MonoSingleton<GameEventPopupManager>
 
     public event Action? HideGameEventPopup;
 
+    public bool IsShowing => _currentGameEventPopup is not null;
+
     /// <summary>While a popup is open, that one is set up again and the template is ignored.</summary>
     public GameEventPopup Show(GameEvent gameEvent, Template refPopup)
     {

@@ -108,11 +108,14 @@ public class GameEventClaimAllReward(ClaimPanelParts parts, GameEventRewardTypeL
     protected override void OnCreate()
     {
         parts.Button.Clicked += OnClick;
+        Stage.Current.Quitting += FinishFade;
         Conceal();
     }
 
-    // A claimed checkpoint is saved by the callback, so quitting during the fade must not leave it to be claimed again.
-    protected override void OnQuit() => parts.Group.CompleteTweens();
+    protected override void OnDestroy() => Stage.Current.Quitting -= FinishFade;
+
+    // An event records the claim in its callback, so a quit during the fade must not leave the rewards to be claimed again.
+    private void FinishFade() => parts.Group.CompleteTweens();
 
     private IEnumerator InitUI()
     {

@@ -21,6 +21,9 @@ public class GameEventFloatingReward(Node _canvas, Image _imageOverlay, Template
 
     public static GameEventFloatingReward? Instance => Slot.Value.Find();
 
+    /// <summary>Some rewards have begun to float and are not granted yet.</summary>
+    public bool OwesGrant => _owedGrants.Count > 0;
+
     /// <summary>Floats the rewards from a world position, or from one on the panel, and grants them times the bonus.</summary>
     public virtual void PlayAnimation(
         GameEvent? gameEvent, IReadOnlyList<RewardData> rewards, Vector2 position, bool hasOverlay, int bonus, bool useLocalPosition)
@@ -69,10 +72,16 @@ public class GameEventFloatingReward(Node _canvas, Image _imageOverlay, Template
         return count == 1 ? Vector2.Zero : new Vector2(-sin, cos);
     }
 
-    protected override void OnCreate() => _canvas.SetActive(false);
+    protected override void OnCreate()
+    {
+        _canvas.SetActive(false);
+        Stage.Current.Quitting += PayAll;
+    }
 
-    // The player has claimed these already.
-    protected override void OnQuit() => Array.ForEach([.. _owedGrants], Pay);
+    protected override void OnDestroy() => Stage.Current.Quitting -= PayAll;
+
+    // The player has claimed these already, so they belong in the last save.
+    private void PayAll() => Array.ForEach([.. _owedGrants], Pay);
 
     private IEnumerator Spawn(RewardData[] rewards, Vector2 centre, float radius, int bonus, Action grant)
     {

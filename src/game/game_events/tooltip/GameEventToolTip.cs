@@ -21,7 +21,7 @@ public sealed class GameEventToolTip(Node uiRectArrow, Node uiRectBackground, La
     {
         Log.Info($"position: {position}\n toolTipPosition: {Node.Position}");
         _shownInFrame = Time.FrameCount;
-        _ = rewardTypeList;
+        textMessage.InlineSprites = useSpriteAsset ? rewardTypeList.GetSpriteByName : null;
         textMessage.Text = message;
 
         var mirror = MirrorFor(toolTipPosition, position - Node.Position);

@@ -4,7 +4,6 @@ using Molvar.FirebaseService;
 using ORVGameEvent;
 using Pebblix.Board;
 using Pebblix.Economy;
-using Pebblix.GameEvents;
 using Pebblix.Services;
 using Pebblix.Weekly;
 using SocialServices.Demo.Advance;

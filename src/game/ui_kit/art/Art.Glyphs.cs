@@ -19,6 +19,7 @@ public static partial class Art
     public static Sprite GlyphGlobe => Get("glyphs/globe");
     public static Sprite GlyphHaptic => Get("glyphs/haptic");
     public static Sprite GlyphHeart => Get("glyphs/heart");
+    public static Sprite GlyphInfinite => Get("glyphs/infinite");
     public static Sprite GlyphHint => Get("glyphs/hint");
     public static Sprite GlyphHome => Get("glyphs/home");
     public static Sprite GlyphInfo => Get("glyphs/info");

@@ -11,6 +11,7 @@ public static partial class Art
     public static Sprite Coin => Get("icons/coin");
     public static Sprite Cross => Get("icons/cross");
     public static Sprite Crown => Get("icons/crown");
+    public static Sprite DoubleTag => Get("icons/double_tag");
     public static Sprite Fan => Get("icons/fan");
     public static Sprite Gear => Get("icons/gear");
     public static Sprite Gift => Get("icons/gift");
