@@ -12,6 +12,13 @@ public static class WobbleTweens
     public static Tween PunchScale(this Node node, float punch, float duration, int vibrato = 10, float elasticity = 1) =>
         node.PunchScale(new Vector2(punch), duration, vibrato, elasticity);
 
+    /// <summary>Swells to a peak and returns to 1, in that many seconds each way. It ends the node's other tweens.</summary>
+    public static Tween Pulse(this Node node, float peak, float secondsEachWay, float from = 1)
+    {
+        node.KillTweens();
+        return Tween.Sequence(node.Scaled(from)).Append(node.ScaleTo(peak, secondsEachWay)).Append(node.ScaleTo(1, secondsEachWay));
+    }
+
     /// <summary>The punch is in the parent's units.</summary>
     public static Tween PunchPosition(this Node node, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         SwingPosition(node, Punch(punch, duration, vibrato, elasticity), duration);

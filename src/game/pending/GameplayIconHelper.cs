@@ -4,4 +4,6 @@ namespace Pebblix.Weekly;
 public sealed class GameplayIconHelper : Component
 {
     public int GetQuantity() => 0;
+
+    public bool isOn => true;
 }

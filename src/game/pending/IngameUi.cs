@@ -12,4 +12,6 @@ public sealed class IngameUi : Component
     public void AddStar(EventDispatcher.PushingStarModel model, bool playSound)
     {
     }
+
+    public int starEarned => 0;
 }

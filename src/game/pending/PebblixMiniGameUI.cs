@@ -54,4 +54,18 @@ public sealed class PebblixMiniGameUI : Component
     public static void ClearMiniGameData()
     {
     }
+
+    public void CallMiniGame_ReviveGame()
+    {
+    }
+
+    public void CallMiniGame_ResumeGame()
+    {
+    }
+
+    public void CallMiniGame_ExitGame()
+    {
+    }
+
+    public System.Text.Json.Nodes.JsonNode? GetLevelDataJSON(int level) => null;
 }

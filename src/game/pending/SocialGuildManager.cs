@@ -8,4 +8,8 @@ public class SocialGuildManager
     public bool HasGuild => false;
 
     public float SumScores(bool includeMe) => 0;
+
+    public void CheckAndUpdateLevelGuild(int level)
+    {
+    }
 }

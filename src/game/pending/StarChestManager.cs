@@ -22,4 +22,8 @@ public sealed class StarChestManager : Component
     public void ForceUpdateStarChest(int count)
     {
     }
+
+    public static void AddStarToStarChest(int stars)
+    {
+    }
 }

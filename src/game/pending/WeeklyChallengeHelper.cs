@@ -30,4 +30,6 @@ public sealed class WeeklyChallengeHelper : Component
     public void OnPlayGame()
     {
     }
+
+    public string GetCurrentTitle(bool plural) => "";
 }

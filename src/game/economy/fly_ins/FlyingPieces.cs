@@ -17,6 +17,8 @@ public static class FlyingPieces
 
     public static Template UnlimitedHeart { get; } = new("FlyingUnlimitedHeart", () => Ui.Icon(Art.HeartInfinite, 120));
 
+    public static Template Star { get; } = new("FlyingStar", () => Ui.Icon(Art.Star, 120));
+
     public static Template Key { get; } = new("FlyingKey", () => Ui.Icon(Art.Key, 130));
 
     public static float SecondsToLand(float flightSeconds) => ScatterSeconds + SagSeconds + flightSeconds;
@@ -29,7 +31,7 @@ public static class FlyingPieces
     }
 
     /// <summary>Flies a piece and returns it to the pool.</summary>
-    public static void Fly(Node piece, Node target, float flightSeconds, Action landed)
+    public static void Fly(Node piece, Node target, float flightSeconds, Action? landed)
     {
         var scattered = piece.Position + RandomOffset(-ScatterReach, ScatterReach);
         Tween.Sequence(piece)
@@ -40,7 +42,7 @@ public static class FlyingPieces
             .OnComplete(() =>
             {
                 GPoolManager.Ins.Despawn(piece);
-                landed();
+                landed?.Invoke();
             });
     }
 

@@ -38,6 +38,19 @@ public class StatusButton(Button button) : Component
         }
     }
 
+    /// <summary>Does nothing when <see cref="isActive"/> says so already, so it may be called every frame.</summary>
+    public void SetEnabled(bool enabled)
+    {
+        if (enabled && !isActive)
+        {
+            enableButton();
+        }
+        else if (!enabled && isActive)
+        {
+            disableButton();
+        }
+    }
+
     private void Show(bool enabled)
     {
         m_Image?.Sprite = enabled ? m_EnableSprite : m_DisableSprite;

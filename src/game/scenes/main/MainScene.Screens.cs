@@ -32,7 +32,6 @@ internal sealed partial class MainScene
         BannerRoom.Follow(HomeScreen.Navigation.Bar);
         BannerRoom.Follow(LevelScreen.Parts.AboveBanner);
 
-        AddPopup(PopupName.Goals, GoalsPopup.Build());
         AddPopup(PopupName.Setting, HomeSettings.Node);
         AddPopup(PopupName.Rate, RatePopupLayout.Build());
         Overlays.With(PolicyLayout.Build());

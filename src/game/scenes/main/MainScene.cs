@@ -32,6 +32,7 @@ internal sealed partial class MainScene
         scene.AssembleServices();
         scene.AssembleBoard();
         scene.AssembleScreens();
+        scene.AssembleLevelPopups();
         scene.AssembleRewards();
         scene.AssembleShop();
         scene.AssembleEconomy();

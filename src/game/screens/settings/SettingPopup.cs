@@ -42,7 +42,7 @@ public class SettingPopup(PopupFrame frame, SettingSwitches switches, int TypeMu
 
     public void onClickHaptic() => Store.setHaptic(switches.Haptic.isOn);
 
-    public void close() => Close();
+    public virtual void close() => Close();
 
     protected override void OnCreate()
     {

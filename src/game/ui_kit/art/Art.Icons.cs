@@ -43,4 +43,5 @@ public static partial class Art
 
     /// <summary>A pointing hand; the fingertip is at (85, 32) from the top left.</summary>
     public static Sprite Hand => Get("icons/hand");
+    public static Sprite Pointer => Get("icons/pointer");
 }

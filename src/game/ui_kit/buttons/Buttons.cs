@@ -89,6 +89,18 @@ public static class Buttons
 
     public static Node WithPrice(this Node node, Sprite currency, int price) => node.WithPrice(currency, price, out _);
 
+    /// <summary>Gives a button a status: disabled, it looks grey but still takes taps.</summary>
+    public static Node WithStatus(this Node node, out StatusButton status)
+    {
+        var look = node.Require<ButtonLook>();
+        status = new StatusButtonNoInteractable(node.Require<Button>())
+        {
+            handleEnableButton = () => look.Greyed = false,
+            handleDisableButton = () => look.Greyed = true,
+        };
+        return node.Add(status);
+    }
+
     /// <summary>Takes the tap sound off a button that plays one of its own.</summary>
     public static Node Silent(this Node node)
     {

@@ -1,0 +1,213 @@
+using EventTracking;
+using Pebblix.Board;
+using Pebblix.Economy;
+using Pebblix.Services;
+
+namespace Pebblix.Screens;
+
+/// <summary>Celebrates a win and pays its stars, multiplied for a video. Activating it gives back the level's life.</summary>
+public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, GameUIManager m_GameUIManager) : GamePopup(frame)
+{
+    private const int PiggyCoinsPerLevel = 50;
+    private const float PopSeconds = 0.6f;
+    private const float CountSeconds = 0.3f;
+
+    private static readonly float[] FireworkTimes = [0.8f, 1, 1, 1.2f, 1.2f];
+
+    private Sequence? fireworkSeq;
+    private int starEanred;
+    private int lastNumTimes;
+    private bool checkPiggyBank;
+
+    /// <summary>A claim was accepted, and no other will be.</summary>
+    private bool isClick;
+
+    public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
+    {
+        if (Node.ActiveSelf)
+        {
+            return;
+        }
+
+        checkPiggyBank = SaveGameManager.Ins.CheckPiggyBankIsReady();
+        (starEanred, lastNumTimes) = (LevelInPlay.Stars, 0);
+        parts.Stars.Text = parts.MultipliedStars.Text = $"{starEanred}";
+        parts.PiggyPanel.Node.SetActive(checkPiggyBank);
+        parts.MainPanel.SetActive(false);
+        moveablePanel?.SetScale(1);
+        base.Open(checkPiggyBank, TypePopup.Only);
+        if (checkPiggyBank)
+        {
+            parts.PiggyPanel.Show(PiggyCoinsPerLevel, PopMainPanelIn);
+        }
+        else
+        {
+            PopMainPanelIn();
+        }
+    }
+
+    public override void Close(bool animated = true)
+    {
+        fireworkSeq?.Kill();
+        foreach (var firework in parts.Fireworks)
+        {
+            firework.SetActive(false);
+        }
+
+        base.Close(animated);
+    }
+
+    public int GetIndicator() => parts.Multiplier.Times;
+
+    /// <summary>The multiplier at an angle of the wheel that stood here before the row.</summary>
+    public static int getArrow(float angle) => angle switch
+    {
+        < 31 => 3,
+        < 71 => 2,
+        < 111 => 5,
+        < 151 => 1,
+        _ => 4,
+    };
+
+    /// <summary>The older, plainer entrance of the main panel.</summary>
+    public void AnimationPanelMain()
+    {
+        SoundMusicManager.playSoundWinFireWork();
+        var panel = parts.MainPanel.Scaled(0.8f);
+        panel.SetActive(true);
+        Tween.Sequence(panel).Append(panel.ScaleTo(1.05f, 0.2f)).Append(panel.ScaleTo(1, 0.2f));
+    }
+
+    /// <summary>Locks nothing until the video has paid, since some failures never call back.</summary>
+    public void onClickClaimAds()
+    {
+        if (isClick || !parts.VideoButton.isActive)
+        {
+            return;
+        }
+
+        parts.VideoButton.disableButton();
+        parts.Multiplier.Stop();
+        LogicAdsManager.showRewardGetXClaim(
+            claim, parts.Multiplier.Sweep, "Play: claim star after complete level", (int)ItemIDSinkSkipTicket.Claim_Star_After_Complete_Level);
+    }
+
+    public void onClickNoThanks()
+    {
+        if (!TryAcceptClaim())
+        {
+            return;
+        }
+
+        var stars = Settlement.Open(() => postLeaderBoard(starEanred));
+        if (FirebaseRemoteConfigMgr.interstitialEndLevel)
+        {
+            PayAndLeave();
+        }
+        else
+        {
+            LogicAdsManager.showInterCompleteLevel(LevelInPlay.Number - 1, PayAndLeave);
+        }
+
+        void PayAndLeave()
+        {
+            stars.Settle();
+            Leave();
+            Tween.Delay(0.5f, PebblixManager.Ins.RemovePatical);
+        }
+    }
+
+    public void claim()
+    {
+        if (!TryAcceptClaim())
+        {
+            return;
+        }
+
+        var total = GetIndicator() * starEanred;
+        var stars = Settlement.Open(() => postLeaderBoard(total));
+        Tween.Delay(0.3f, () =>
+        {
+            parts.MultipliedStars.Text = $"{total}";
+            parts.CountUp.Play(starEanred, total, CountSeconds);
+            var text = parts.MultipliedStars.Node;
+            Tween.Sequence(this).Append(text.ScaleTo(1.1f, 0.2f)).Append(text.ScaleTo(1, 0.2f)).AppendInterval(0.5f).OnComplete(Leave);
+            PebblixManager.Ins.RemovePatical();
+            stars.Settle();
+            SoundMusicManager.playVibrateLow();
+        });
+    }
+
+    public static void postLeaderBoard(int stars)
+    {
+        StarChestManager.AddStarToStarChest(stars);
+        if (LevelInPlay.Bonus is null)
+        {
+            AutoShowController.instance.TurnOnLuckyChestAddOneKey();
+        }
+
+        WinScore.Post(stars);
+    }
+
+    protected override void OnEnable()
+    {
+        LogicAdsManager.OnUpdateRewardedAdStatus += FollowVideos;
+        LogicAdsManager.checkAdsAvailableAndSetStatusButton(parts.VideoButton);
+        SaveGameManager.Ins.IncreaseHeart(1);
+        parts.Multiplier.Sweep();
+        isClick = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (GetIndicator() != lastNumTimes)
+        {
+            lastNumTimes = GetIndicator();
+            parts.MultipliedStars.Text = $"{lastNumTimes * starEanred}";
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        LogicAdsManager.OnUpdateRewardedAdStatus -= FollowVideos;
+        parts.Multiplier.Stop();
+    }
+
+    private void FollowVideos(bool available) => parts.VideoButton.SetEnabled(available && !isClick);
+
+    private bool TryAcceptClaim()
+    {
+        if (isClick)
+        {
+            return false;
+        }
+
+        isClick = true;
+        parts.Multiplier.Stop();
+        return true;
+    }
+
+    private void PopMainPanelIn()
+    {
+        SoundMusicManager.playSoundWinFireWork();
+        parts.MainPanel.SetActive(true);
+        background?.Alpha = PopShape.DimAlpha;
+        fireworkSeq = Tween.Sequence(this)
+            .Insert(0.4f, PopIn(parts.LabelPart))
+            .Insert(1, PopIn(parts.GachaPart))
+            .Insert(1.2f, PopIn(parts.ButtonPart));
+        foreach (var (firework, time) in parts.Fireworks.Zip(FireworkTimes))
+        {
+            fireworkSeq.InsertCallback(time, () => firework.SetActive(true));
+        }
+
+        static Tween PopIn(Node part) => part.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void Leave()
+    {
+        LevelInPlay.Bonus?.CallMiniGame_ExitGame();
+        Close(animated: checkPiggyBank);
+        m_GameUIManager.BackToHome();
+    }
+}
