@@ -52,11 +52,15 @@ public sealed class LevelEndJourneys : BoardJourney
     [Fact]
     public void The_endless_board_is_played_without_moves_and_never_ends()
     {
-        Deal().Set(Manager + ".CurrentLevelDesign.gameMode", "EndLess").Set(Manager + ".moveCount", 0);
+        Player.Do("level 4").Call(Manager + ".GameUIManager.BackToHome").Wait(3).Dismiss().Tap("EndlessButton").Settle();
 
-        Player.Link("0,5 2,5").Settle();
+        var cells = Player.Board().Cells;
+        var line = cells
+            .Select(middle => cells.Where(piece => piece != middle && Links(piece, middle)).Take(2).Append(middle).ToArray())
+            .First(found => found.Length == 3);
+        Link([line[0], line[2], line[1]]).Settle();
 
-        Assert.Equal((3, false), (Cleared, IsOver));
+        Assert.Equal((1, 0, false), (Player.Get<int>(Manager + ".TotalMoveCount"), Player.Board().Moves, IsOver));
     }
 
     [Fact]
@@ -99,6 +103,12 @@ public sealed class LevelEndJourneys : BoardJourney
         Assert.Equal(winnable ? (Level + 1, 1) : (Level, 0), (CurrentLevel, Player.Get<int>("Config.countLevel")));
     }
 
+    private static bool Links(BoardState.Piece a, BoardState.Piece b) =>
+        a.Id == b.Id && Math.Abs(a.X - b.X) <= 1 && Math.Abs(a.Y - b.Y) <= 1;
+
+    private Player Link(IEnumerable<BoardState.Piece> pieces) =>
+        Player.Link(string.Join(' ', pieces.Select(piece => $"{piece.X},{piece.Y}")));
+
     /// <summary>A walk over dots of one colour that may double back or close a loop, a tap anywhere, or a booster.</summary>
     private void Act(Random random)
     {
@@ -106,8 +116,7 @@ public sealed class LevelEndJourneys : BoardJourney
         List<BoardState.Piece> walk = [cells[random.Next(cells.Length)]];
         for (var steps = random.Next(16); steps > 0; steps--)
         {
-            var last = walk[^1];
-            var near = cells.Where(piece => piece.Id == last.Id && Math.Abs(piece.X - last.X) <= 1 && Math.Abs(piece.Y - last.Y) <= 1);
+            var near = cells.Where(piece => Links(piece, walk[^1]));
             walk.Add(near.OrderBy(piece => random.Next(4) + (walk.Contains(piece) ? 3 : 0)).First());
         }
 
@@ -116,6 +125,6 @@ public sealed class LevelEndJourneys : BoardJourney
             Player.Tap(BoosterButtons[random.Next(BoosterButtons.Length)]);
         }
 
-        Player.Link(string.Join(' ', walk.Select(piece => $"{piece.X},{piece.Y}"))).Wait(random.Next(20) / 60.0);
+        Link(walk).Wait(random.Next(20) / 60.0);
     }
 }

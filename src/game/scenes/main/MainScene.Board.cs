@@ -11,7 +11,7 @@ internal sealed partial class MainScene
     private void AssembleBoard()
     {
         AddManager(new PebblixManager(LevelScreen.Parts.Board, LevelScreen));
-        AddManager(new EndlessView(Home, Level));
+        HomeScreen.MapPage.With(EndlessLayout.Build(Home, Level));
         Grants.CoinsChanged += LevelScreen.UpdateUICoins;
         Grants.BoostersChanged += LevelScreen.CallRefreshBooster;
     }
