@@ -39,6 +39,16 @@ public sealed class LevelEndJourneys : BoardJourney
     }
 
     [Fact]
+    public void A_level_given_up_during_its_winning_move_stays_lost()
+    {
+        Deal(anyColor: 3).Link(GreenRow).Tap("LevelSettingsButton").Wait(4);
+
+        Player.Tap("ExitButton").Wait(1).Tap("QuitButton").Until("LosePopup").Wait(4);
+
+        Assert.Equal(Level, CurrentLevel);
+    }
+
+    [Fact]
     public void A_restart_in_the_middle_of_a_rocket_deals_a_clean_board()
     {
         var first = Deal().Board();
@@ -101,6 +111,8 @@ public sealed class LevelEndJourneys : BoardJourney
         Player.Link(GreenRow).Link(RedSnake).Wait(winnable ? Plenty / 5 + 5 : 5);
         Assert.Equal(winnable, Player.Board().Goals.All(goal => goal.Count <= 0));
         Assert.Equal(winnable ? (Level + 1, 1) : (Level, 0), (CurrentLevel, Player.Get<int>("Config.countLevel")));
+        Assert.Equal(winnable ? 0 : 1, Player.Events().Count(logged => logged.Name == "Out_of_move"));
+        Assert.Equal((winnable, !winnable), (Player.Sees("WinPopupNoPiggyBank"), Player.Sees("ContinuePopup")));
     }
 
     private static bool Links(BoardState.Piece a, BoardState.Piece b) =>

@@ -31,12 +31,7 @@ public sealed partial class GameUIManager
 
     public void ShowPopUp(PopUpType type, bool open)
     {
-        if (!_listPopup.TryGetValue(type, out var popup))
-        {
-            Log.Warning($"The level screen has no {type} popup.");
-            return;
-        }
-
+        var popup = _listPopup[type];
         Config.IsPopup = true;
         if (open)
         {
