@@ -18,6 +18,19 @@ public sealed class LabelTests
         Assert.Equal(Place(new Label(shown, Style) { Plain = true }).PreferredSize(9999), label.PreferredSize(9999));
     }
 
+    [Fact]
+    public void A_sprite_tag_takes_the_room_of_its_picture_and_an_unknown_one_that_of_a_blank()
+    {
+        var dot = Sprite.FromSvg("dot", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
+        var label = Place(new Label("""a<sprite name="dot">b""", Style));
+        var withBlank = label.PreferredSize(0).X;
+
+        label.InlineSprites = name => name == "dot" ? dot : null;
+
+        Assert.Equal(Place(new Label("a b", Style)).PreferredSize(0).X, withBlank, 2f);
+        Assert.InRange(label.PreferredSize(0).X - withBlank, Style.Size * 0.8f, Style.Size * 1.3f);
+    }
+
     [Theory]
     [InlineData("one two three", 400, 60, false, 1, false, false)]
     [InlineData("one two three", 240, 60, false, 1, true, false)]
