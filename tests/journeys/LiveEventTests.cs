@@ -33,6 +33,15 @@ public sealed class LiveEventTests : IDisposable
         _ = quit ? _player.Restart().Start().Wait(3) : _player.Wait(10);
 
         Assert.Equal([350, 2, 3], Balances.Zip(before, (now, then) => now - then));
+        if (!quit)
+        {
+            var reports = _player.Events().Select(logged => logged.Parameters)
+                .Where(report => $"{report.GetValueOrDefault("itemID")}" == "weekly_challenge");
+            Assert.Equal(
+                ["350 coin", "2 hammer", "3 skip_ticket", "90 heart_time"],
+                reports.Select(report => $"{report["amount"]} {report["currency"]}"));
+        }
+
         Assert.Contains(_player.Ui(), item => item.Text?.StartsWith("01:29", StringComparison.Ordinal) == true);
         Assert.Contains(_player.Dismiss().Ui(), item => item is { Text: "Level 3", Pressable: true });
     }

@@ -57,7 +57,7 @@ public sealed class Label : Graphic, ILayoutSize
         set => Change(ref field, value);
     }
 
-    /// <summary>Finds the pictures that the text asks for with <c>&lt;sprite name="…"&gt;</c>. One that is not found leaves a blank.</summary>
+    /// <summary>Finds the picture for each <c>&lt;sprite name="…"&gt;</c>; one that is not found leaves a blank.</summary>
     public Func<string, Sprite?>? InlineSprites
     {
         get;

@@ -21,7 +21,8 @@ public sealed class CustomRewardItem(RewardView view, GameEventRewardTypeList re
             View.Quantity.Text = View.Quantity.Text.TrimStart('+');
         }
 
-        View.Quantity.Node.AnchoredPosition = View.Quantity.Node.AnchoredPosition with { X = isCoins || rewardData.IsTime ? 0 : CountShift };
+        var text = View.Quantity.Node;
+        text.AnchoredPosition = text.AnchoredPosition with { X = isCoins || rewardData.IsTime ? 0 : CountShift };
     }
 
     /// <summary>Does nothing while the item floats already.</summary>

@@ -11,7 +11,11 @@ public sealed record TimeServer(string Url)
     /// <summary>The response's date in the device's zone, whatever its status; the earliest date there is when it names none.</summary>
     public static DateTime GetTime(WebReply reply) =>
         DateTimeOffset.TryParseExact(
-            reply.Headers.GetValueOrDefault("date"), HeaderFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            reply.Headers.GetValueOrDefault("date"),
+            HeaderFormat,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal,
+            out var time)
             ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTime(time, Clock.Provider.LocalTimeZone).DateTime, DateTimeKind.Local)
             : DateTime.MinValue;
 }

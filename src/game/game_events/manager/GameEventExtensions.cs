@@ -56,6 +56,6 @@ public static partial class GameEventExtensions
         GameEventManager.InstanceOrNull?.CompletedShowRewardsOnButtonAtHome(gameEvent);
 
     public static void ShowToolTip(
-        this GameEvent gameEvent, GameEventToolTipPosition toolTipPosition, Vector2 position, string message, bool useSpriteAsset = false) =>
-        GameEventToolTip.Instance?.Show(toolTipPosition, position, message, useSpriteAsset);
+        this GameEvent gameEvent, GameEventToolTipPosition placement, Vector2 position, string message, bool useSpriteAsset = false) =>
+        GameEventToolTip.Instance?.Show(placement, position, message, useSpriteAsset);
 }

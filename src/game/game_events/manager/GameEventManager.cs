@@ -35,8 +35,9 @@ public sealed partial class GameEventManager : Molvar.SingletonMono<GameEventMan
     public IReadOnlyList<GameEvent> GameEvents => gameEvents.FindAll(gameEvent => !gameEvent.IsDestroyed);
 
     /// <summary>The element that holds the framework's own sounds.</summary>
-    public GameEventElement? GameEventElement =>
-        field is { IsDestroyed: false } ? field : field = (GameEventElement?)GameEventClaimAllReward.Instance ?? GameEventFloatingReward.Instance;
+    public GameEventElement? GameEventElement => field is { IsDestroyed: false }
+        ? field
+        : field = (GameEventElement?)GameEventClaimAllReward.Instance ?? GameEventFloatingReward.Instance;
 
     public GameEventAudioManager? AudioSystem => GameEventElement?.AudioSystem;
 

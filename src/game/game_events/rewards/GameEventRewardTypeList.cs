@@ -13,7 +13,7 @@ public sealed class GameEventRewardTypeList(IReadOnlyList<GameEventDynamicReward
         GameEventExtensions.GetInternalItemSprite(reward.RewardName)
         ?? (reward.DoubleCollect ? GetSpriteBySpriteName(reward.CustomName) : GetSpriteByName(reward.RewardName));
 
-    /// <summary>One record for each name: the events' own items first, then the table's. Unknown names and empty sums are dropped.</summary>
+    /// <summary>One record a name: the events' own items first, then the table's. Unknown names and empty sums are dropped.</summary>
     public List<RewardData> Merge(IEnumerable<RewardData> rewards)
     {
         var all = rewards.ToList();

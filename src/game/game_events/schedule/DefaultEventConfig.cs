@@ -54,7 +54,8 @@ public class DefaultEventConfig
     public bool IsInSeason(DateTime? date = null)
     {
         var now = date ?? Clock.Now;
-        return IsInEvent(now) && (Repetition is not { } rule || (rule.Cycle > 0 && rule.UnitsBetween(StartDate, now) % rule.Cycle < rule.value));
+        return IsInEvent(now)
+            && (Repetition is not { } rule || (rule.Cycle > 0 && rule.UnitsBetween(StartDate, now) % rule.Cycle < rule.value));
     }
 
     public bool IsInDelayTime(DateTime? date = null)

@@ -29,7 +29,8 @@ public static class GameEventStoreExtensions
     public static void SetDateTime(this GameEventStore store, string key, DateTime value) =>
         store.Set(key, value.ToBinary().ToString(Invariant));
 
-    public static int GetInt(this GameEventStore store, string key, int defaultValue = 0) => unchecked((int)store.GetLong(key, defaultValue));
+    public static int GetInt(this GameEventStore store, string key, int defaultValue = 0) =>
+        unchecked((int)store.GetLong(key, defaultValue));
 
     public static long GetLong(this GameEventStore store, string key, long defaultValue = 0) =>
         long.TryParse(store.Text(key), Invariant, out var value) ? value : defaultValue;
