@@ -9,9 +9,9 @@ public sealed class PiggyBankAnimationController(Node piggyPanel, Node txtPanel,
     private const float FlightSeconds = 0.4f;
 
     private static readonly Vector2 posOri = new(-620, 380);
-    private static readonly Vector2[] PathToSlot = [new(-270, 580), new(-20, 300)];
-    private static readonly Vector2 posDesPiggy = new(-20, 220);
-    private static readonly Vector2[] PathOut = [new(190, 480), new(420, 360), new(640, -60)];
+    private static readonly Vector2[] PathToSlot = [new(-220, 580), new(50, 300)];
+    private static readonly Vector2 posDesPiggy = new(60, 215);
+    private static readonly Vector2[] PathOut = [new(230, 480), new(440, 360), new(640, -60)];
 
     private readonly List<Node> activeCoins = [];
 

@@ -1,3 +1,4 @@
+using Pebblix.Services;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -17,7 +18,7 @@ internal static class PiggyBankLayout
             Paragraph("", TextStyles.OnBackdrop.Sized(46), out var explanation, 1000).At(0, -370),
             Row(28,
                 Buttons.Blue("+", out var video, 420).WithIcon(Art.Video).WithPrice(Art.Coin, 0, out var bonus)
-                    .WithStatus(out var videoStatus).Named("PiggyVideoButton"),
+                    .WithStatus(out var videoStatus).WithSkipTicket().Named("PiggyVideoButton"),
                 Buttons.Green("Break", out var smash, 460).WithIcon(Art.Hammer).WithStatus(out var breakStatus).Named("BreakButton"))
                 .At(0, -580),
             new Node("VideoCoins").At(0, -420).Add(new BoughtCoinsAnimationController(piggy.Node, piggy.Node), out var videoCoins));
@@ -52,5 +53,6 @@ internal static class PiggyBankLayout
         return panel;
     }
 
-    private static Node Savings(out Label coins) => Row(18, Icon(Art.Coin, 104), Text("", TextStyles.Ink(88), out coins).Named("PiggyCoins"));
+    private static Node Savings(out Label coins) =>
+        Row(18, Icon(Art.Coin, 104), Text("", TextStyles.Ink(88), out coins).Named("PiggyCoins"));
 }

@@ -38,14 +38,14 @@ public class StatusButton(Button button) : Component
         }
     }
 
-    /// <summary>Does nothing when <see cref="isActive"/> says so already, so it may be called every frame.</summary>
+    /// <summary>Cheap enough for every frame: a button that is disabled already is not repainted.</summary>
     public void SetEnabled(bool enabled)
     {
-        if (enabled && !isActive)
+        if (enabled)
         {
             enableButton();
         }
-        else if (!enabled && isActive)
+        else if (isActive)
         {
             disableButton();
         }

@@ -1,4 +1,5 @@
 using Pebblix.Economy;
+using Pebblix.Services;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -22,10 +23,10 @@ internal static class ContinuePopupLayout
             Column(20,
                 Buttons.Green("Play On", out var buy, 640, 150).WithPrice(Art.Coin, ContinuePopup.cost).Named("PlayOnButton"),
                 Buttons.Blue("", out var video, 640, 130).WithIcon(Art.Video, out var videoIcon).WithStatus(out var videoStatus)
-                    .Named("VideoMovesButton")));
+                    .WithSkipTicket(isOnce: true).Named("VideoMovesButton")));
         var body = Page("Body",
             frame.Panel?.At(0, Lift) ?? Space(0),
-            CoinsUILayout.Build(out var coins).At(Anchor.TopRight, -175, -70),
+            CoinsUILayout.Build(out var coins).At(Anchor.TopRight, -185, -70),
             Offer("Break", out var breakPiggy, Art.PiggyFull, PiggyBankGauge.Build(400, out var savings)).Named("PiggyOffer")
                 .Out(out var piggyBanner),
             Offer("Get", out var removeAds, Art.NoAds, Column(0,

@@ -56,7 +56,8 @@ public sealed class LogicShowPopup : Component
         }
     }
 
-    public void OpenTutorial(TypeTutorial tutorial) => After(tutPopupDelayTime, () => Popups.LoadPopupTutorial(PopupName.Tutorial, tutorial));
+    public void OpenTutorial(TypeTutorial tutorial) =>
+        After(tutPopupDelayTime, () => Popups.LoadPopupTutorial(PopupName.Tutorial, tutorial));
 
     public void OpenTutorial(TypeTutorialBooster booster) =>
         After(delayTime, () => Popups.LoadPopupTutorialBooster(PopupName.TutorialBooster, booster));
@@ -79,7 +80,8 @@ public sealed class LogicShowPopup : Component
 
     private static bool HasCollectibles(LevelDesign? design) =>
         design?.levelData is { } data
-        && (data.Goals.Exists(goal => goal.Type == GoalType.CollectCollectibles) || data.Tiles.Any(tile => tile?.TileType == TileType.Collectible));
+        && (data.Goals.Exists(goal => goal.Type == GoalType.CollectCollectibles)
+            || data.Tiles.Any(tile => tile?.TileType == TileType.Collectible));
 
     private void TeachMainLevel(int level, LevelDesign? design)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pebblix.Board;
+using Pebblix.Economy;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -17,6 +18,7 @@ public sealed class TutorialBoard(string[] rows, Func<TutorialBoard, IEnumerator
     private const float PieceSize = 116;
     private const float SecondsPerLink = 0.24f;
 
+    private static readonly Color TileTint = Color.White.WithAlpha(0.1f);
     private static readonly Tone[] Tones = [Tone.Red, Tone.Orange, Tone.Green, Tone.Blue, Tone.Purple];
 
     private readonly Dictionary<Cell, Node> _pieces = [];
@@ -31,7 +33,7 @@ public sealed class TutorialBoard(string[] rows, Func<TutorialBoard, IEnumerator
     public static Template Clip(string name, string[] rows, Func<TutorialBoard, IEnumerator> script) => new(name, () =>
     {
         var board = new TutorialBoard(rows, script);
-        var tiles = board.Cells.Select(cell => board.Place(Icon(Art.Tile, CellSize).Tinted(Color.White.WithAlpha(0.1f)), cell));
+        var tiles = board.Cells.Select(cell => board.Place(Icon(Art.Tile, CellSize).Tinted(TileTint), cell));
         return Panel(Surfaces.Well with { Fill = InitDataLevel.Theme_Normal.Floor }, Size.X, Size.Y).Named(name)
             .With(Page("Window", tiles).Stretched(24).Add(new Mask()).With(board._lines, board._pieceLayer), board._hand)
             .Add(board);
@@ -75,7 +77,7 @@ public sealed class TutorialBoard(string[] rows, Func<TutorialBoard, IEnumerator
         {
             if (_pieces.Remove(cell, out var piece))
             {
-                Economy.RewardEffects.Sparkle(_pieceLayer, piece.Position);
+                RewardEffects.Sparkle(_pieceLayer, piece.Position);
                 piece.KillTweens();
                 piece.ScaleTo(0, 0.2f).SetEase(Ease.InBack).OnComplete(piece.Destroy);
             }

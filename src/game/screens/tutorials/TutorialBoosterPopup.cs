@@ -47,7 +47,7 @@ public sealed class TutorialBoosterPopup(NewUIListBooster bar, Node m_Circle, No
         m_Circle.SetScale(WideOpen);
         card.SetScale(0);
 
-        // The hand reaches in from the side on which it covers no other booster.
+        // The fan stands at the right end of the bar, so the hand reaches in from the left.
         m_Tut.Scaled(0).Children[0].Scale = new Vector2(booster == TypeTutorialBooster.fan ? -1 : 1, 1);
         Tween.Sequence(this)
             .AppendInterval(0.2f)

@@ -16,7 +16,7 @@ public static class TutorialClips
 
     public static Template Rocket { get; } = TutorialBoard.Clip("RocketClip", ["rbopr", "ggggo", "pobgr", "ggggb"], LinkNine);
 
-    public static Template Collectible { get; } = TutorialBoard.Clip("CollectibleClip", ["rg.pr", "pbogb", "grobp", "bporg"], DropACake);
+    public static Template Collectible { get; } = TutorialBoard.Clip("CollectibleClip", ["rg.pr", "pbogb", "grobp", "bporg"], DropACupcake);
 
     public static Template BonusLevel { get; } = TutorialBoard.Clip("BonusLevelClip", ["r...b", "g..r.", "...b.", "....g"], JoinThePairs);
 
@@ -55,7 +55,7 @@ public static class TutorialClips
         yield return board.Refill();
     }
 
-    private static IEnumerator DropACake(TutorialBoard board)
+    private static IEnumerator DropACupcake(TutorialBoard board)
     {
         board.Put(new Cell(2, 3), Art.Cupcake);
         yield return Move(board, new Cell(2, 2), new Cell(2, 1), new Cell(2, 0));

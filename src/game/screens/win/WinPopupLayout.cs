@@ -1,4 +1,5 @@
 using Pebblix.Economy;
+using Pebblix.Services;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -23,7 +24,7 @@ internal static class WinPopupLayout
             MultiplierBar.Build(out var multiplier).At(0, -150),
             Column(18,
                 Buttons.Green("Get", out var video, 640, 170).WithIcon(Art.Video).WithPrice(Art.Star, 0, out var multiplied)
-                    .Named("MultiplyButton").WithStatus(out var videoStatus),
+                    .Named("MultiplyButton").WithStatus(out var videoStatus).WithSkipTicket(isOnce: true),
                 Buttons.Link("No, thanks", TextStyles.OnBackdrop, out var plain).Named("ClaimButton"))
                 .At(0, -490).Out(out var buttonPart));
         multiplied.Node.Named("MultipliedStars").Add(new IncreasingTextAnim(multiplied), out var countUp);
@@ -58,10 +59,12 @@ internal static class WinPopupLayout
             Text("", TextStyles.Amount.Sized(110), out var stars, 400).Named("StarsEarned").At(0, 180),
             Icon(Art.Piggy, 300).At(0, -60).Out(out var piggy),
             Bar(Tone.Gold, 560, 60, out var savings).At(0, -240),
-            Buttons.Green("Get x2", out var video).WithIcon(Art.Video).Named("MultiplyButton").WithStatus(out var status).At(0, -420),
+            Buttons.Green("Get x2", out var video).WithIcon(Art.Video).Named("MultiplyButton")
+                .WithStatus(out var status).WithSkipTicket(isOnce: true).At(0, -420),
             Buttons.Blue("Claim", out var plain, 420, 130).Named("ClaimButton").At(0, -600),
             new Node("Stars").At(0, 340).Add(new StarLeaderBoardAnimationController(star, trophy)).Out(out var starParent))
-            .Named("OlderWin").Add(new WinPopup(frame, new WinPopup.Widgets(stars, starParent, piggy, savings, status), screen), out var popup);
+            .Named("OlderWin");
+        node.Add(new WinPopup(frame, new WinPopup.Widgets(stars, starParent, piggy, savings, status), screen), out var popup);
         video.Clicked += popup.onClickClaimX2;
         plain.Clicked += popup.onClickClaim;
         return node;

@@ -89,7 +89,10 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         parts.VideoButton.disableButton();
         parts.Multiplier.Stop();
         LogicAdsManager.showRewardGetXClaim(
-            claim, parts.Multiplier.Sweep, "Play: claim star after complete level", (int)ItemIDSinkSkipTicket.Claim_Star_After_Complete_Level);
+            claim,
+            parts.Multiplier.Sweep,
+            "Play: claim star after complete level",
+            (int)ItemIDSinkSkipTicket.Claim_Star_After_Complete_Level);
     }
 
     public void onClickNoThanks()

@@ -34,8 +34,11 @@ public sealed class ButtonLook : Component
         get;
         set
         {
-            field = value;
-            Repaint();
+            if (field != value)
+            {
+                field = value;
+                Repaint();
+            }
         }
     }
 

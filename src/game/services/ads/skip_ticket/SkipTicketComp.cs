@@ -77,7 +77,7 @@ public sealed class SkipTicketComp(Image rtTicket_1, Image rtTicket_2, Label tex
         {
             // Not among the click's listeners, which screens clear when they bind the button anew.
             btnClick.Clicking += ShowEffectSkipTicket;
-            Status?.handleEnableButton = OnButtonEnabled;
+            Status?.handleEnableButton += OnButtonEnabled;
         }
 
         _parts = [.. new[] { rtTicket_1.Node, rtTicket_2.Node, textTicket.Node }.Select(part => (part, part.LocalPosition))];
