@@ -66,7 +66,7 @@ public sealed class LevelEndJourneys : BoardJourney
 
         var cells = Player.Board().Cells;
         var line = cells
-            .Select(middle => cells.Where(piece => piece != middle && Links(piece, middle)).Take(2).Append(middle).ToArray())
+            .Select(middle => cells.Where(piece => piece != middle && piece.Links(middle)).Take(2).Append(middle).ToArray())
             .First(found => found.Length == 3);
         Link([line[0], line[2], line[1]]).Settle();
 
@@ -115,9 +115,6 @@ public sealed class LevelEndJourneys : BoardJourney
         Assert.Equal((winnable, !winnable), (Player.Sees("WinPopupNoPiggyBank"), Player.Sees("ContinuePopup")));
     }
 
-    private static bool Links(BoardState.Piece a, BoardState.Piece b) =>
-        a.Id == b.Id && Math.Abs(a.X - b.X) <= 1 && Math.Abs(a.Y - b.Y) <= 1;
-
     private Player Link(IEnumerable<BoardState.Piece> pieces) =>
         Player.Link(string.Join(' ', pieces.Select(piece => $"{piece.X},{piece.Y}")));
 
@@ -128,7 +125,7 @@ public sealed class LevelEndJourneys : BoardJourney
         List<BoardState.Piece> walk = [cells[random.Next(cells.Length)]];
         for (var steps = random.Next(16); steps > 0; steps--)
         {
-            var near = cells.Where(piece => Links(piece, walk[^1]));
+            var near = cells.Where(piece => piece.Links(walk[^1]));
             walk.Add(near.OrderBy(piece => random.Next(4) + (walk.Contains(piece) ? 3 : 0)).First());
         }
 

@@ -9,5 +9,8 @@ public sealed record BoardState(int Width, int Height, int Moves, bool Busy, Boa
     public sealed record Goal(int Id, int Count);
 
     /// <summary>A piece and its cell.</summary>
-    public sealed record Piece(int X, int Y, int Id);
+    public sealed record Piece(int X, int Y, int Id)
+    {
+        public bool Links(Piece other) => Id == other.Id && Math.Abs(X - other.X) <= 1 && Math.Abs(Y - other.Y) <= 1;
+    }
 }

@@ -1,0 +1,60 @@
+namespace Pebblix.Journeys;
+
+/// <summary>The win popups and what they pay.</summary>
+public sealed class WinJourneys : PopupJourney
+{
+    private int ShownTotal => int.Parse(Player.TextOf("MultipliedStars")!, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_win_gives_back_a_life_and_pays_its_stars_once_after_the_interstitial()
+    {
+        Player.Call(Store + ".DeleteBuyRemoveAds").Call(Store + ".ForceUpdateLive", 2);
+        Win().Wait(2).Clock(120);
+
+        Mash("ClaimButton", "ClaimButton", "MultiplyButton").Until("FullScreenAd").Until("HomePlayButton").Wait(1);
+
+        Assert.Equal((3, Stars), (Lives, StarPoints));
+    }
+
+    [Fact]
+    public void A_video_pays_the_multiplier_under_the_arrow_and_an_unpaid_one_leaves_the_claims_open()
+    {
+        Win().Wait(2);
+        LeaveVideoEarly("MultiplyButton");
+        Assert.Equal(0, StarPoints);
+
+        Player.Tap("MultiplyButton").Wait(0.1);
+        var promised = ShownTotal;
+        Player.Until("FullScreenAd").Wait(5.2).Tap("CloseAd").Until("HomePlayButton");
+
+        Assert.Contains(promised, (int[])[2 * Stars, 3 * Stars, 5 * Stars]);
+        Assert.Equal(promised, StarPoints);
+    }
+
+    [Fact]
+    public void A_multiplied_claim_locks_the_others_and_survives_a_quit()
+    {
+        Win();
+        GiveTickets(3).Wait(2);
+
+        Mash("MultiplyButton", "ClaimButton", "MultiplyButton");
+        var total = ShownTotal;
+        Assert.Equal(0, StarPoints);
+        Player.Restart().Start();
+
+        Assert.Equal((total, 2), (StarPoints, Player.Get<int>(Record + ".nSkipTicket")));
+    }
+
+    [Theory]
+    [InlineData("ClaimButton", Stars)]
+    [InlineData("MultiplyButton", 2 * Stars)]
+    public void The_older_popup_flies_its_stars_into_the_piggy_bank_once(string button, int expected)
+    {
+        Win().Call(Manager + ".GameUIManager.ShowPopUp", "WinNoPiggy", false).Call(Manager + ".GameUIManager.ShowPopUp", "Win", true);
+        GiveTickets(3).Wait(1);
+
+        Mash(button, "ClaimButton", "MultiplyButton").Until("HomePlayButton");
+
+        Assert.Equal((expected, expected), (StarPoints, Savings));
+    }
+}
