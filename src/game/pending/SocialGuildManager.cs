@@ -12,4 +12,20 @@ public class SocialGuildManager
     public void CheckAndUpdateLevelGuild(int level)
     {
     }
+
+    public static SocialGuildManager? InstanceOrNull => instance;
+
+    public SocialGuild SocialGuild { get; } = new();
+
+    public void GetGuildInfo(string guildId)
+    {
+    }
+
+    public void CheckAndUpdateNameUser()
+    {
+    }
+
+    public void RefreshNameUIAllItemListChat()
+    {
+    }
 }

@@ -3,7 +3,7 @@ namespace Pebblix.Screens;
 /// <summary>Slides the home screen's pages, which stand side by side on one strip, to a chosen page or after the pointer.</summary>
 public sealed class BottomController(Node strip, IReadOnlyList<Node> pages) : Component
 {
-    private const float SlideSeconds = 0.5f;
+    public const float SlideSeconds = 0.5f;
     private const float SwipeDistance = 200;
 
     private float _grabX;

@@ -1,4 +1,0 @@
-namespace SocialServices.Demo.Advance;
-
-/// <summary>The single-page leaderboard.</summary>
-public class SocialLeaderboardLayer : SocialServiceNode;

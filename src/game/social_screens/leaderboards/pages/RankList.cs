@@ -1,0 +1,35 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>The rows of one leaderboard page, or the picture that says that there are none.</summary>
+/// <param name="content">Its template 0 is a row and its template 1 the gap.</param>
+public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerLeaderboard loadingLayer)
+{
+    private const int RowTemplate = 0;
+    private const int GapTemplate = 1;
+
+    public LoadingLayerLeaderboard LoadingLayer => loadingLayer;
+
+    public IEnumerable<RankRow> Rows => content.ListUIItems.OfType<RankRow>();
+
+    /// <summary>Shows the entries, of which a null is the gap. Rows are kept as far as they fit, and refilled only if they differ.</summary>
+    public void Draw(IReadOnlyList<RankData?> entries)
+    {
+        loadingLayer.Hide();
+        empty.SetActive(entries.Count == 0);
+        foreach (var (index, entry) in entries.Index())
+        {
+            var template = entry is null ? GapTemplate : RowTemplate;
+            if (content.getItem(index)?.ID != template)
+            {
+                content.clearFrom(index);
+                content.addItem(entry, template);
+            }
+            else if (content.getItem(index) is RankRow row && row.Shown != entry)
+            {
+                row.updateUI(entry);
+            }
+        }
+
+        content.clearFrom(entries.Count);
+    }
+}

@@ -1,0 +1,107 @@
+using Pebblix.UiKit;
+using SocialServices.Demo.Advance;
+using static Pebblix.UiKit.Ui;
+
+namespace Pebblix.SocialScreens;
+
+/// <summary>The leaderboard tab with its two screens and four pages, and the single-page leaderboard.</summary>
+internal sealed class LeaderboardLayout
+{
+    private const float Width = 1000;
+    private const float HeaderHeight = 320;
+    private const float TabsHeight = 124;
+    private const string NoPlayers = "Nobody is ranked here yet.\nWin a level to be the first!";
+    private const string NoTeams = "No team is ranked here yet.\nStart one in the Team tab!";
+
+    public LeaderboardLayout()
+    {
+        Players = Screen("Players", RankRowLayout.PlayerRow, NoPlayers, (canvas, list, filter) => new(canvas, list, filter));
+        Teams = Screen("Teams", RankRowLayout.TeamRow, NoTeams, (canvas, list, filter) => new SocialTeamLeaderboardLayerVer2(canvas, list, filter));
+        Root = Page("Leaderboards",
+            Row(20, Icon(Art.Trophy, 120), Text("Leaderboard", TextStyles.Title)).At(Anchor.Top, 0, -105),
+            Tabs(Width, out var screens, "Players", "Teams").At(Anchor.Top, 0, -250),
+            Players.Node,
+            Teams.Node);
+        Screens = screens;
+        screens.Tabs[0].Node.Name = "PlayersBoardTab";
+        screens.Tabs[1].Node.Name = "TeamsBoardTab";
+    }
+
+    public Node Root { get; }
+
+    public TabBar Screens { get; }
+
+    public LeaderboardViewManager Players { get; }
+
+    public LeaderboardViewManager Teams { get; }
+
+    public IReadOnlyList<SocialLeaderboardLayerVer2> Pages => [.. Players.listSocialLeaderBoard, .. Teams.listSocialLeaderBoard];
+
+    /// <summary>The single-page leaderboard, hidden, as a page that covers the screen.</summary>
+    public static Node SinglePage(out SocialLeaderboardLayer layer)
+    {
+        var body = Layers(out var parts, List(RankRowLayout.PlayerRow, NoPlayers, out var list));
+        layer = new SocialLeaderboardLayerPebblix(parts, list);
+        var page = Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out var frame, body.Stretched(new Insets(0, HeaderHeight, 0, 150)))
+            .Named("SingleLeaderboard").Add(layer).Add(new StateLeaderBoard(layer), out var view);
+        frame.CloseButton?.Clicked += view.Hide;
+        return page;
+    }
+
+    private static LeaderboardViewManager Screen(
+        string name, Template row, string emptyText, Func<Node, RankList, bool, SocialLeaderboardLayerVer2> makePage)
+    {
+        var world = MakePage("World", filter: false);
+        var country = MakePage("Country", filter: true);
+        var canvas = Layers(out var parts, world.Node, country.Node);
+        var tabs = new GroupViewControllerCanvas([new(new(world, parts.World)), new(new(country, parts.MyCountry))]);
+        parts.Main.Add(tabs);
+        var screen = new LeaderboardViewManager(canvas, parts, tabs, [world, country]);
+        Page(name + "Screen", canvas).Stretched(new Insets(0, HeaderHeight, 0, 0)).Add(screen);
+        return screen;
+
+        SocialLeaderboardLayerVer2 MakePage(string scope, bool filter)
+        {
+            var content = List(row, emptyText, out var list).Named(scope + name);
+            Page(scope + "Page", content).Add(makePage(content, list, filter), out var page);
+            return page;
+        }
+    }
+
+    private static Node Layers(out LeaderboardParts parts, params IEnumerable<Node> pages)
+    {
+        var layers = Page("Layers",
+            Page("Main",
+                    Row(14, Tab("World", "WorldTab", out var world), Tab("My Country", "CountryTab", out var country)).At(Anchor.Top, 0, -54),
+                    Page("Pages", pages).Stretched(new Insets(0, TabsHeight, 0, 0)))
+                .Inactive().Out(out var main),
+            State("LeaderboardOffline", Art.EmptyOffline, "No connection.\nThe leaderboard is back as soon as you are.", out _).Out(out var offline),
+            State("LeaderboardLocked", Art.EmptyLocked, "Reach Level @level to unlock the leaderboard!", out var lockedText).Out(out var locked));
+        parts = new LeaderboardParts(main, offline, locked, lockedText, world, country);
+        return layers;
+    }
+
+    private static Node Tab(string caption, string name, out Button button)
+    {
+        var tab = Buttons.Of(Tone.Cream, caption, out button, 400, 88).Named(name);
+        var label = button.Look().Caption.Node;
+        label.Fixed(350, label.Height);
+        return tab;
+    }
+
+    private static Node List(Template row, string emptyText, out RankList list)
+    {
+        var page = Page("Ranks",
+            Page("Loaded",
+                    ScrollList(12, out var rows, out _).Stretched(),
+                    State("LeaderboardEmpty", Art.EmptyLeaderboard, emptyText, out _).Out(out var empty))
+                .Out(out var loaded),
+            Column(24, Spinner(150), Text("", TextStyles.OnBackdrop, out var notice, Width)).Named("LeaderboardLoading").At(0, 80).Out(out var loading));
+        page.Add(new LoadingLayerLeaderboard(loading, notice, loaded), out var loadingLayer);
+        list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer);
+        return page;
+    }
+
+    private static Node State(string name, Sprite picture, string reason, out Label label) =>
+        EmptyState(picture, reason, TextStyles.OnBackdrop, out label).Named(name).At(0, 80).Inactive();
+}

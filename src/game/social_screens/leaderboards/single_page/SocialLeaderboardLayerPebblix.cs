@@ -1,0 +1,11 @@
+using Pebblix.UiKit;
+using SocialServices.Demo.Advance;
+
+namespace Pebblix.SocialScreens;
+
+/// <summary>The single-page leaderboard with the player's own level picked out.</summary>
+public sealed class SocialLeaderboardLayerPebblix(LeaderboardParts parts, RankList list) : SocialLeaderboardLayer(parts, list)
+{
+    protected override void UpdateItemInfo(RankRow row) =>
+        row.Parts.ScoreCaption.Style = row.Parts.ScoreCaption.Style with { Color = row.Shown is { isMe: true } ? Palette.Ink : Palette.FadedInk };
+}
