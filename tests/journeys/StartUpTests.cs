@@ -72,10 +72,10 @@ public sealed class StartUpTests : IDisposable
         (int, bool, bool) State() => (
             _player.Ask<int>($"call {Store}.GetHeart"),
             _player.Ask<bool>($"call {Store}.isUnlimitHeartTime"),
-            _player.Ask<bool>("call TimeFromEventHelper.MeetConditionToExecuteNextEvent gate null"));
+            _player.Ask<bool>("call Frame.TimeFromEventHelper.MeetConditionToExecuteNextEvent gate null"));
 
         _player.Start().Set(Level, 2).Call(Store + ".ForceUpdateLive", 1).Call(Store + ".IncreaseUnlimitHeartTime", TimeSpan.FromHours(2));
-        _player.Call("TimeFromEventHelper.OnEventExecute", "gate");
+        _player.Call("Frame.TimeFromEventHelper.OnEventExecute", "gate");
         Assert.Equal((1, true, false), State());
 
         _player.Restart(secondsAway: Hour).Start();

@@ -142,7 +142,7 @@ public sealed partial class PebblixManager
             SetPebblixMatchable();
         }
 
-        WeeklyChallengeHelper.Ins.mListBall = m_ListBall;
+        WeeklyChallengeHelper.Ins.InitBallList(m_ListBall);
         WeeklyChallengeHelper.Ins.InitTutorialAndWeeklyObj();
 
         DefaultBall PieceFor(LevelTileData? tile) => tile?.TileType switch

@@ -1,3 +1,4 @@
+using ORVGameEvent.WeeklyChallenge;
 using Pebblix.UiKit;
 using Pebblix.Weekly;
 using static Pebblix.UiKit.Ui;
@@ -14,7 +15,7 @@ public sealed class WeeklyWarning(Node message, Label _warningText, WeeklyChalle
     public bool IsShown => Node.ActiveSelf;
 
     public static Node Build(Node message, out WeeklyWarning warning) =>
-        Column(24, WeeklyChallengeCollectResult.Build(out var collected), Paragraph("", TextStyles.OnBackdrop.Sized(58), out var text, 700))
+        Column(24, WeeklyLevelLayout.ResultPlace(out var collected), Paragraph("", TextStyles.OnBackdrop.Sized(58), out var text, 700))
             .Named("WeeklyWarning").Fixed(Popups.ContentWidth).On(Surfaces.Well with { Fill = Palette.Navy }, new Insets(0, 40))
             .Add(new WeeklyWarning(message, text, collected), out warning).Inactive();
 

@@ -1,0 +1,10 @@
+namespace ORVGameEvent.WeeklyChallenge;
+
+/// <summary>The weekly popups.</summary>
+public enum PopupID
+{
+    Null,
+    Main,
+    Offer,
+    Notification,
+}

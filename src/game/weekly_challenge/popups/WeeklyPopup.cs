@@ -1,0 +1,31 @@
+namespace ORVGameEvent.WeeklyChallenge;
+
+/// <summary>What the weekly popups share: their manager, and a sound for each showing.</summary>
+public abstract class WeeklyPopup(PopupID id) : Component, IPopup, IAudioUser
+{
+    public event Action? OnShowEvent;
+
+    public event Action? OnHideEvent;
+
+    protected PopupManager? Manager { get; private set; }
+
+    public PopupID PopupId() => id;
+
+    public Node UiRect() => Node;
+
+    public void SetManager(PopupManager popupManager) => Manager = popupManager;
+
+    public void Close() => Manager?.ClosePopup(this);
+
+    public virtual void OnEnter() => OnShowEvent?.Invoke();
+
+    public virtual void OnExit() => OnHideEvent?.Invoke();
+
+    public void SubscribeToPlayAudio(Action audioAction) => OnShowEvent += audioAction;
+
+    public void UnSubscribeToPlayAudio(Action audioAction) => OnShowEvent -= audioAction;
+
+    public void SubscribeToStopAudio(Action audioAction) => OnHideEvent += audioAction;
+
+    public void UnSubscribeToStopAudio(Action audioAction) => OnHideEvent -= audioAction;
+}

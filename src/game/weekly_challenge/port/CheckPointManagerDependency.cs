@@ -1,0 +1,7 @@
+namespace ORVGameEvent.WeeklyChallenge;
+
+/// <summary>Holds the chain of checkpoints.</summary>
+public sealed class CheckPointManagerDependency : Dependency<CheckPointManager>
+{
+    public CheckPointManager? GetCheckPointManager() => Value;
+}
