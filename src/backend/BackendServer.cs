@@ -79,6 +79,7 @@ public sealed class BackendServer : IAsyncDisposable
             .AddSingleton<RemoteConfigSource>()
             .AddSingleton<DeviceReports>()
             .AddSingleton<ShortLinks>()
+            .AddSingleton<PartnerLinks>()
             .AddSingleton<StoredFiles>()
             .AddSingleton<Dispatcher>()
             .AddHostedService<ExpirySweeper>()
@@ -100,6 +101,8 @@ public sealed class BackendServer : IAsyncDisposable
         app.MapGet(Wire.AddressPath, http =>
             http.Response.WriteAsJsonAsync(new { query = Peer.Of(http).Address, countryCode = options.Country }));
         app.MapGet(Wire.LinksPath + "/{code}", app.Services.GetRequiredService<ShortLinks>().RedirectAsync);
+        app.MapGet(Wire.PartnerPath, app.Services.GetRequiredService<PartnerLinks>().ShowAsync);
+        app.MapPost(Wire.PartnerPath, app.Services.GetRequiredService<PartnerLinks>().ConfirmAsync);
         app.MapMethods(Wire.FilesPath + "/{**path}", ["GET", "HEAD"], app.Services.GetRequiredService<StoredFiles>().ServeAsync);
     }
 

@@ -97,7 +97,11 @@ internal static class Accounts
             data.DeleteAll(collection, path, caller);
         }
 
-        string[] named = [Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.Farewells, Collections.Accounts];
+        string[] named =
+        [
+            Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.PartnerTickets, Collections.Farewells,
+            Collections.Accounts,
+        ];
         foreach (var collection in named)
         {
             data.Delete(collection, caller);

@@ -24,6 +24,7 @@ internal static class Collections
     public const string Events = "_Events";
     public const string PushTokens = "_PushTokens";
     public const string Links = "_Links";
+    public const string PartnerTickets = "_PartnerTickets";
 
     public static bool IsPrivate(string collection) => collection.StartsWith('_');
 }

@@ -26,6 +26,7 @@ internal sealed class FunctionService(Database database, AccountService accounts
             "updateGuildSharedData" => await DoAsync(request, TeamFunctions.UpdateSharedData),
             "kickGuildMember" => await DoAsync(request, TeamFunctions.Kick),
             "leaveGuild" => await DoAsync(request, TeamFunctions.Leave),
+            "getPartnerTicket" => await ChangeAsync(request, PartnerLinks.IssueTicket),
             _ => throw BackendException.NotFound("No such function."),
         };
         return new() { ["data"] = result };

@@ -9,6 +9,7 @@ public static class Wire
     public const string AddressPath = "json";
     public const string FilesPath = "files";
     public const string LinksPath = "l";
+    public const string PartnerPath = "link-account";
 
     /// <summary>To the server: call number, operation name, id token or null, arguments.</summary>
     public const string Call = "Call";

@@ -5,8 +5,10 @@ namespace Pebblix.Protocol;
 /// <summary>What ids and field paths may look like.</summary>
 public static partial class Names
 {
+    public static bool IsId(string text) => IdPattern().IsMatch(text);
+
     public static string CheckId(string id, string what) =>
-        IdPattern().IsMatch(id) ? id : throw BackendException.Invalid($"\"{what}\" must be 1 to 128 letters, digits, '-' or '_'.");
+        IsId(id) ? id : throw BackendException.Invalid($"\"{what}\" must be 1 to 128 letters, digits, '-' or '_'.");
 
     public static string CheckPath(string path) =>
         PathPattern().IsMatch(path) ? path : throw BackendException.Invalid("A field path is up to 8 plain names joined by dots.");

@@ -1,26 +1,48 @@
 using Pebblix.Economy;
 using Pebblix.Screens;
-using Pebblix.UiKit;
-using static Pebblix.UiKit.Ui;
+using static Pebblix.Frame.PopupController;
 
 namespace Pebblix.Assembling;
 
-// The gifts and chests beside the map.
+// The gifts, the chests, the gumball machine and the rewards hub: their tiles beside the map and their popups.
 internal sealed partial class MainScene
 {
     private HomeRewards HomeRewards => field ??= BuildHomeRewards();
 
     private HomeRewards BuildHomeRewards()
     {
-        HomeScreen.LeftColumn.With(
-            Buttons.FeatureWithBar(Art.ChestStar, Tone.Gold, out _, out _, out var starBar).Named("StarChestButton")
-                .Add(new StarChestManager(), out var starChest),
-            Buttons.FeatureWithBar(Art.GiftBox(0), Tone.Green, out _, out _, out var giftBar).Named("GiftButton")
-                .Add(new GiftProgressManager(), out var giftProgress),
-            Buttons.FeatureWithBar(Art.ChestLucky, Tone.Blue, out _, out _, out var chestBar).Named("KeyHunt")
-                .Add(new RushHourUI(), out var countdown).Inactive());
-        HomeScreen.MapPage.With(Icon(Art.Key, 260).Named("MapKey").Inactive().Out(out var key), new Node("KeyPlace").Out(out var keyPlace));
-        var (gifts, luckyChest) = (AddManager(new GiftManager()), AddManager(new LuckyChestManager()));
+        var gifts = AddManager(new GiftManager());
+        var luckyChest = AddManager(new LuckyChestManager(gifts));
+        var starChest = ChestTileLayout.StarChest(out var starBar);
+        var giftProgress = ChestTileLayout.Gift(gifts, out var giftBar);
+        var countdown = ChestTileLayout.KeyHunt(luckyChest, out var chestBar, out var timer);
+        HomeScreen.LeftColumn.With(starChest.Node, giftProgress.Node, countdown.Node);
+        HomeScreen.MapPage.With(ChestTileLayout.MapKey(timer).Out(out var key), new Node("KeyPlace").At(0, 300).Out(out var keyPlace));
         return new HomeRewards(gifts, giftProgress, giftBar, starChest, starBar, luckyChest, chestBar, countdown, key, keyPlace);
+    }
+
+    private KeyRoute BuildKeyRoute()
+    {
+        var (holder, chest) = (HomeRewards.Key, HomeRewards.Countdown.Node);
+        return new KeyRoute(holder.Require<KeyObject>().Key, holder, Via: Spot(-220, 340), End: chest, chest);
+    }
+
+    private void AssembleChests()
+    {
+        AddPopup(PopupName.RewardChest, SingleChestLayout.Gift(HomeRewards.GiftProgress));
+        AddPopup(PopupName.StarChest, SingleChestLayout.StarChest(HomeRewards.StarBar));
+        AddPopup(PopupName.ChestRush, LuckyChestLayout.Start(HomeRewards.LuckyChest));
+        AddPopup(PopupName.KeyRush, LuckyChestLayout.Found());
+        AddPopup(PopupName.KeyLost, LuckyChestLayout.Lost());
+
+        var gumball = GumballLayout.Tile();
+        HomeScreen.LeftColumn.With(gumball.Node);
+        AddPopup(PopupName.Gacha, GumballLayout.Popup(gumball));
+
+        var hub = HomeView.m_FreeCashButton = RewardsHubLayout.Tile(HomeView.showPopupFreecash);
+        HomeScreen.RightColumn.With(hub.Node);
+        AddManager(new FreeCashManager(hub));
+        AddPopup(PopupName.Freecash, RewardsHubLayout.Offer());
+        AddPopup(PopupName.FreecashLinked, RewardsHubLayout.Linked(BoughtCoins(HomeCoins)));
     }
 }

@@ -31,7 +31,7 @@ internal sealed partial class MainScene
             HomeBoosters = HomeScreen.Navigation.IconOf(TabType.Home),
             PopupBoosters = ShopPopup.Counters.Boosters,
             StarChest = HomeRewards.StarChest.Node,
-            KeyHunt = new KeyRoute(Spot(0, 0), Spot(0, 0), Spot(-200, 300), HomeRewards.Countdown.Node, HomeRewards.Countdown.Node),
+            KeyHunt = BuildKeyRoute(),
         };
         Overlays.With(RewardCanvas.With(
             FlyInLayout.Build(targets),

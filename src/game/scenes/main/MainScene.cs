@@ -35,6 +35,7 @@ internal sealed partial class MainScene
         scene.AssembleLevelPopups();
         scene.AssembleRewards();
         scene.AssembleShop();
+        scene.AssembleChests();
         scene.AssembleEconomy();
         scene.AssembleGameEvents();
         scene.AssembleWeeklyChallenge();

@@ -52,7 +52,7 @@ public sealed partial class AutoShowController
 
     private bool CheckAndShowFreeCashOffer()
     {
-        if (FreeCashManager.I?.CanAutoShowFreeCashOffer() != true)
+        if (!FreeCashManager.I.CanAutoShowFreeCashOffer())
         {
             return false;
         }
@@ -62,15 +62,22 @@ public sealed partial class AutoShowController
         return Show(PopupName.Freecash);
     }
 
-    private bool CheckAndShowFreeCashLinked() => FreeCashManager.I?.CanShowFreeCashClaimed() == true && Show(PopupName.FreecashLinked);
+    private bool CheckAndShowFreeCashLinked() => FreeCashManager.I.CanShowFreeCashClaimed() && Show(PopupName.FreecashLinked);
 
     private bool CheckAndPlayStars()
     {
-        var chest = homeUIManager.HomeView.StarChestManager;
-        var gain = IsStarFountain ? chest.GetCurrentStarChestAmount() - chest.prevStarChestAmount : 0;
+        if (!IsStarFountain)
+        {
+            return false;
+        }
+
         IsStarFountain = false;
+        var chest = homeUIManager.HomeView.StarChestManager;
+        var gain = chest.GetCurrentStarChestAmount() - chest.prevStarChestAmount;
         if (gain <= 0)
         {
+            // The bar may still lag behind an earlier addition, and the chest opens only with a full bar.
+            homeUIManager.ShowStarProgress();
             return false;
         }
 
@@ -143,7 +150,7 @@ public sealed partial class AutoShowController
     private bool CheckAndShowGacha()
     {
         var due = GachaManager.InsOrNull is { } gacha && gacha.CheckGachaAvailableAndActive() && gacha.CheckOpenedNewDay()
-            && !_justOpenGacha && !gacha._onSkipShow && Arm(PopupName.Gacha);
+            && !_justOpenGacha && !gacha.OnSkipShow && Arm(PopupName.Gacha);
         if (due)
         {
             _justOpenGacha = true;

@@ -19,7 +19,7 @@ public sealed partial class HomeUIManager
         getChildLevel(MapProgress.SavedLevel)?.HideReward();
         LuckyChestManager.setKey(MapProgress.SavedLevel);
         UpdateChestProgress();
-        Tween.Delay(0.5f, checkTimer).SetTarget(this);
+        Settlement.After(0.5f, Countdown.open);
     }
 
     /// <summary>Whether the player has reached the key in time.</summary>
@@ -53,12 +53,6 @@ public sealed partial class HomeUIManager
         Store.removeLevelKey();
         homeView.UpdatePlayButton();
         Countdown.Node.ScaleTo(0, PopSeconds).OnComplete(() => Countdown.Node.SetActive(false));
-    }
-
-    private void checkTimer()
-    {
-        Store.setEndTime(TimeSpan.FromSeconds(LuckyChestManager.m_ChestLevel.z));
-        Countdown.open();
     }
 
     private void checkIsTimer()

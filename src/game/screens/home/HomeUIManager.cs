@@ -129,7 +129,7 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
         RefreshMap();
         CheckAllButtons();
         checkIsTimer();
-        FreeCashManager.I?.EnterHomeScene();
+        FreeCashManager.I.EnterHomeScene();
         AutoShow.InitAutoShowWhenBackHome();
         InitUpdateChestProgress();
         UpdateStarChestProgress();

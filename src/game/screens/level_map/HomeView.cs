@@ -87,7 +87,7 @@ public sealed class HomeView(Label coins, LevelMap map, PlayButtonManager playBu
     public void showPopupFreecash()
     {
         FreeCashPopup.currentShowType = FreeCashPopup.ShowType.button_clicked;
-        FreeCashManager.I?.StopPopupShowed();
+        FreeCashManager.I.StopPopupShowed();
         PopupController.instance.LoadPopup(PopupName.Freecash);
     }
 
@@ -108,7 +108,7 @@ public sealed class HomeView(Label coins, LevelMap map, PlayButtonManager playBu
 
     private void FinishMap()
     {
-        LuckyChestManager.m_ChestLevel = new ChestLevel(FirebaseRemoteConfigMgr.chestLevel);
+        LuckyChestManager.m_ChestLevel = ChestLevel.Parse(FirebaseRemoteConfigMgr.chestLevel);
         foreach (var node in map.Nodes.Where(node => node.Number >= MapProgress.SavedLevel))
         {
             MarkReward(node);

@@ -143,7 +143,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
 
     public static void postLeaderBoard(int stars)
     {
-        StarChestManager.AddStarToStarChest(stars);
+        StarChestManager.Ins.AddStarToStarChest(stars);
         if (LevelInPlay.Bonus is null)
         {
             AutoShowController.instance.TurnOnLuckyChestAddOneKey();

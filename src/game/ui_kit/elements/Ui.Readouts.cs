@@ -61,6 +61,15 @@ public static partial class Ui
             Text(amount, TextStyles.Outlined(Palette.Ink, Math.Max(38, size * 0.3f)), out label, size * 1.25f).Docked(Anchor.Bottom))
         .Named("Prize");
 
+    /// <summary>A card with a few lines of explanation under an optional heading, unseen until its tooltip is opened.</summary>
+    public static Node Callout(string text, out ToolTipUI tip, params IEnumerable<Node> heading)
+    {
+        var card = Column(4, heading).With(Paragraph(text, TextStyles.Small, out var label, 540)).Named("Callout")
+            .On(Surfaces.Card with { Radius = 36 }, new Insets(20, 22, 20, 34))
+            .Add(new CanvasGroup { Alpha = 0, BlocksInput = false }, out var group);
+        return card.Add(new ToolTipUI(group, label), out tip);
+    }
+
     /// <summary>A picture with the reason why a list is empty.</summary>
     public static Node EmptyState(Sprite sprite, string reason, TextStyle style, out Label label) =>
         Column(24, Picture(sprite, 420, 340), Paragraph(reason, style, out label, 760)).Named("EmptyState");

@@ -1,9 +1,0 @@
-namespace Pebblix.Economy;
-
-/// <summary>The rewards hub's button.</summary>
-public sealed class FreeCashButton : Component
-{
-    public void ToPendingStatus()
-    {
-    }
-}
