@@ -58,7 +58,7 @@ internal static class WinPopupLayout
             Icon(Art.Star, 280).At(0, 340).Out(out var star),
             Text("", TextStyles.Amount.Sized(110), out var stars, 400).Named("StarsEarned").At(0, 180),
             Icon(Art.Piggy, 300).At(0, -60).Out(out var piggy),
-            Bar(Tone.Gold, 560, 60, out var savings).At(0, -240),
+            Row(0, Bar(Tone.Gold, 560, 60, out var savings)).On(Surfaces.Pill, new Insets(8, 8)).At(0, -250),
             Buttons.Green("Get x2", out var video).WithIcon(Art.Video).Named("MultiplyButton")
                 .WithStatus(out var status).WithSkipTicket(isOnce: true).At(0, -420),
             Buttons.Blue("Claim", out var plain, 420, 130).Named("ClaimButton").At(0, -600),
