@@ -161,7 +161,8 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         isClick = false;
     }
 
-    protected override void OnFrame()
+    // After the tweens, so that the number never lags behind the arrow.
+    protected override void OnLateFrame()
     {
         if (GetIndicator() != lastNumTimes)
         {
