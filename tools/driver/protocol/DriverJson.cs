@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Pebblix.Protocol;
 
 namespace Pebblix.Driver;
 
@@ -18,6 +19,16 @@ internal static class DriverJson
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new FieldMapConverter() },
     };
+
+    /// <summary>Gives a field map the plain values that the backend's client takes.</summary>
+    private sealed class FieldMapConverter : JsonConverter<Dictionary<string, object?>>
+    {
+        public override Dictionary<string, object?>? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            ValueJson.Read(JsonElement.ParseValue(ref reader)) as Dictionary<string, object?>;
+
+        public override void Write(Utf8JsonWriter writer, Dictionary<string, object?> value, JsonSerializerOptions options) =>
+            ValueJson.ToElement(value).WriteTo(writer);
+    }
 }

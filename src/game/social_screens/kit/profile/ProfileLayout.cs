@@ -33,7 +33,8 @@ internal static class ProfileLayout
         var frames = new FrameView(Choices(3, Tile, new("Frame", FrameItem), out var frameGrid), preview);
         return Column(16,
                 Row(14, Buttons.Tab("Avatar", out var avatarTab, TabWidth), Buttons.Tab("Frame", out var frameTab, TabWidth)),
-                Panel(Surfaces.Well, Width, 2 * Tile + 50).With(Page("Avatars", avatarGrid).Add(avatars), Page("Frames", frameGrid).Add(frames)))
+                Panel(Surfaces.Well, Width, 2 * Tile + 50)
+                    .With(Page("Avatars", avatarGrid).Add(avatars), Page("Frames", frameGrid).Add(frames)))
             .Add(new GroupViewControllerCanvas([new(new(avatars, avatarTab)), new(new(frames, frameTab))]));
     }
 

@@ -84,7 +84,8 @@ public sealed class NotificationDot(Node? target = null) : Component
     public static void RefreshCustomNotificationDots(string customNotificationKey) =>
         Refresh(dot => dot.NotificationKey == NotificationType.Custom && dot.CustomNotificationKey == customNotificationKey);
 
-    public bool NeedToShowDot() => AdditiveTriggerFunc?.Invoke() != false && (Badge == "" || Prefs.GetInt(NotificationRootKey + Badge) == 0);
+    public bool NeedToShowDot() =>
+        AdditiveTriggerFunc?.Invoke() != false && (Badge == "" || Prefs.GetInt(NotificationRootKey + Badge) == 0);
 
     public void RefreshNotificationStatus()
     {

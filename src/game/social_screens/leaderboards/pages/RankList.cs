@@ -11,7 +11,7 @@ public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerL
 
     public IEnumerable<RankRow> Rows => content.ListUIItems.OfType<RankRow>();
 
-    /// <summary>Shows the entries, of which a null is the gap. Rows are kept as far as they fit, and refilled only if they differ.</summary>
+    /// <summary>Shows the entries, of which a null is the gap. Rows that fit are kept, and refilled only if they differ.</summary>
     public void Draw(IReadOnlyList<RankData?> entries)
     {
         loadingLayer.Hide();

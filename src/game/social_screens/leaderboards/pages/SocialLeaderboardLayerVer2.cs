@@ -125,7 +125,8 @@ public class SocialLeaderboardLayerVer2(Node canvas, RankList list, bool isFilte
         if (ShowsAround && top.Count > 0 && !entries.Any(entry => entry is { isMe: true }))
         {
             entries.Add(null);
-            entries.AddRange(around.Where(row => row.ContainsKey(RankFields.Place)).Select(row => ParseData(row, row.WholeOf(RankFields.Place))));
+            entries.AddRange(
+                around.Where(row => row.ContainsKey(RankFields.Place)).Select(row => ParseData(row, row.WholeOf(RankFields.Place))));
         }
 
         list.Draw(entries);
@@ -138,7 +139,8 @@ public class SocialLeaderboardLayerVer2(Node canvas, RankList list, bool isFilte
     {
         if (MeItemPlayerLB is { Data: { } data } row)
         {
-            row.updateUI(data with { guildId = LeaderboardController.OwnTeam?.id ?? "", guildName = LeaderboardController.OwnTeam?.name ?? "" });
+            var team = LeaderboardController.OwnTeam;
+            row.updateUI(data with { guildId = team?.id ?? "", guildName = team?.name ?? "" });
         }
     }
 
@@ -174,7 +176,8 @@ public class SocialLeaderboardLayerVer2(Node canvas, RankList list, bool isFilte
         return true;
     }
 
-    protected virtual RankData ParseData(FieldMap rank, int currentRank) => new ItemPlayerLB.ItemPlayerLBData(rank, currentRank, IsOwn(rank));
+    protected virtual RankData ParseData(FieldMap rank, int currentRank) =>
+        new ItemPlayerLB.ItemPlayerLBData(rank, currentRank, IsOwn(rank));
 
     protected bool IsOwn(FieldMap rank) => rank.TextOf(RankFields.Owner) == OwnId;
 

@@ -3,7 +3,8 @@ using Pebblix.SocialCore;
 namespace SocialServices.Demo.Advance;
 
 /// <summary>A page of the teams' leaderboard: its top and the teams around the player's own.</summary>
-public sealed class SocialTeamLeaderboardLayerVer2(Node canvas, RankList list, bool isFilter) : SocialLeaderboardLayerVer2(canvas, list, isFilter)
+public sealed class SocialTeamLeaderboardLayerVer2(Node canvas, RankList list, bool isFilter)
+    : SocialLeaderboardLayerVer2(canvas, list, isFilter)
 {
     private bool getAround = true;
 

@@ -10,7 +10,9 @@ public static class DemoExtension
     public static (List<FieldMap> Top, List<FieldMap> Around) MergeRanks(
         List<FieldMap> topRanks, List<FieldMap> aroundRanks, int topLimit, int aroundLimit)
     {
-        if (!aroundRanks.Any(row => topRanks.Count < topLimit || row.WholeOf(RankFields.Place) < topRanks.Count || IsContain(row, topRanks)))
+        bool MeetsTop(FieldMap row) =>
+            topRanks.Count < topLimit || row.WholeOf(RankFields.Place) < topRanks.Count || IsContain(row, topRanks);
+        if (!aroundRanks.Any(MeetsTop))
         {
             return (topRanks, aroundRanks);
         }

@@ -4,7 +4,8 @@ using Pebblix.SocialCore;
 namespace SocialServices.Demo.Advance;
 
 /// <summary>Sends the player's and the team's scores, and keeps the pages on show in step with that.</summary>
-public sealed class LeaderboardController(IReadOnlyList<SocialLeaderboardLayerVer2> listLeaderboard, LeaderboardViewManager userLeaderboardView)
+public sealed class LeaderboardController(
+    IReadOnlyList<SocialLeaderboardLayerVer2> listLeaderboard, LeaderboardViewManager userLeaderboardView)
     : SocialComponent<LeaderboardController>
 {
     internal const int ExpireSeconds = 30 * 24 * 60 * 60;

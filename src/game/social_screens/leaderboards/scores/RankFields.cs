@@ -22,9 +22,9 @@ public static class RankFields
     /// <summary>The country that stands for the whole world.</summary>
     public const string World = "all";
 
-    /// <summary>Copies of the rows that an answer holds under a key. The answer itself may be in the cache.</summary>
+    /// <summary>The rows that an answer holds under a key. They may be in the cache, so they must not be changed.</summary>
     public static List<FieldMap> RowsOf(object? answer, string key) =>
-        [.. ((answer as FieldMap)?.GetValueOrDefault(key) as IEnumerable<object?> ?? []).OfType<FieldMap>().Select(row => new FieldMap(row))];
+        [.. ((answer as FieldMap)?.GetValueOrDefault(key) as IEnumerable<object?> ?? []).OfType<FieldMap>()];
 
     /// <summary>Whether a request for the rows around a player was for one country only.</summary>
     public static bool IsFiltered(FieldMap request) => request.GetValueOrDefault("filtered") is true;

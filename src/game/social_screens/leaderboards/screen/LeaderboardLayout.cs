@@ -1,3 +1,4 @@
+using Pebblix.Screens;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
 using static Pebblix.UiKit.Ui;
@@ -11,12 +12,15 @@ internal sealed class LeaderboardLayout
     private const float HeaderHeight = 320;
     private const float TabsHeight = 124;
     private const string NoPlayers = "Nobody is ranked here yet.\nWin a level to be the first!";
+    private const string Offline = "No connection.\nThe leaderboard is back as soon as you are.";
+    private const string Locked = "Reach Level @level to unlock the leaderboard!";
     private const string NoTeams = "No team is ranked here yet.\nStart one in the Team tab!";
 
     public LeaderboardLayout()
     {
         Players = Screen("Players", RankRowLayout.PlayerRow, NoPlayers, (canvas, list, filter) => new(canvas, list, filter));
-        Teams = Screen("Teams", RankRowLayout.TeamRow, NoTeams, (canvas, list, filter) => new SocialTeamLeaderboardLayerVer2(canvas, list, filter));
+        Teams = Screen(
+            "Teams", RankRowLayout.TeamRow, NoTeams, (canvas, list, filter) => new SocialTeamLeaderboardLayerVer2(canvas, list, filter));
         Root = Page("Leaderboards",
             Row(20, Icon(Art.Trophy, 120), Text("Leaderboard", TextStyles.Title)).At(Anchor.Top, 0, -105),
             Tabs(Width, out var screens, "Players", "Teams").At(Anchor.Top, 0, -250),
@@ -42,7 +46,8 @@ internal sealed class LeaderboardLayout
     {
         var body = Layers(out var parts, List(RankRowLayout.PlayerRow, NoPlayers, out var list));
         layer = new SocialLeaderboardLayerPebblix(parts, list);
-        var page = Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out var frame, body.Stretched(new Insets(0, HeaderHeight, 0, 150)))
+        body.Stretched(new Insets(0, HeaderHeight, 0, UIDeviceController.BannerRoom));
+        var page = Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out var frame, body)
             .Named("SingleLeaderboard").Add(layer).Add(new StateLeaderBoard(layer), out var view);
         frame.CloseButton?.Clicked += view.Hide;
         return page;
@@ -72,11 +77,12 @@ internal sealed class LeaderboardLayout
     {
         var layers = Page("Layers",
             Page("Main",
-                    Row(14, Tab("World", "WorldTab", out var world), Tab("My Country", "CountryTab", out var country)).At(Anchor.Top, 0, -54),
+                    Row(14, Tab("World", "WorldTab", out var world), Tab("My Country", "CountryTab", out var country))
+                        .At(Anchor.Top, 0, -54),
                     Page("Pages", pages).Stretched(new Insets(0, TabsHeight, 0, 0)))
                 .Inactive().Out(out var main),
-            State("LeaderboardOffline", Art.EmptyOffline, "No connection.\nThe leaderboard is back as soon as you are.", out _).Out(out var offline),
-            State("LeaderboardLocked", Art.EmptyLocked, "Reach Level @level to unlock the leaderboard!", out var lockedText).Out(out var locked));
+            State("LeaderboardOffline", Art.EmptyOffline, Offline, out _).Out(out var offline),
+            State("LeaderboardLocked", Art.EmptyLocked, Locked, out var lockedText).Out(out var locked));
         parts = new LeaderboardParts(main, offline, locked, lockedText, world, country);
         return layers;
     }
@@ -96,7 +102,8 @@ internal sealed class LeaderboardLayout
                     ScrollList(12, out var rows, out _).Stretched(),
                     State("LeaderboardEmpty", Art.EmptyLeaderboard, emptyText, out _).Out(out var empty))
                 .Out(out var loaded),
-            Column(24, Spinner(150), Text("", TextStyles.OnBackdrop, out var notice, Width)).Named("LeaderboardLoading").At(0, 80).Out(out var loading));
+            Column(24, Spinner(150), Text("", TextStyles.OnBackdrop, out var notice, Width))
+                .Named("LeaderboardLoading").At(0, 80).Out(out var loading));
         page.Add(new LoadingLayerLeaderboard(loading, notice, loaded), out var loadingLayer);
         list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer);
         return page;

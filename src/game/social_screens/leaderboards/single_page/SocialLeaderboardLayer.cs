@@ -36,7 +36,11 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
         }
 
         isPushingScoreToLeaderboard.Value.Value = true;
-        var row = new FieldMap { [RankFields.Name] = SocialUser.DisplayName, [RankFields.ExpireTime] = LeaderboardController.ExpireSeconds };
+        var row = new FieldMap
+        {
+            [RankFields.Name] = SocialUser.DisplayName,
+            [RankFields.ExpireTime] = LeaderboardController.ExpireSeconds,
+        };
         LeaderboardManager.instance.PushToLeaderboard(Game.LeaderboardId(), score, row, SocialUser.Country, success =>
         {
             isPushingScoreToLeaderboard.Value.Value = false;
@@ -169,7 +173,8 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
         if (around.Count > 0 && !entries.Any(entry => entry is { isMe: true }))
         {
             entries.Add(null);
-            entries.AddRange(around.Select((rank, index) => DataOf(rank, rank.ContainsKey(RankFields.Place) ? rank.WholeOf(RankFields.Place) : index)));
+            entries.AddRange(around.Select((rank, index) =>
+                DataOf(rank, rank.ContainsKey(RankFields.Place) ? rank.WholeOf(RankFields.Place) : index)));
         }
 
         list.Draw(entries);
@@ -203,7 +208,9 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
     private static RankData DataOf(FieldMap rank, int place)
     {
         var data = new ItemPlayerLB.ItemPlayerLBData(rank, place, rank.TextOf(RankFields.Owner) == SocialUser.Id);
-        return data.isMe ? data with { name = Newer(SocialUser.DisplayName, data.name), flagName = Newer(SocialUser.Country, data.flagName) } : data;
+        return data.isMe
+            ? data with { name = Newer(SocialUser.DisplayName, data.name), flagName = Newer(SocialUser.Country, data.flagName) }
+            : data;
 
         static string Newer(string profile, string stored) => profile == "" ? stored : profile;
     }

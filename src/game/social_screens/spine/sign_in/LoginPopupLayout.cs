@@ -16,7 +16,7 @@ internal static class LoginPopupLayout
         var popup = Popups.Framed("Account", out var frame,
             Panel(Surfaces.Badge(Tone.Blue), 220, 220).With(Icon(Art.GlyphCloud, 150)),
             PlayerText(out var name, Width, 56, TextAlign.Center).Named("AccountName"),
-            Paragraph("Sign in to keep your progress safe and to play on other devices.", TextStyles.Body, Width),
+            Paragraph("While you are signed in, your progress is safe and follows you to other devices.", TextStyles.Body, Width),
             Buttons.Green("Sign in", out _, Width, ButtonHeight).WithIcon(Art.GlyphPeople).Named("SignInButton").Out(out var provider),
             Buttons.Blue("Setup Profile", out var profile, Width, ButtonHeight).WithIcon(Art.GlyphEdit).Named("SetProfileButton")
                 .With(SocialSetupProfileManager.CreateDot()),
@@ -50,8 +50,11 @@ internal static class LoginPopupLayout
     }
 
     private static Node Question(string title, string text, Tone tone, string answer) =>
-        Card(title, out var close, Icon(Art.Warning, 190), Paragraph(text, TextStyles.Body, Width), Answers(tone, answer, out var yes, out var no))
-            .Add(new SocialConfirmNode(yes, no, close));
+        Card(title, out var close,
+            Icon(Art.Warning, 190),
+            Paragraph(text, TextStyles.Body, Width),
+            Answers(tone, answer, out var yes, out var no))
+        .Add(new SocialConfirmNode(yes, no, close));
 
     private static Node LoginFailed() =>
         Card("Sign in", out var close,

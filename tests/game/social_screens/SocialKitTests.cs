@@ -1,0 +1,88 @@
+using Pebblix.UiKit;
+using SocialServices.Demo.Advance;
+using static SocialServices.Demo.Advance.NotificationDot;
+
+namespace Pebblix.Tests.SocialScreens;
+
+public sealed class SocialKitTests : IDisposable
+{
+    private readonly TestStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("8.05:00:00", "1w 1d ago")]
+    [InlineData("7.03:00:00", "7d 3h ago")]
+    [InlineData("02:10:00", "2h 10m ago")]
+    [InlineData("00:01:05", "1m 5s ago")]
+    [InlineData("00:00:59", "59s")]
+    [InlineData("-00:00:02", "a few seconds ago")]
+    public void An_age_is_told_in_its_two_largest_units(string age, string told) =>
+        Assert.Equal(told, GetTimer.ConvertTimerFromNow(Clock.Now - TimeSpan.Parse(age)));
+
+    [Fact]
+    public void A_countdown_outlives_a_restart_and_an_unreadable_one_is_over()
+    {
+        DurationTimer.SetNextTimeDuration("ask", 4);
+        Prefs.SetString("broken", "soon");
+        _stage.Run(0.7f);
+        _stage.Restart();
+
+        Assert.Equal(("03h 59m", false), (DurationTimer.GetDurationTimerNotSecond("ask"), DurationTimer.DoneTimer("ask")));
+        Assert.Equal(("00h 00m 00s", true), (DurationTimer.GetDurationTimer("broken"), DurationTimer.DoneTimer("broken")));
+    }
+
+    [Fact]
+    public void A_cleared_badge_hides_its_own_dots_and_a_condition_hides_a_dot_whatever_is_stored()
+    {
+        var wanted = false;
+        Node[] dots =
+            [Create(NotificationType.SocialTeam), Create(NotificationType.SocialLeaderboard), Create(NotificationType.Nope, () => wanted)];
+        Scenes.Add(Ui.Page("Dots", dots));
+        bool[] Shown() => [.. dots.Select(dot => dot.Children[0].ActiveSelf)];
+        Assert.Equal([true, true, false], Shown());
+
+        wanted = true;
+        SetNotificationStatus(NotificationType.SocialTeam, false);
+        Assert.Equal([false, true, false], Shown());
+
+        RefreshAllNotificationDots();
+        Assert.Equal([false, true, true], Shown());
+    }
+
+    [Fact]
+    public void A_pooled_list_reuses_its_rows_and_refuses_an_unknown_template()
+    {
+        var list = new UIListViewCustom(Scenes.Add(new Node()), new Template("Row", () => new Node().Add(new UIListViewItemCustom())));
+        var rows = Enumerable.Range(0, 4).Select(index => Assert.IsType<UIListViewItemCustom>(list.addItem(index, 0))).ToList();
+
+        list.clearFrom(2);
+        Assert.Null(list.addItem("unknown", 1));
+        list.reOrder(list.addItem("again", 0), -5);
+
+        Assert.Equal([rows[3], rows[0], rows[1]], list.ListUIItems);
+        Assert.Equal(list.ListUIItems.Select(row => row.Node), list.Container.Children);
+    }
+
+    [Fact]
+    public void A_question_can_be_filled_twice_and_takes_nothing_in_a_name_for_a_placeholder()
+    {
+        var label = new Label("@displayName @level");
+        var question = new SocialConfirmNode(new Button(), null, null) { DetailTexts = [label] };
+
+        question.UpdateDetail(new() { ["displayName"] = "Bob", ["level"] = "x" });
+        Assert.Equal("Bob @level", label.Text);
+        question.UpdateDetail(new() { ["displayName"] = "@level", ["level"] = 41L });
+        Assert.Equal("@level 42", label.Text);
+    }
+
+    [Fact]
+    public void Every_country_has_a_flag_of_its_own_and_any_other_code_gets_the_last()
+    {
+        SocialTextureManager.SetSocialTextureData(SocialTextureData.Load());
+        var codes = Countries.Load().Keys.ToList();
+
+        Assert.Equal((180, "AF", "OTH"), (codes.Count, codes[0], codes[^1]));
+        Assert.Equal([.. codes, "OTH"], codes.Append("../art/icons/coin").Select(code => SocialTextureManager.GetFlagSprite(code)?.Name));
+    }
+}
