@@ -40,6 +40,7 @@ internal sealed partial class MainScene
         scene.AssembleGameEvents();
         scene.AssembleWeeklyChallenge();
         scene.AssembleSocialScreens();
+        scene.AssembleTeams();
         scene.AssembleMiniGames();
         return [scene.Managers, scene.Home, scene.Level, scene.PopupCanvas, scene.Overlays];
     }

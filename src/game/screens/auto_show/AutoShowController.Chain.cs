@@ -168,7 +168,7 @@ public sealed partial class AutoShowController
     private bool CheckAndShowJoinATeam()
     {
         if (MapProgress.SavedLevel < DataSocialController.instance.GetLevelToShowTeamChat()
-            || JoinATeamPopup.isJoin
+            || JoinATeamPopup.isJoin()
             || !FirebaseManager.IsLoggedIn)
         {
             return false;

@@ -1,3 +1,5 @@
+using Pebblix.Protocol;
+
 namespace Pebblix.SocialCore;
 
 /// <summary>Chat over the document database: a message is a document, and listening to a channel is a live query.</summary>
@@ -108,11 +110,19 @@ public sealed class FirestoreChat<T> : IChat
         steps.Add(new(FirestoreQueryMethod.ORDER_DESCENDING, UpdatedAtField));
         steps.Add(FirestoreQueryParameter.Limit(limit));
         Logger.Log($"Listening ChatData ({channel})...");
-        return FirestoreManager.instance.ListenData(Collection.USER_CHAT, steps, documents =>
+        return FirestoreManager.instance.ListenData(Collection.USER_CHAT, steps, Received, Refused);
+
+        void Received(DocumentSnapshot[] documents)
         {
             Logger.Log($"Received: {documents.Length}");
             var merged = history.Save(channel, documents.Select(document => document.ConvertTo<T>()), limit);
             Listener?.OnGetPublicMessages(channel, merged.MessageArray);
-        });
+        }
+
+        void Refused()
+        {
+            _registrations.Remove(channel);
+            Listener?.OnRefused(channel);
+        }
     }
 }

@@ -27,6 +27,11 @@ public interface IChatListener
     {
     }
 
+    /// <summary>The server ended the listening, as it does for a player who is no longer in the team.</summary>
+    void OnRefused(string channel)
+    {
+    }
+
     void OnUserListened(string param1, string param2)
     {
     }

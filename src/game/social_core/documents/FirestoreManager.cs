@@ -78,8 +78,12 @@ public sealed class FirestoreManager : SocialComponent<FirestoreManager>
 
     /// <summary>Reports all matches now and after every change, until the registration is disposed.</summary>
     public IDisposable ListenData(
-        string collection, IEnumerable<FirestoreQueryParameter> parameters, Action<DocumentSnapshot[]>? callback) =>
-        Database.Listen(CreateQuery(collection, parameters), documents => callback?.Invoke([.. documents]), Logger.LogError);
+        string collection, IEnumerable<FirestoreQueryParameter> parameters, Action<DocumentSnapshot[]>? callback, Action? refused = null) =>
+        Database.Listen(CreateQuery(collection, parameters), documents => callback?.Invoke([.. documents]), error =>
+        {
+            Logger.LogError(error);
+            refused?.Invoke();
+        });
 
     public void DeleteData(string collection, string document, Action<FirestoreQueryResult>? callback = null) =>
         Run("OnDeleteData", () => Database.DeleteAsync(new(collection, document)), _ => new(), callback);

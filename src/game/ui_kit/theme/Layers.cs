@@ -9,6 +9,7 @@ public static class Layers
     public const int Screen = 100;
     public const int BoardEffects = 200;
     public const int LevelPopups = 300;
+    public const int TeamPopups = 350;
     public const int Popups = 400;
     public const int EventPopups = 500;
     public const int Rewards = 600;

@@ -15,6 +15,9 @@ public static class Surfaces
     /// <summary>One entry of a list.</summary>
     public static readonly BoxStyle Row = new(Palette.Cream, 36) { Lip = 8, LipColor = Palette.SandShade };
 
+    /// <summary>An entry of a list that stands on cream.</summary>
+    public static readonly BoxStyle SandRow = new(Palette.Sand, 36) { Lip = 8, LipColor = Palette.SandShade };
+
     /// <summary>The entry of a list that is the player's own.</summary>
     public static readonly BoxStyle OwnRow = new(Tone.Green.Light, 36) { Lip = 8, LipColor = Tone.Green.Body };
 

@@ -1,0 +1,75 @@
+using Pebblix.SocialCore;
+
+namespace SocialServices.Demo.Advance;
+
+// Requests for help, and giving it.
+public partial class ChatTeamView
+{
+    private static readonly TimeSpan GiftLife = TimeSpan.FromDays(1);
+
+    public void OnClickDonate(ItemDonate row) =>
+        Donate(row, "donate", new() { nameGift = GiftMail.Heart, countGift = DataSocialController.instance.GetLiveReceived_Donated() });
+
+    public void OnClickDonateCoin(ItemDonate row) =>
+        Donate(row, "donate coin", new() { nameGift = GiftMail.Coin, countGift = DataSocialController.instance.GetCoinReceived_Donated() });
+
+    public void UpdateDonateSlider(ChatMessageAdvance request)
+    {
+        foreach (var row in ChatList.ListUIItems.OfType<ItemDonate>().Where(row => row.Data?.ChatMessageAdvance.id == request.id))
+        {
+            row.AnimationChangeStatusBar(request.donated);
+        }
+    }
+
+    private void AddRequest(ChatMessageAdvance request, RowTemplate template, Action<ItemDonate> donate)
+    {
+        if (!request.isPublic || request.HasExpired())
+        {
+            return;
+        }
+
+        var data = new ItemDonate.ItemDonateData(GetNameUser(request), request, donate);
+        if (ChatList.addItem(data, (int)template) is ItemDonate row && data.name == "")
+        {
+            LookUpName(request, () => ReferenceEquals(row.Data, data), row.UpdateTitle);
+        }
+    }
+
+    /// <summary>The press locks the row. Only a gift that went out is counted and rewarded; otherwise the row opens again.</summary>
+    private void Donate(ItemDonate row, string words, GiftMail gift)
+    {
+        if (row.Data is not { ChatMessageAdvance: var request } data || SocialUser.Id is not { } donor)
+        {
+            return;
+        }
+
+        row.DisableButton();
+        if (request.donated >= DataSocialController.instance.GetMaxDonate() || request.HasExpired())
+        {
+            return;
+        }
+
+        TeamFeedback.Track("teamchat_guild_help", gift.ReportedType);
+        if (request.donated + 1 >= ItemDonate.Full)
+        {
+            TeamFeedback.Track("teamchat_guild_help_full", gift.ReportedType);
+        }
+
+        var mail = new MailMessageAdvance { uid = request.sender, name = SocialUser.DisplayName, message = words, GiftMails = [gift] };
+        MailManager.instance.Send(mail, GiftLife.TotalSeconds, sent =>
+        {
+            Logger.Log(sent.Success ? $"sent donate {request.id}" : "no sent donate");
+            if (sent.Success)
+            {
+                ChatController.Chat?.UpdatePublicMessage(request.WithDonor(donor));
+                SocialGuildManager.instance.AddHelp(1);
+                row.GetGift();
+            }
+            else if (ReferenceEquals(row.Data, data))
+            {
+                row.RefreshButton();
+            }
+        });
+        TeamFeedback.ClearCache();
+    }
+}

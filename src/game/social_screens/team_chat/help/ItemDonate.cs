@@ -1,0 +1,83 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>A request for help in the chat, with its count and the button that gives.</summary>
+public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _button) : UIListViewItemCustom
+{
+    /// <summary>The donations that fill the bar.</summary>
+    public const int Full = 5;
+
+    private const float BarSeconds = 1;
+
+    public ItemDonateData? Data { get; private set; }
+
+    public bool IsOwn => Data?.ChatMessageAdvance.sender == SocialUser.Id;
+
+    protected Button HelpButton => _button;
+
+    public override void updateUI(object? data)
+    {
+        if (data is ItemDonateData request)
+        {
+            Data = request;
+            UpdateTitle(request.name);
+            ChangeStatusBar(request.ChatMessageAdvance.donated);
+            _button.Node.SetActive(!IsOwn);
+            RefreshButton();
+        }
+    }
+
+    public override void onClick()
+    {
+        base.onClick();
+        Data?.onClick(this);
+    }
+
+    /// <summary>Opens the button unless the request is full or the player has given already.</summary>
+    public void RefreshButton()
+    {
+        if (Data?.ChatMessageAdvance is { donated: < Full } request && !request.idMemberDonate.Contains(SocialUser.Id))
+        {
+            EnableButton();
+        }
+        else
+        {
+            DisableButton();
+        }
+    }
+
+    public virtual void DisableButton() => _button.Interactable = false;
+
+    public virtual void EnableButton() => _button.Interactable = true;
+
+    /// <summary>Rewards the player for a donation that went out.</summary>
+    public virtual void GetGift()
+    {
+    }
+
+    public void AnimationChangeStatusBar(int count)
+    {
+        ShowCount(count);
+        _statusBar.FillTo((float)count / Full, BarSeconds);
+        if (count >= Full)
+        {
+            DisableButton();
+        }
+    }
+
+    public void ChangeStatusBar(int count)
+    {
+        ShowCount(count);
+        _statusBar.FillAmount = (float)count / Full;
+    }
+
+    public void UpdateTitle(string name) => _title.Text = $"{name} {Data?.ChatMessageAdvance.message}";
+
+    private void ShowCount(int count)
+    {
+        _statusBar.KillTweens();
+        _point.Text = $"{count}/{Full}";
+    }
+
+    /// <summary>Who asks, the request as the chat keeps it up to date, and the action that gives.</summary>
+    public sealed record ItemDonateData(string name, ChatMessageAdvance ChatMessageAdvance, Action<ItemDonate> onClick);
+}

@@ -1,0 +1,21 @@
+using Pebblix.Protocol;
+using Pebblix.SocialCore;
+
+namespace SocialServices.Demo.Advance;
+
+/// <summary>A team mate's gift.</summary>
+public sealed class MailMessageAdvance : MailMessage
+{
+    [DocumentField]
+    public string message { get; set; } = "";
+
+    /// <summary>The sender's name when the mail was sent.</summary>
+    [DocumentField]
+    public string name { get; set; } = "";
+
+    [DocumentField]
+    public GiftMail[] GiftMails { get; set; } = [];
+
+    /// <summary>Only the first gift counts.</summary>
+    public GiftMail? Gift => GiftMails.FirstOrDefault();
+}

@@ -1,0 +1,70 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>The player's own team with its members, whom the admin can remove.</summary>
+public class MyTeamView(Node canvas, TeamCard header, UIListView _listViewInfoMembers, PopupInfo _popupInfo) : CustomViewCanvas(canvas)
+{
+    public GuildInfoAdvance? Data { get; private set; }
+
+    public static bool EqualsData(MemberInfoAdvance data, MemberInfoAdvance data2) =>
+        (data.uid, data.help, data.level, data.name, data.role) == (data2.uid, data2.help, data2.level, data2.name, data2.role);
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateUI(SocialGuildManager.instance.SocialGuild._guildInfo);
+        SocialGuildManager.instance.SocialViewManager.OnClickShowMyTeamView();
+    }
+
+    public void Show(GuildInfoAdvance data)
+    {
+        UpdateUI(data);
+        if (_popupInfo.Node.ActiveSelf)
+        {
+            _popupInfo.RefreshUI(data);
+        }
+    }
+
+    public void UpdateUI(GuildInfoAdvance? data)
+    {
+        var oldData = Data;
+        Data = data;
+        header.Show(data);
+        if (data is not null && !EqualsListData(data, oldData))
+        {
+            ItemMember.Fill(_listViewInfoMembers, data, data.IsAdmin(SocialUser.Id) ? OnKick : null);
+        }
+    }
+
+    public void Clear()
+    {
+        UpdateUI(null);
+        _listViewInfoMembers.clearAll();
+    }
+
+    /// <summary>Compares with what the rows show, since a donation changes the held record in place.</summary>
+    public bool EqualsListData(GuildInfoAdvance data, GuildInfoAdvance? oldData) =>
+        oldData?.members.Length == data.members.Length
+        && data.members.Zip(oldData.members).All(pair => EqualsData(pair.First, pair.Second))
+        && _listViewInfoMembers.ListUIItems.OfType<ItemMember>().Select(row => row.Data?.helps)
+            .SequenceEqual(data.members.Select(member => (float?)member.help));
+
+    public void OnKick(ItemMember itemMember)
+    {
+        if (itemMember.Data is { } member)
+        {
+            itemMember.HideItem();
+            TeamFeedback.ShowLoading();
+            SocialGuildManager.instance.KickMember(member.id);
+        }
+    }
+
+    public void ShowAllMembers()
+    {
+        foreach (var row in _listViewInfoMembers.ListUIItems)
+        {
+            row.Node.SetActive(true);
+        }
+    }
+
+    public void OnClickDetail() => _popupInfo.ShowPopup(Data);
+}

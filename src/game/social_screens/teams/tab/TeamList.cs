@@ -1,0 +1,33 @@
+namespace SocialServices.Demo.Advance;
+
+/// <summary>A scrolling list of teams, with what stands in its place while it is empty or there is no connection.</summary>
+public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer)
+{
+    private const int TeamRow = 0;
+    private const int LoadingRow = 1;
+
+    /// <summary>Appends those of the teams that are not listed yet.</summary>
+    public void Add(IEnumerable<GuildInfoAdvance> teams, Action<ItemGuild> onClick)
+    {
+        foreach (var team in teams.ExceptBy(Rows.ListUIItems.OfType<ItemGuild>().Select(row => row.Data?.info.id), team => team.id))
+        {
+            team.SortMembers();
+            Rows.addItem(new ItemGuild.ItemGuildData(team, DataSocialController.instance.GetMaxMember(), onClick), TeamRow);
+        }
+    }
+
+    public UIListViewItemCustom? AddLoading() => Rows.addItem(null, LoadingRow);
+
+    public void Clear()
+    {
+        Rows.clearAll();
+        Empty.SetActive(false);
+        Scroll.NormalizedPosition = 1;
+    }
+
+    public void ExplainIfEmpty(string reason)
+    {
+        EmptyReason.Text = reason;
+        Empty.SetActive(Rows.Count == 0);
+    }
+}
