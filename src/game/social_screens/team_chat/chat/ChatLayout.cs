@@ -31,14 +31,14 @@ internal static class ChatLayout
                     Spinner(140).Named("ChatLoading").Out(out var loading),
                     EmptyState(Art.EmptyChat, "No messages yet.\nSay hello to your team!", TextStyles.OnBackdrop, out _)
                         .Inactive().Out(out var empty))
-                .Stretched(new Insets(40, HeaderHeight + 14, 40, BarHeight + 20)).Add(new Box(Surfaces.Smoke)),
+                .Stretched(new Insets(40, HeaderHeight + 14, 40, BarHeight + 36)).Add(new Box(Surfaces.Smoke)),
             Group(Width, BarHeight,
                     Row(16,
-                        Ask("AskLives", Tone.Red, Art.Heart, (on, off, timer) => new(on, off, timer, "AskLivesTimer"), out askLive),
-                        Ask("AskCoins", Tone.Orange, Art.Coin, (on, off, timer) => new AskCoinButtonController(on, off, timer, "AskCoinsTimer"),
-                            out askCoin),
+                        Ask("AskLives", Tone.Blue, Art.Heart, (on, off, timer) => new(on, off, timer, "AskLivesTimer"), out askLive),
+                        Ask("AskCoins", Tone.Orange, Art.Coin,
+                            (on, off, timer) => new AskCoinButtonController(on, off, timer, "AskCoinsTimer"), out askCoin),
                         Buttons.Green("Chat", out var write, 268, 132).WithIcon(Art.GlyphChat).Named("WriteButton")))
-                .Docked(Anchor.Bottom, 0, 16).Out(out var bar));
+                .Docked(Anchor.Bottom, 0, 36).Out(out var bar));
 
         playerName.Style = playerName.Style with { Color = Palette.FadedInk };
         bar.Add(new TouchScreenKeyboardController(new Template("ChatEditor", Editor), bar), out var keyboard);
@@ -51,19 +51,22 @@ internal static class ChatLayout
             new Template("Notice", Notice),
             new Template("CoinsRequest", () => Request(Art.Coin, Tone.Gold, reward)));
         rows.Add(list);
-        var view = new ChatTeamView(new(canvas, list, scroll, new(badge, teamName), playerName, notices, keyboard, loading, empty, unread, unreadCount));
+        var view = new ChatTeamView(
+            new(canvas, list, scroll, new(badge, teamName), playerName, notices, keyboard, loading, empty, unread, unreadCount));
         Page("Chat", canvas).Add(view);
         return view;
     }
 
-    private static Node Ask(string name, Tone tone, Sprite gift, Func<Node, Node, Label, AskButtonController> make, out AskButtonController ask)
+    private static Node Ask(
+        string name, Tone tone, Sprite gift, Func<Node, Node, Label, AskButtonController> make, out AskButtonController ask)
     {
         var node = Group(AskWidth, 132,
-            Buttons.Of(tone == Tone.Red ? Tone.Blue : tone, "Request", out var ready, AskWidth, 132).WithIcon(gift).Named(name + "Button"),
-            Buttons.Of(Tone.Grey, "", out var waiting, AskWidth, 132).WithIcon(gift).Named(name + "Waiting"));
+            Buttons.Of(tone, "Request", out var ready, AskWidth, 132).WithIcon(gift).Named(name + "Button"),
+            Buttons.Of(Tone.Grey, "", out var waiting, AskWidth, 132).WithIcon(gift, out var icon).Named(name + "Waiting"));
+        icon.Node.Sized(56, 56);
         var timer = waiting.Look().Caption;
         timer.Style = TextStyles.On(Tone.Grey, 38);
-        timer.Node.Fixed(226, timer.Node.Height);
+        timer.Node.Fixed(232, timer.Node.Height);
         node.Add(make(ready.Node, waiting.Node, timer), out ask);
         ready.Clicked += ask.OnAsk;
         waiting.Clicked += ask.OnClickDisable;
@@ -94,6 +97,7 @@ internal static class ChatLayout
             PlayerText(out var name, 400, 36).Named("ChatSender").Docked(Anchor.TopLeft, Margin, -16),
             Text("", TextStyles.Hint.Sized(TextStyles.SmallestSize), out var time).Docked(Anchor.TopRight, -Margin, -20),
             PlayerParagraph(out var words, ItemTheirChat.WidestText, 42).Named("ChatWords").Docked(Anchor.TopLeft, Margin, -64));
+        words.ShrinkToFit = false;
         name.Style = name.Style with { Color = isOwn ? Tone.Green.Shade : Tone.Blue.Shade };
 
         var row = Group(Width, 0, bubble).Named(isOwn ? "MeChat" : "TheirChat");
@@ -104,10 +108,13 @@ internal static class ChatLayout
 
     private static Node Notice()
     {
-        var row = Group(Width, 64,
-            Panel(Surfaces.DarkPill, 820, 64).With(PlayerText(out var text, 770, 36, TextAlign.Center).Named("ChatNotice")));
+        var pill = Panel(Surfaces.DarkPill with { Radius = 34 }, 820, 0)
+            .With(PlayerParagraph(out var text, 770, 36, TextAlign.Center).Named("ChatNotice"));
+        var row = Group(Width, 0, pill).Named("Notice");
+        row.Add(new AutoScaleCanvasText(text, margin: 22, row, pill), out var sizer);
+        text.ShrinkToFit = false;
         text.Style = text.Style with { Color = Color.White };
-        return row.Add(new ItemNotification(text));
+        return row.Add(new ItemNotification(text, sizer));
     }
 
     private static Node Request(Sprite gift, Tone tone, DonorReward reward)

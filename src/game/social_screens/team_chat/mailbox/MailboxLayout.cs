@@ -25,10 +25,10 @@ internal static class MailboxLayout
                 Empty(Art.EmptyMail, "No gifts yet.\nAsk your team for help!", "Request", out var request).Out(out var ask)));
 
         popup.Named("MailPopup").With(
-            LivesLayout.Plain(out _).At(Anchor.Top, -170, -150).Out(out var lives),
-            LivesLayout.Plain(out var landingLives).At(Anchor.Top, -170, -150).Inactive(),
-            CoinsUILayout.Plain(out var coins).At(Anchor.Top, 210, -150),
-            CoinsUILayout.Plain(out var landingCoins).At(Anchor.Top, 210, -150).Inactive(),
+            LivesLayout.Plain(out _).At(Anchor.Top, -330, -95).Out(out var lives),
+            LivesLayout.Plain(out var landingLives).At(Anchor.Top, -330, -95).Inactive(),
+            CoinsUILayout.Plain(out var coins).At(Anchor.Top, 62, -95),
+            CoinsUILayout.Plain(out var landingCoins).At(Anchor.Top, 62, -95).Inactive(),
             new Node("CoinFlight").Add(new AddCoinsAnimation(landingCoins.Node, coins.Node, landingCoins.Icon), out var coinFlight),
             new Node("HeartFlight").Add(new AddHeartAnimation(landingLives.Node, lives, landingLives.Heart), out var heartFlight));
 

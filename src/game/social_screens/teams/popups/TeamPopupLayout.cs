@@ -72,6 +72,7 @@ internal static class TeamPopupLayout
                 Fact("Required level", out var level),
                 Fact("Weekly helps", out var helps)),
             Column(12).Out(out var rows));
+        description.ShrinkToFit = false;
         var list = TeamRowLayout.Members(rows, Width, Surfaces.SandRow);
         sheet = new TeamSheet(title, new(badge, name, members), description, score, level, helps, list, scroll);
         return node;

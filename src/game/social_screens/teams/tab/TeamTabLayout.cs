@@ -11,7 +11,7 @@ internal sealed class TeamTabLayout
     private const float Width = TeamRowLayout.Width;
     private const float TitleHeight = 160;
     private const float TabsHeight = 132;
-    private const string NoConnection = "No internet connection.\nTeams are back as soon as you are.";
+    private const string NoConnection = "No internet connection.\nTeams will be back with it.";
 
     public TeamTabLayout(int unlockLevel)
     {
