@@ -45,6 +45,22 @@ public sealed partial class Player
 
     public LoggedEvent[] Events() => Ask<LoggedEvent[]>("events");
 
+    public Player WatchVideo(string button) => Tap(button).Until("FullScreenAd").Wait(5.2).Tap("CloseAd");
+
+    public Player LeaveVideoEarly(string button) => Tap(button).Until("FullScreenAd").Wait(1).Tap("CloseAd").Wait(3);
+
+    /// <summary>Presses where these buttons stand now, in quick succession, whatever the earlier presses do to them.</summary>
+    public Player Mash(params string[] buttons)
+    {
+        var ui = Ui();
+        foreach (var button in buttons.Select(name => ui.Single(item => item.Name == name && item.Pressable)))
+        {
+            Do(FormattableString.Invariant($"tap {button.X + button.Width / 2} {button.Y + button.Height / 2}"));
+        }
+
+        return this;
+    }
+
     private static string Line(string command, params object?[] arguments) =>
         string.Join(' ', [command, .. arguments.Select(argument => JsonSerializer.Serialize(argument))]);
 }

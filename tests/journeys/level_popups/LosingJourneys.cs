@@ -11,7 +11,7 @@ public sealed class LosingJourneys : PopupJourney
         Player.Call(Record + ".ForceUpdateCoin", 250);
         RunOut();
 
-        Mash("PlayOnButton", "PlayOnButton", "VideoMovesButton", "Close").Wait(2);
+        Player.Mash("PlayOnButton", "PlayOnButton", "VideoMovesButton", "Close").Wait(2);
 
         Assert.Equal((150, 5), (Coins, Player.Board().Moves));
         Assert.False(Player.Sees("GamePopup"));
@@ -23,7 +23,7 @@ public sealed class LosingJourneys : PopupJourney
     {
         Player.Call(Record + ".ForceUpdateCoin", 99);
         RunOut().Tap("PlayOnButton").Until("ShopPopup").Wait(1).Call("PopupController.instance.ClosePopup", "Shop").Wait(1);
-        LeaveVideoEarly("VideoMovesButton");
+        Player.LeaveVideoEarly("VideoMovesButton");
         Assert.Equal((99, 0), (Coins, Player.Board().Moves));
 
         Player.Call(Record + ".ForceUpdateCoin", 100).Tap("PlayOnButton").Wait(2);
@@ -43,7 +43,7 @@ public sealed class LosingJourneys : PopupJourney
         {
             RunOut().Clock(seconds);
             GiveTickets(2).Wait(0.1);
-            return Mash("VideoMovesButton", "VideoMovesButton").Wait(2).Board().Moves;
+            return Player.Mash("VideoMovesButton", "VideoMovesButton").Wait(2).Board().Moves;
         });
 
         Assert.Equal(movesTwiceTodayAndTomorrow, moves.ToArray());
@@ -58,7 +58,7 @@ public sealed class LosingJourneys : PopupJourney
         var before = Coins;
         RunOut();
 
-        Mash(button, button).Wait(4);
+        Player.Mash(button, button).Wait(4);
 
         Assert.Equal((before + paid, savingsLeft), (Coins, Savings));
         Assert.Equal($"{Coins}", Player.TextOf("CoinCount"));
@@ -72,7 +72,7 @@ public sealed class LosingJourneys : PopupJourney
         Player.Call(Store + ".ForceUpdateLive", 3).Call(Store + ".IncreaseUnlimitHeartTime", TimeSpan.FromHours(unlimitedHours));
         RunOut().Tap("Close").Until("LosePopup").Wait(1);
 
-        Mash("RestartButton", "RestartButton", "Close").Wait(2);
+        Player.Mash("RestartButton", "RestartButton", "Close").Wait(2);
 
         Assert.Equal((livesLeft, 1, false), (Lives, Player.Board().Moves, Player.Sees("HomePlayButton")));
     }

@@ -26,7 +26,7 @@ public sealed class PiggyBankJourneys : PopupJourney
     {
         OpenBank(599).Tap("BreakButton").Wait(1);
         Assert.Equal(599, Savings);
-        WatchVideo("PiggyVideoButton").Wait(4);
+        Player.WatchVideo("PiggyVideoButton").Wait(4);
         var before = Coins;
 
         Player.Tap("BreakButton");

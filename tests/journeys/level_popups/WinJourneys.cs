@@ -11,7 +11,7 @@ public sealed class WinJourneys : PopupJourney
         Player.Call(Store + ".DeleteBuyRemoveAds").Call(Store + ".ForceUpdateLive", 2);
         Win().Wait(2).Clock(120);
 
-        Mash("ClaimButton", "ClaimButton", "MultiplyButton").Until("FullScreenAd").Until("HomePlayButton").Wait(1);
+        Player.Mash("ClaimButton", "ClaimButton", "MultiplyButton").Until("FullScreenAd").Until("HomePlayButton").Wait(1);
 
         Assert.Equal((3, Stars), (Lives, StarPoints));
     }
@@ -20,7 +20,7 @@ public sealed class WinJourneys : PopupJourney
     public void A_video_pays_the_multiplier_under_the_arrow_and_an_unpaid_one_leaves_the_claims_open()
     {
         Win().Wait(2);
-        LeaveVideoEarly("MultiplyButton");
+        Player.LeaveVideoEarly("MultiplyButton");
         Assert.Equal(0, StarPoints);
 
         Player.Tap("MultiplyButton").Wait(0.1);
@@ -37,7 +37,7 @@ public sealed class WinJourneys : PopupJourney
         Win();
         GiveTickets(3).Wait(2);
 
-        Mash("MultiplyButton", "ClaimButton", "MultiplyButton");
+        Player.Mash("MultiplyButton", "ClaimButton", "MultiplyButton");
         var total = ShownTotal;
         Assert.Equal(0, StarPoints);
         Player.Restart().Start();
@@ -53,7 +53,7 @@ public sealed class WinJourneys : PopupJourney
         Win().Call(Manager + ".GameUIManager.ShowPopUp", "WinNoPiggy", false).Call(Manager + ".GameUIManager.ShowPopUp", "Win", true);
         GiveTickets(3).Wait(1);
 
-        Mash(button, "ClaimButton", "MultiplyButton").Until("HomePlayButton");
+        Player.Mash(button, "ClaimButton", "MultiplyButton").Until("HomePlayButton");
 
         Assert.Equal((expected, expected), (StarPoints, Savings));
     }
