@@ -37,7 +37,8 @@ public sealed class PartnerTests : IDisposable
     {
         var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
         var (own, others) = (TicketOf(ann), TicketOf(bob));
-        string[] forged = ["", "account_id=ann", "account_id=ann&ticket=", $"account_id=ann&ticket={others}", $"account_id=%00&ticket={own}"];
+        string[] forged =
+            ["", "account_id=ann", "account_id=ann&ticket=", $"account_id=ann&ticket={others}", $"account_id=%00&ticket={own}"];
 
         Assert.All(forged, query => Assert.Equal(HttpStatusCode.Forbidden, Visit(HttpMethod.Post, query)));
         _world.Time.Advance(TimeSpan.FromMinutes(11));

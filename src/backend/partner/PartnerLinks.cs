@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Pebblix.Backend;
 
 /// <summary>The rewards partner: a page on which a player confirms a link, which is then written to that player's document.</summary>
-/// <remarks>A player's id is no secret, so the page works only with a ticket, which the signed-in game fetches and which serves once.</remarks>
+/// <remarks>A player's id is no secret, so the page needs a ticket, which the signed-in game fetches and which serves once.</remarks>
 internal sealed class PartnerLinks(Database database)
 {
     private const int MaxEchoLength = 128;

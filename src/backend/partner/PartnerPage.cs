@@ -57,7 +57,8 @@ internal sealed record PartnerPage(int Status, string Heading, string Body)
         // The address holds the ticket, so it is neither cached nor passed on.
         response.Headers.CacheControl = "no-store";
         response.Headers["Referrer-Policy"] = "no-referrer";
-        response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; form-action 'self'; frame-ancestors 'none'";
+        response.Headers.ContentSecurityPolicy =
+            "default-src 'none'; style-src 'unsafe-inline'; form-action 'self'; frame-ancestors 'none'";
         return response.WriteAsync(Html);
     }
 }

@@ -31,7 +31,9 @@ public sealed class ChestRuleTests : IDisposable
         var chests = new LuckyChestManager(_gifts);
         int[] places = [28, 40, 54, 70, 88, 108, 128];
         Assert.Equal(places, Levels.Where(chests.checkChest));
-        Assert.Equal(places.SelectMany(chest => Enumerable.Range(chest + 1, 5)).Intersect(Levels), Levels.Where(chests.CheckLevelInFindKeyInterval));
+        Assert.Equal(
+            places.SelectMany(chest => Enumerable.Range(chest + 1, 5)).Intersect(Levels),
+            Levels.Where(chests.CheckLevelInFindKeyInterval));
 
         chests.m_ChestLevel = new(2, 10, 600);
         chests.setKey(28);

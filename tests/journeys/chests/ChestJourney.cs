@@ -20,13 +20,19 @@ public abstract class ChestJourney : IDisposable
     }
 
     protected Player StartAt(int level) =>
-        Player.Until("LoadingBar").Set(Record + ".currentLevel", level).Call(Store + ".setBuyRemoveAds").Call(Store + ".SavePiggyNoti").Start();
+        Player.Until("LoadingBar").Set(Record + ".currentLevel", level)
+            .Call(Store + ".setBuyRemoveAds").Call(Store + ".SavePiggyNoti").Start();
 
     protected Player ComeHomeAt(int level) =>
         Player.Call("HomeUIManager.I.HomeTree.SetActive", false).Set(Record + ".currentLevel", level).Call("HomeUIManager.I.OpenHomeUI");
 
     /// <summary>What the popup drew.</summary>
     protected Goods Drawn(string popup) => Player.Get<Goods>($"PopupController.instance.m_ListPopup[{popup}].m_DataReward");
+
+    /// <summary>Claims a reward once or doubled, and then tries to claim it again.</summary>
+    protected Player ClaimGreedily(int times) => times == 1
+        ? Player.Mash("ClaimButton", "ClaimButton", "DoubleButton")
+        : Player.WatchVideo("DoubleButton").Wait(0.2).Tap("ClaimButton");
 
     protected void AssertChainIsIdle()
     {
@@ -39,7 +45,11 @@ public abstract class ChestJourney : IDisposable
     /// <summary>Coins and boosters, owned or won.</summary>
     protected sealed record Goods(int Coin = 0, int Hammer = 0, int Broom = 0, int Shuffle = 0, int Fan = 0)
     {
-        public Goods Plus(Goods won, int times = 1) =>
-            new(Coin + won.Coin * times, Hammer + won.Hammer * times, Broom + won.Broom * times, Shuffle + won.Shuffle * times, Fan + won.Fan * times);
+        public Goods Plus(Goods won, int times = 1) => new(
+            Coin + won.Coin * times,
+            Hammer + won.Hammer * times,
+            Broom + won.Broom * times,
+            Shuffle + won.Shuffle * times,
+            Fan + won.Fan * times);
     }
 }

@@ -18,8 +18,11 @@ public sealed class GiftJourneys : ChestJourney
     {
         var before = OpenGift();
 
-        _ = times == 1 ? Player.Mash("ClaimButton", "ClaimButton", "DoubleButton") : Player.WatchVideo("DoubleButton").Wait(0.2).Tap("ClaimButton");
-        _ = quits ? Player.Restart().Start() : Player;
+        ClaimGreedily(times);
+        if (quits)
+        {
+            Player.Restart().Start();
+        }
 
         Assert.False(Player.Wait(Landing).Sees("PopupRewardChest"));
         Assert.Equal((before.Plus(GiftOfLevel26, times), $"{12 * times - 1}"), (Owned, UnlimitedHours));
@@ -73,7 +76,7 @@ public sealed class GiftJourneys : ChestJourney
         var expected = Owned.Plus(Drawn("StarChest"), times);
         Assert.Equal(100, Stars);
 
-        _ = times == 1 ? Player.Mash("ClaimButton", "ClaimButton") : Player.WatchVideo("DoubleButton").Wait(0.2);
+        ClaimGreedily(times);
         Assert.Single(Player.Events(), logged => logged.Name == "starchest_open");
         Player.Restart().Start();
 

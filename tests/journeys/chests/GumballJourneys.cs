@@ -46,7 +46,11 @@ public sealed class GumballJourneys : ChestJourney
         Player.Tap("SpinButton");
         var expected = Owned.Plus(Drawn("Gacha"));
 
-        _ = claimed ? Player.Until("ClaimButton").Wait(1).Tap("ClaimButton") : Player;
+        if (claimed)
+        {
+            Player.Until("ClaimButton").Wait(1).Tap("ClaimButton");
+        }
+
         Player.Restart().Start().Wait(3);
 
         Assert.Equal((expected, 1, false), (Owned, Spins, Player.Sees("GachaPopup")));
@@ -59,7 +63,7 @@ public sealed class GumballJourneys : ChestJourney
         var expected = Owned.Plus(drawn, times);
         Assert.Equal($"{drawn.Coin}", Player.Ui().Last(item => item.Name == "RewardAmount").Text);
 
-        _ = times == 1 ? Player.Mash("ClaimButton", "ClaimButton") : Player.WatchVideo("DoubleButton").Wait(0.2).Tap("ClaimButton");
+        ClaimGreedily(times);
 
         Player.Wait(3.5);
         Assert.Equal(expected, Owned);

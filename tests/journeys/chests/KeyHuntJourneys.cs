@@ -15,7 +15,7 @@ public sealed class KeyHuntJourneys : ChestJourney
         FindKey().Mash("OpenChest3", "OpenChest1").Wait(4);
         var expected = Owned.Plus(Drawn("KeyRush"), times);
 
-        _ = times == 1 ? Player.Mash("ClaimButton", "ClaimButton") : Player.WatchVideo("DoubleButton").Wait(0.2).Tap("ClaimButton");
+        ClaimGreedily(times);
 
         AssertChainIsIdle();
         Assert.False(Player.Sees("KeyHunt"));

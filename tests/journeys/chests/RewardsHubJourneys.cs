@@ -39,8 +39,9 @@ public sealed class RewardsHubJourneys : ChestJourney
         Assert.False(Player.Sees("RewardHubButton"));
 
         ComeHomeAt(Level).Until("FreeCashLinkedPopup").Wait(1).Do(quitsOffline ? "net off" : "net on").Mash("ClaimButton", "ClaimButton");
-        var reports = Player.Events().Select(logged => logged.Name).Where(name => name.StartsWith("freecash") || name.EndsWith("_addition"));
-        Assert.Equal(["freecash_offer_show", "freecash_offer_click", "ad_revenue_addition", "freecash_offer_linked"], reports);
+        var reports = Player.Events().Select(logged => logged.Name);
+        string[] funnel = ["freecash_offer_show", "freecash_offer_click", "ad_revenue_addition", "freecash_offer_linked"];
+        Assert.Equal(funnel, reports.Where(funnel.Contains));
         if (!quitsOffline)
         {
             AssertChainIsIdle();

@@ -52,7 +52,8 @@ public static class ChestDraws
 
     private static DataReward Coins(params int[] amounts) => new(coin: Chance.Pick(amounts));
 
-    private static DataReward Maybe(int percent, params DataReward[] prizes) => Chance.Range(0, 100) < percent ? Chance.Pick(prizes) : Nothing;
+    private static DataReward Maybe(int percent, params DataReward[] prizes) =>
+        Chance.Range(0, 100) < percent ? Chance.Pick(prizes) : Nothing;
 
     private static DataReward RemoveLockedBooster(DataReward reward, int level) => reward with
     {

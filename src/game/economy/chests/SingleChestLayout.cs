@@ -1,6 +1,6 @@
 using Pebblix.UiKit;
-using static Pebblix.UiKit.Ui;
 using static Pebblix.Economy.ChestLayout;
+using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.Economy;
 

@@ -9,7 +9,7 @@ public sealed class CapsuleReveal(Image cover, Image capsule, PrizeTray tray, Cl
     private const float DropSeconds = 0.3f;
     private const float FadeSeconds = 0.3f;
     private const float JumpSeconds = 0.25f;
-    private const float JumpHeight = 260;
+    private const float JumpHeight = 260 / Camera.CanvasUnitsPerWorldUnit;
     private const float SecondsForAnItem = 0.5f;
 
     public PrizeTray Tray => tray;
@@ -50,7 +50,7 @@ public sealed class CapsuleReveal(Image cover, Image capsule, PrizeTray tray, Cl
         foreach (var (index, item) in items.Index())
         {
             item.KillAnimation();
-            closing.Insert(index * JumpSeconds, item.Node.JumpTo(pocket.Position, JumpHeight / Camera.CanvasUnitsPerWorldUnit, 1, JumpSeconds))
+            closing.Insert(index * JumpSeconds, item.Node.JumpTo(pocket.Position, JumpHeight, 1, JumpSeconds))
                 .Join(item.Node.ScaleTo(0, JumpSeconds).SetEase(Ease.InSine).OnComplete(Land));
         }
 

@@ -5,7 +5,7 @@ using Pebblix.UiKit;
 
 namespace Pebblix.Economy;
 
-/// <summary>The gumball machine's rules: five spins a day, of which the first is free, three cost a video and the last pays triple.</summary>
+/// <summary>The gumball machine's rules: of five spins a day the first is free, three cost a video and the last pays triple.</summary>
 public sealed class GachaPopup(PopupFrame frame, GachaPopup.Parts parts, GachaManager manager) : OneWayPopup(frame)
 {
     private const int LastSpinMultiplier = 3;

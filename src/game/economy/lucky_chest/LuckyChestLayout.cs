@@ -19,7 +19,7 @@ internal static class LuckyChestLayout
     public static Node Lost() =>
         Popups.Framed("Time's Up!", out var frame,
                 Showcase(Tone.Grey, Icon(Art.ChestLucky, 380).At(0, 24), Icon(Art.Hourglass, 190).At(230, -70)),
-                Paragraph("The key got away and the chest stays locked. Another one waits further on!", TextStyles.Body, Popups.ContentWidth),
+                Paragraph("The key got away. Another chest waits further on!", TextStyles.Body, Popups.ContentWidth),
                 Buttons.Green("Continue", out var close).Named("ContinueButton"))
             .Add(new KeyMissedPopup(frame, close));
 

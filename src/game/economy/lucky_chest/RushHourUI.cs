@@ -3,7 +3,8 @@ using Pebblix.Screens;
 namespace Pebblix.Economy;
 
 /// <summary>The key hunt's countdown beside the map. When the time is up it has the auto-show chain say so.</summary>
-public sealed class RushHourUI(Label m_Timer, Label m_LevelText, LuckyChestManager luckyChest, ShakingChestAnim shakingChestAnim) : Component
+public sealed class RushHourUI(Label m_Timer, Label m_LevelText, LuckyChestManager luckyChest, ShakingChestAnim shakingChestAnim)
+    : Component
 {
     private bool isStart;
 

@@ -31,7 +31,8 @@ public sealed partial class FreeCashManager
 
     private static void TrackRevenue(FieldMap currentData)
     {
-        if (!Array.TrueForAll(["click_id", "campaign_name", "amount", "currency"], field => currentData.GetValueOrDefault(field) is not null))
+        string[] needed = ["click_id", "campaign_name", "amount", "currency"];
+        if (needed.Any(field => currentData.GetValueOrDefault(field) is null))
         {
             Log.Error("Freecash - TrackRevenue failed ");
             return;

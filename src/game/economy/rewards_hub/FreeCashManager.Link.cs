@@ -15,7 +15,8 @@ public sealed partial class FreeCashManager
         var backend = BackendClient.Current;
         backend.WhenDone(backend.CallFunctionAsync("getPartnerTicket"), call =>
         {
-            if (call is not { IsCompletedSuccessfully: true, Result: FieldMap answer } || !Device.OpenUrl(LinkUrl(showType, answer.Text("ticket"))))
+            if (call is not { IsCompletedSuccessfully: true, Result: FieldMap answer }
+                || !Device.OpenUrl(LinkUrl(showType, answer.Text("ticket"))))
             {
                 NoticePopup.Say("The Reward Hub could not be opened. Please try again later.");
             }
