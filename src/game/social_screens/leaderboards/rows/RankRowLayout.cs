@@ -32,7 +32,7 @@ internal static class RankRowLayout
     {
         var row = Panel(Surfaces.Row, Width, Height, out var background).With(
             Icon(null, 120, out var placeBadge).At(Anchor.Left, 80, 4),
-            Text("", TextStyles.Outlined(Palette.Ink, 46), out var place, 130).Named("RankPlace").At(Anchor.Left, 80, 4),
+            Text("", TextStyles.Ink(48), out var place, 116).Named("RankPlace").At(Anchor.Left, 80, 4),
             emblem.At(Anchor.Left, 208, 4),
             Column(-6, PlayerText(out var name, NameWidth, 46).Named("RankName"), secondLine).Docked(Anchor.Left, 282, 4),
             Column(-10,
