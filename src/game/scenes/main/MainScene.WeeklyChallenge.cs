@@ -21,7 +21,8 @@ internal sealed partial class MainScene
 
         var homeButton = WeeklyHomeLayout.Host().Add(new CanvasGroup(), out var homeButtonGroup);
         HomeScreen.WeeklyStrip.With(homeButton);
-        var weekly = AddManager(new WeeklyChallengeGameEvent(WeeklySettings.Config, WeeklyThemes.Build(dependencies), managers, dependencies)
+        var themes = WeeklyThemes.Build(dependencies);
+        var weekly = AddManager(new WeeklyChallengeGameEvent(WeeklySettings.Config, themes, managers, dependencies)
         {
             InHomeButton = homeButton,
             AssetData = WeeklySettings.Sounds,

@@ -9,7 +9,8 @@ public class CheckPointMono(CheckPointParts parts, CheckPointMonoDatum checkPoin
 
     protected CheckPointParts Parts => parts;
 
-    public virtual void Init(int checkPointIndex, bool isActiveIndex, bool isCompleted, RewardData rewardItemData, CheckPointPosition position)
+    public virtual void Init(
+        int checkPointIndex, bool isActiveIndex, bool isCompleted, RewardData rewardItemData, CheckPointPosition position)
     {
         parts.RewardItem.InitUI(rewardItemData);
         parts.CheckPointIndexText.Text = $"{checkPointIndex + 1}";

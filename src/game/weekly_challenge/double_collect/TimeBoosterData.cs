@@ -66,7 +66,8 @@ public static class TimeBoosterData
         }
     }
 
-    private static BoosterInfo? Find(string abbreviatedName) => State.Boosters.FirstOrDefault(one => one.AbbreviatedName == abbreviatedName);
+    private static BoosterInfo? Find(string abbreviatedName) =>
+        State.Boosters.FirstOrDefault(one => one.AbbreviatedName == abbreviatedName);
 
     /// <summary>The boosters, the expiries loaded so far and the event that stores them.</summary>
     private sealed class Known

@@ -85,7 +85,9 @@ public sealed partial class WeeklyChallengeGameEvent
     {
         if (!_inHomeScreen || !IsDuringChallenge)
         {
-            Log.Warning($"Weekly Challenge - Update Connection For Ui {(_inHomeScreen ? "When Not During Challenge" : "In Gameplay")} Is Wrong");
+            Log.Warning(_inHomeScreen
+                ? "Weekly Challenge - Update Connection For Ui When Not During Challenge Is Wrong"
+                : "Weekly Challenge - Update Connection For Ui In Gameplay Is Wrong");
             return;
         }
 

@@ -4,7 +4,7 @@ namespace ORVGameEvent.WeeklyChallenge;
 
 public sealed partial class WeeklyChallengeGameEvent
 {
-    /// <summary>The player's progress, kept as one text: "checkpoint|progress|season|record|objects-level|index-available-claimed;…".</summary>
+    /// <summary>The progress, saved as "checkpoint|progress|season|record|objects-level|index-available-claimed;…".</summary>
     public sealed class UserProgress
     {
         private static readonly StageLocal<Context> Shared = new();
@@ -67,8 +67,9 @@ public sealed partial class WeeklyChallengeGameEvent
         public override string ToString()
         {
             var status = string.Concat(CheckPointsStatus.Select(one => $"{one.Index}-{Bit(one.IsAvailable)}-{Bit(one.IsClaimed)};"));
-            return FormattableString.Invariant(
-                $"{CurrentCheckPointIndex}|{CurrentProgress}|{CurrentSeason}|{ChallengeConfigIndex}|{_tempObject}-{_tempLevel}|{status}")[..^1];
+            var text = FormattableString.Invariant(
+                $"{CurrentCheckPointIndex}|{CurrentProgress}|{CurrentSeason}|{ChallengeConfigIndex}|{_tempObject}-{_tempLevel}|{status}");
+            return text[..^1];
 
             static int Bit(bool value) => value ? 1 : 0;
         }

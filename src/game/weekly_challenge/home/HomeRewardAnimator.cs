@@ -163,7 +163,8 @@ public sealed class HomeRewardAnimator(Template homeRewardPanel) : Component
 
         var (from, to) = (node.Position, bar.ObjectIcon.Node.Position);
         var middle = (from + to) / 2;
-        Vector2[] curve = [middle with { Y = from.Y - (to.Y - from.Y) / 8 }, middle with { X = middle.X - Math.Abs(from.X - to.X) / 3 }, to];
+        var dip = middle with { Y = from.Y - (to.Y - from.Y) / 8 };
+        var swing = middle with { X = middle.X - Math.Abs(from.X - to.X) / 3 };
         Tween.Sequence(Node)
             .InsertCallback(0.1f, () =>
             {
@@ -173,7 +174,7 @@ public sealed class HomeRewardAnimator(Template homeRewardPanel) : Component
             .Insert(0.1f, node.ScaleTo(2.4f, 0.2f))
             .Insert(0.2f, node.PunchScale(0.55f, 0.25f, vibrato: 5))
             .InsertCallback(0.3f, () => Announce(icon))
-            .Insert(TakeOff, node.MoveAlong(curve, Flight).SetEase(Ease.InCirc))
+            .Insert(TakeOff, node.MoveAlong([dip, swing, to], Flight).SetEase(Ease.InCirc))
             .Insert(TakeOff, node.ScaleTo(0.5f, Flight))
             .InsertCallback(1.35f, () => icon.SetObjectCountAlpha(0))
             .AppendCallback(() =>

@@ -9,7 +9,8 @@ public sealed class CustomCheckPointMono(CheckPointParts parts, CheckPointMonoDa
 {
     private const float UnlitAlpha = 0.8f;
 
-    public override void Init(int checkPointIndex, bool isActiveIndex, bool isCompleted, RewardData rewardItemData, CheckPointPosition position)
+    public override void Init(
+        int checkPointIndex, bool isActiveIndex, bool isCompleted, RewardData rewardItemData, CheckPointPosition position)
     {
         base.Init(checkPointIndex, isActiveIndex, isCompleted, rewardItemData, position);
         Parts.IndexTextBackground.Style = DiscOf(isDone: isCompleted);

@@ -31,11 +31,15 @@ public sealed class WeeklyChallengeHelper(
 
     public void InitBallList(IReadOnlyList<DefaultBall> listBall) => _mListBall = listBall;
 
-    public void InitTutorialAndWeeklyObj() => GameEventManager.instance.SendMessage(GameEventFunction.WeeklyChallenge.GetLevelData, new FieldMap
+    public void InitTutorialAndWeeklyObj()
     {
-        [WeeklyChallengeGameEvent.CallbackKey] = new Action<int, Template?>(SpawnWeeklyObjects),
-        [WeeklyChallengeGameEvent.TutorialKey] = new Action<bool, string>(CheckToShowTutorial),
-    });
+        var message = new FieldMap
+        {
+            [WeeklyChallengeGameEvent.CallbackKey] = new Action<int, Template?>(SpawnWeeklyObjects),
+            [WeeklyChallengeGameEvent.TutorialKey] = new Action<bool, string>(CheckToShowTutorial),
+        };
+        GameEventManager.instance.SendMessage(GameEventFunction.WeeklyChallenge.GetLevelData, message);
+    }
 
     /// <summary>Places a few of the level's objects at once and keeps the rest for the refills.</summary>
     public void SpawnWeeklyObjects(int numb, Template? spawnedObj)

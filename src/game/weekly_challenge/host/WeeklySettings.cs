@@ -31,6 +31,6 @@ internal static class WeeklySettings
         from suffix in WeeklySkin.All.Select(skin => Constant.ThemeSuffixOf(skin.Index)).Prepend("")
         select new AudioItem(id + suffix, "Weekly_" + id, Volumn: 1)));
 
-    public static GameEventAssetData Sounds =>
-        new(new GameEventAudioList(Audio.AudioList.AudioItems.ConvertAll(item => new GameEventAudioItem(item.AudioName, item.RealName, item.Volumn))));
+    public static GameEventAssetData Sounds => new(new GameEventAudioList(
+        Audio.AudioList.AudioItems.ConvertAll(item => new GameEventAudioItem(item.AudioName, item.RealName, item.Volumn))));
 }

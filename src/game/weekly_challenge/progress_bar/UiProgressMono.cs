@@ -2,10 +2,13 @@ using ORVGameEvent.DynamicReward;
 
 namespace ORVGameEvent.WeeklyChallenge;
 
-/// <summary>The bar between the season's object and a checkpoint's reward. It can play a queue of values, one checkpoint at a time.</summary>
+/// <summary>The bar between the season's object and a checkpoint's reward. It plays queued values one at a time.</summary>
 public sealed class UiProgressMono(
-    Image progressBar, Label numericalProgress, Image objectIcon, AssignableRewardItem rewardIcon, DoubleCollectListener? doubleCollectListener)
-    : Component
+    Image progressBar,
+    Label numericalProgress,
+    Image objectIcon,
+    AssignableRewardItem rewardIcon,
+    DoubleCollectListener? doubleCollectListener) : Component
 {
     private const float FillSeconds = 0.35f;
 

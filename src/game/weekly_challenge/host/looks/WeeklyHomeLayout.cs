@@ -34,7 +34,8 @@ internal static class WeeklyHomeLayout
             Icon(skin.Object, 120).At(Anchor.Left, 30, 2),
             Paragraph("", TextStyles.Caption, out var message, 450).Named("WeeklyMessage").At(36, 2));
         var timerGroup = WeeklyWidgets.Timer(out var timer, height: 48).At(10, -56);
-        var offline = Caption(Constant.NoInternet, out _, 290).Named("WeeklyOffline").At(10, -56).With(Icon(Art.WifiOff, 72).At(Anchor.Left));
+        var offline = Caption(Constant.NoInternet, out _, 290).Named("WeeklyOffline").At(10, -56)
+            .With(Icon(Art.WifiOff, 72).At(Anchor.Left));
         var parts = new HomeButtonParts(timerGroup, offline, available, unavailable, message, new Box(Surfaces.Card));
         return Group(Width, Height, available, unavailable, timerGroup, offline)
             .Add(parts.BackGroundBoxUI)

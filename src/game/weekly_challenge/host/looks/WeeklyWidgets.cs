@@ -41,8 +41,8 @@ internal static class WeeklyWidgets
     public static Node Progress(WeeklySkin skin, float width, out UiProgressMono progress)
     {
         var booster = Group(170, 46,
-            Panel(Surfaces.Badge(Tone.Purple) with { BorderWidth = 0 }, 170, 46)
-                .With(Text("", TextStyles.Caption.Sized(TextStyles.SmallestSize), out var boosterTime, 134).Named("DoubleCollectTime").At(12, 0)),
+            Panel(Surfaces.Badge(Tone.Purple) with { BorderWidth = 0 }, 170, 46),
+            Text("", TextStyles.Caption.Sized(TextStyles.SmallestSize), out var boosterTime, 134).Named("DoubleCollectTime").At(12, 0),
             Icon(Art.DoubleCollect, 68).At(Anchor.Left, -4, 0));
         var node = Group(width, 110,
             Bar(skin.Tone, width - 170, 58, out var fill, out var count).At(-26, 0),
