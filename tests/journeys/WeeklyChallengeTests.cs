@@ -5,10 +5,11 @@ public sealed class WeeklyChallengeTests : IDisposable
 {
     private const string Record = "Pebblix.SaveGameManager.Ins._userData";
     private const string Weekly = "GameEventManager.instance.GameEvents[0]";
-    private const string Home = "AutoShowController.instance.homeUIManager";
+    private const string Home = "HomeUIManager.I";
     private const int Day = 24 * 60 * 60;
 
-    private readonly Player _player = new();
+    // The partner's offer would otherwise open ahead of the weekly popups.
+    private readonly Player _player = new(new PlayerOptions { Config = new { FreecashOffer = new { enabled = false } } });
 
     private int Coins => _player.Ask<int>($"call {Record}.GetCoin");
 
@@ -33,7 +34,8 @@ public sealed class WeeklyChallengeTests : IDisposable
 
         Play().Until("CollectingClip").Dismiss().Until("WeeklyObject");
         Assert.Equal("won", _player.Autoplay());
-        var collected = _player.Events().Single(logged => logged.Name == "weeklychallenge_object").Parameters["count"].GetInt32();
+        var report = _player.Events().Single(logged => logged.Name == "weeklychallenge_object");
+        var collected = int.Parse($"{report.Parameters["count"]}");
         Assert.Equal(collected, _player.Sounds().Count(sound => sound == "Weekly_GamePlayIconHit"));
 
         _player.Dismiss().Until($"+{collected}").Wait(5).Dismiss();
@@ -47,7 +49,7 @@ public sealed class WeeklyChallengeTests : IDisposable
         StartAt(13).Dismiss();
         Play().Wait(3).Dismiss();
         var rolled = _player.Get<int>(Weekly + "._spawnObjectCount");
-        _player.Call(Weekly + ".OnMatch", new { }).Call("WeeklyChallengeGameEvent.OnMatchEvent.Invoke", new { }).Wait(1);
+        _player.Tap("HammerButton").Wait(1).Tap("WeeklyObject").Until("WeeklyCollected").Until("WeeklyCount").Settle();
 
         _player.Tap("LevelSettingsButton").Wait(1).Tap("ExitButton").Wait(1).Tap("QuitButton").Until("WeeklyWarning").Wait(1);
         Assert.Equal("x1", _player.TextOf("WeeklyResultCount"));
