@@ -1,3 +1,6 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+
 namespace Pebblix.Backend;
 
 /// <summary>How a server is set up.</summary>
@@ -5,7 +8,17 @@ public sealed record BackendOptions
 {
     private static readonly string s_shipped = Path.Combine(AppContext.BaseDirectory, "content", "backend");
 
+    /// <summary>Where the SQLite file is kept. It is not used with a <see cref="Database"/>.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>The connection string of a PostgreSQL database, which several servers may share. Null: SQLite.</summary>
+    public string? Database { get; init; }
+
+    /// <summary>For https addresses: the server's certificate with its private key, and then those that vouch for it.</summary>
+    public X509Certificate2Collection Certificates { get; init; } = [];
+
+    /// <summary>The balancers whose word is taken for a caller's address, and for whether it came over TLS.</summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
     /// <summary>Addresses separated by semicolons. The default is a free port on loopback.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";

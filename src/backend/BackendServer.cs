@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -16,9 +17,9 @@ public sealed class BackendServer : IAsyncDisposable
     private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication _app;
-    private readonly IStore _store;
+    private readonly Store _store;
 
-    private BackendServer(WebApplication app, IStore store)
+    private BackendServer(WebApplication app, Store store)
     {
         _app = app;
         _store = store;
@@ -32,12 +33,15 @@ public sealed class BackendServer : IAsyncDisposable
 
     public static async Task<BackendServer> StartAsync(BackendOptions options)
     {
-        IStore store = new SqliteStore(options.DataFolder);
+        var store = Store.Open(options);
         WebApplication? app = null;
         try
         {
             var database = new Database(store, options.Time, options.Limits);
             app = Build(options, store, database, await Tokens.OpenAsync(database));
+            var log = app.Logger;
+            store.Failed += error => log.LogError("The database fails: {Reason}", error.Message);
+            TrustProxies(app, options);
             MapEndpoints(app, options);
             await app.StartAsync();
             return new(app, store);
@@ -57,11 +61,20 @@ public sealed class BackendServer : IAsyncDisposable
         _store.Dispose();
     }
 
-    private static WebApplication Build(BackendOptions options, IStore store, Database database, Tokens tokens)
+    private static WebApplication Build(BackendOptions options, Store store, Database database, Tokens tokens)
     {
         // The empty builder reads no environment and no settings files: an embedded server is not to be steered by those.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls.Split(';'));
+        if (options.Certificates.Count > 0)
+        {
+            builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(https =>
+            {
+                https.ServerCertificate = options.Certificates[0];
+                https.ServerCertificateChain = options.Certificates;
+            }));
+        }
+
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.Services
             .AddSingleton<IHostLifetime, OwnedLifetime>()
@@ -86,6 +99,21 @@ public sealed class BackendServer : IAsyncDisposable
             .AddRoutingCore()
             .AddSignalR(hub => hub.MaximumReceiveMessageSize = Wire.MaxArgumentBytes + EnvelopeBytes);
         return builder.Build();
+    }
+
+    /// <summary>Behind a balancer all sockets come from one address, and the limits for each address would hit all players as one.</summary>
+    private static void TrustProxies(WebApplication app, BackendOptions options)
+    {
+        if (options.Proxies.Count == 0)
+        {
+            return;
+        }
+
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
+        forwarding.KnownIPNetworks.Clear();
+        forwarding.KnownProxies.Clear();
+        options.Proxies.ToList().ForEach(forwarding.KnownProxies.Add);
+        app.UseForwardedHeaders(forwarding);
     }
 
     private static void MapEndpoints(WebApplication app, BackendOptions options)

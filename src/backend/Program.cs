@@ -1,5 +1,10 @@
 using System.CommandLine;
+using System.Data.Common;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -8,6 +13,8 @@ namespace Pebblix.Backend;
 /// <summary>Runs the server alone, for many players.</summary>
 internal static class Program
 {
+    private const string DatabaseVariable = "PEBBLIX_DATABASE";
+
     private static readonly JsonSerializerOptions s_limitsFormat = new(JsonSerializerDefaults.Web)
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -15,22 +22,38 @@ internal static class Program
 
     private static Task<int> Main(string[] arguments)
     {
-        var data = new Option<string>("--data") { Description = "The folder of the server's data", Required = true };
+        var data = new Option<string>("--data") { Description = "The folder of the server's data, on SQLite" };
+        var database = new Option<string>("--database") { Description = $"A PostgreSQL connection string; by default {DatabaseVariable}" };
+        var certificate = new Option<string>("--certificate") { Description = "For https: a PEM file of the certificate and its chain" };
+        var key = new Option<string>("--key") { Description = "A PEM file of the certificate's private key, if that is kept apart" };
+        var proxies = new Option<string[]>("--proxy") { Description = "The IP address of a balancer in front of this server; repeatable" };
         var urls = new Option<string>("--urls") { Description = "Where to listen", DefaultValueFactory = _ => "http://127.0.0.1:5080" };
         var config = new Option<string>("--config") { Description = "Remote configuration to serve in place of the shipped file" };
         var files = new Option<string>("--files") { Description = "A folder of files to serve in place of the shipped one" };
         var country = new Option<string>("--country") { Description = "The country code that callers are told" };
         var limits = new Option<string>("--limits") { Description = "A JSON file of limits that differ from the defaults" };
         var now = new Option<DateTimeOffset?>("--now") { Description = "Start the calendar at this time" };
-        var command = new RootCommand("The Pebblix server") { data, urls, config, files, country, limits, now };
+        var command = new RootCommand("The Pebblix server")
+        {
+            data, database, urls, certificate, key, proxies, config, files, country, limits, now,
+        };
         command.SetAction(async (given, _) =>
         {
             try
             {
-                var defaults = new BackendOptions { DataFolder = given.GetRequiredValue(data) };
+                var connection = given.GetValue(database) ?? Environment.GetEnvironmentVariable(DatabaseVariable);
+                if (string.IsNullOrEmpty(connection) && given.GetValue(data) is null)
+                {
+                    throw new FormatException("It needs --data or --database.");
+                }
+
+                var defaults = new BackendOptions { DataFolder = given.GetValue(data) ?? "" };
                 await ServeAsync(defaults with
                 {
+                    Database = string.IsNullOrEmpty(connection) ? null : connection,
                     Urls = given.GetRequiredValue(urls),
+                    Certificates = given.GetValue(certificate) is { } pem ? ReadCertificates(pem, given.GetValue(key)) : [],
+                    Proxies = Array.ConvertAll(given.GetValue(proxies) ?? [], IPAddress.Parse),
                     RemoteConfigFile = given.GetValue(config) ?? defaults.RemoteConfigFile,
                     FilesFolder = given.GetValue(files) ?? defaults.FilesFolder,
                     Country = given.GetValue(country) ?? defaults.Country,
@@ -39,13 +62,27 @@ internal static class Program
                 });
                 return 0;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException)
+            catch (Exception error) when (IsSetUpFault(error))
             {
                 await Console.Error.WriteLineAsync($"The server cannot start: {error.Message}");
                 return 1;
             }
         });
         return command.Parse(arguments).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static bool IsSetUpFault(Exception error) => error is IOException or UnauthorizedAccessException or JsonException
+        or FormatException or DbException or InvalidDataException or CryptographicException or SocketException or BackendException;
+
+    private static X509Certificate2Collection ReadCertificates(string file, string? keyFile)
+    {
+        X509Certificate2Collection chain = [];
+        chain.ImportFromPemFile(file);
+
+        // Windows' TLS cannot use a key that was read from PEM until it has been through PKCS #12.
+        using var own = X509Certificate2.CreateFromPemFile(file, keyFile);
+        chain[0] = X509CertificateLoader.LoadPkcs12(own.Export(X509ContentType.Pkcs12), null);
+        return chain;
     }
 
     private static Limits ReadLimits(string file) => JsonSerializer.Deserialize<Limits>(File.ReadAllText(file), s_limitsFormat) ?? new();

@@ -71,7 +71,7 @@ internal sealed class ClientConnection(
                 throw new BackendException(BackendError.LimitExceeded, "Too many listeners on this connection.");
             }
 
-            registry.Add(_listeners[number] = await documents.ListenAsync(request, Wake));
+            registry.Add(_listeners[number] = documents.Listen(request, Wake));
         }
 
         return [];

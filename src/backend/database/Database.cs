@@ -1,7 +1,7 @@
 namespace Pebblix.Backend;
 
 /// <summary>Documents, queries and transactions over a store. It knows nothing of who may do what.</summary>
-internal sealed class Database(IStore store, TimeProvider time, Limits limits)
+internal sealed class Database(Store store, TimeProvider time, Limits limits)
 {
     private const int SweepBatch = 500;
 
@@ -15,16 +15,21 @@ internal sealed class Database(IStore store, TimeProvider time, Limits limits)
         }
     }
 
-    public Task<T> ReadAsync<T>(Func<Reading, T> work) => store.ReadAsync(reader => work(new Reading(reader, Now, limits)));
+    /// <param name="likely">Documents that the work will probably read. Naming them changes nothing but saves round trips.</param>
+    public Task<T> ReadAsync<T>(Func<Reading, T> work, params DocumentReference[] likely) =>
+        store.ReadAsync(reader => work(new Reading(reader, Now, limits)), likely);
 
     /// <summary>All or nothing. The work may run more than once, so it must change nothing but documents.</summary>
-    public Task<T> WriteAsync<T>(Func<Transaction, T> work) => store.WriteAsync(writer => work(new Transaction(writer, Now, limits)));
+    public Task<T> WriteAsync<T>(Func<Transaction, T> work, params DocumentReference[] likely) =>
+        store.WriteAsync(writer => work(new Transaction(writer, Now, limits)), likely);
 
-    public Task WriteAsync(Action<Transaction> work) => WriteAsync(data =>
-    {
-        work(data);
-        return true;
-    });
+    public Task WriteAsync(Action<Transaction> work, params DocumentReference[] likely) => WriteAsync(
+        data =>
+        {
+            work(data);
+            return true;
+        },
+        likely);
 
     /// <summary>Removes the documents past their "ttl", which reads already leave out, and so tells their listeners.</summary>
     public async Task SweepAsync(CancellationToken stop = default)

@@ -49,6 +49,9 @@ internal sealed class DocumentIndex(string collection, params string[] paths)
     public static List<byte[]> KeysOf(DocumentSnapshot document) =>
         [.. Of(document.Reference.Collection).Select(index => index.KeyOf(document)).OfType<byte[]>()];
 
+    /// <summary>What the keys of all the indexes of a collection begin with.</summary>
+    public static byte[] CommonPrefix(string collection) => SortKey.Of([$"{collection}:"])[..^1];
+
     /// <summary>What all keys begin with whose first fields have these values.</summary>
     public byte[] Prefix(IEnumerable<object?> values) => SortKey.Of(values.Prepend(_name));
 

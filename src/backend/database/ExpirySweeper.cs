@@ -17,6 +17,10 @@ internal sealed class ExpirySweeper(Database database, ILogger<ExpirySweeper> lo
             {
                 await database.SweepAsync(stoppingToken);
             }
+            catch (BackendException failure) when (failure.Error == BackendError.Unavailable)
+            {
+                // The store has logged why, and the next sweep makes up for this one.
+            }
             catch (Exception error)
             {
                 log.LogError(error, "Removing expired documents failed.");

@@ -7,9 +7,10 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
 
     public Limits Limits => limits;
 
-    public DocumentSnapshot Get(string collection, string id) => store.Get(collection, id) is { } stored && !(stored.ExpiresAt <= now)
-        ? stored.Decode()
-        : DocumentSnapshot.Missing(new(collection, id));
+    public DocumentSnapshot Get(string collection, string id) =>
+        store.Get(new(collection, id)) is { } stored && !(stored.ExpiresAt <= now)
+            ? stored.Decode()
+            : DocumentSnapshot.Missing(new(collection, id));
 
     public List<DocumentSnapshot> Find(Query query)
     {
@@ -17,10 +18,10 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
         var count = query.MaxCount ?? int.MaxValue;
         if (plan.IsExact)
         {
-            return store.Scan(plan.Range, plan.Descending, count, now).ConvertAll(stored => stored.Decode());
+            return [.. store.Scan(plan.Range, plan.Descending, count, now).Select(stored => stored.Decode())];
         }
 
-        var candidates = store.Scan(plan.Range, false, limits.DocumentsPerScan + 1, now);
+        var candidates = store.Scan(plan.Range, false, limits.DocumentsPerScan + 1, now).ToList();
         return candidates.Count <= limits.DocumentsPerScan
             ? [.. QueryPlan.Sift(query, candidates.Select(stored => stored.Decode())).Take(count)]
             : throw new BackendException(BackendError.LimitExceeded, "This query would have to look at too many documents.");
@@ -29,8 +30,8 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
     public List<DocumentSnapshot> FindAll(string collection, string path, string value) =>
         Find(new Query(collection).WhereEqual(path, value));
 
-    /// <summary>The number of matches, whatever the limit, of a query that an index answers exactly.</summary>
-    public long Count(Query query) => QueryPlan.For(query) is { IsExact: true } plan
+    /// <summary>The number of matches, whatever the limit, of a leaderboard query that an index answers exactly.</summary>
+    public long Count(Query query) => query.Collection == Collections.Scores && QueryPlan.For(query) is { IsExact: true } plan
         ? store.Count(plan.Range, now)
-        : throw new InvalidOperationException("Counting needs an index.");
+        : throw new InvalidOperationException("Counting needs one of the leaderboards' indexes.");
 }

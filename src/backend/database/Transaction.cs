@@ -32,13 +32,16 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
             throw BackendException.Invalid("The document, or one of its indexed values, is too large.");
         }
 
-        if (store.Get(collection, id)?.Decode() is { } old)
+        var expiresAt = resolved.GetValueOrDefault(Ttl) as Timestamp?;
+        if (store.Get(document.Reference) is { } old)
         {
-            store.DeleteKeys(DocumentIndex.KeysOf(old).Where(stale => !keys.Exists(key => key.SequenceEqual(stale))));
-            Announce(old);
+            var oldKeys = DocumentIndex.KeysOf(old.Decode());
+            store.DeleteKeys(oldKeys.Except(keys, KeyComparer.Instance));
+            keys = old.ExpiresAt == expiresAt ? [.. keys.Except(oldKeys, KeyComparer.Instance)] : keys;
+            Announce(old.Decode());
         }
 
-        store.Put(new(collection, id, document.Version, resolved.GetValueOrDefault(Ttl) as Timestamp?, body), keys);
+        store.Put(new(document.Reference, document.Version, expiresAt, body), keys);
         Announce(document);
         return document;
     }
@@ -48,7 +51,7 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
 
     public void Delete(string collection, string id)
     {
-        if (store.Get(collection, id) is { } stored)
+        if (store.Get(new(collection, id)) is { } stored)
         {
             Remove(stored.Decode());
         }
@@ -66,7 +69,7 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
     private void Remove(DocumentSnapshot document)
     {
         store.DeleteKeys(DocumentIndex.KeysOf(document));
-        store.Delete(document.Reference.Collection, document.Id);
+        store.Delete(document.Reference);
         Announce(document);
     }
 

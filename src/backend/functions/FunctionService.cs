@@ -32,15 +32,17 @@ internal sealed class FunctionService(Database database, AccountService accounts
         return new() { ["data"] = result };
     }
 
+    private static DocumentReference[] Likely(Request request) => [request.Login, request.Own(Collections.Users)];
+
     private Task<T> AskAsync<T>(Request request, Func<Reading, string, FieldMap, T> function) =>
-        database.ReadAsync(data => function(data, request.Caller(data), request.Arguments));
+        database.ReadAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
 
     private Task<FieldMap> ChangeAsync(Request request, Func<Transaction, string, FieldMap, FieldMap> function) =>
-        database.WriteAsync(data => function(data, request.Caller(data), request.Arguments));
+        database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
 
     private async Task<FieldMap> DoAsync(Request request, Action<Transaction, string, FieldMap> function)
     {
-        await database.WriteAsync(data => function(data, request.Caller(data), request.Arguments));
+        await database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
         return new() { ["success"] = true };
     }
 }

@@ -6,7 +6,11 @@ internal sealed class ListenerRegistry
     private readonly Lock _lock = new();
     private readonly Dictionary<string, HashSet<Listener>> _byTopic = [];
 
-    public ListenerRegistry(IStore store) => store.Changed += Wake;
+    public ListenerRegistry(Store store)
+    {
+        store.Changed += Wake;
+        store.ChangesMissed += WakeAll;
+    }
 
     public void Add(Listener listener)
     {
@@ -30,6 +34,17 @@ internal sealed class ListenerRegistry
                 _byTopic.Remove(listener.Topic);
             }
         }
+    }
+
+    private void WakeAll()
+    {
+        List<string> topics;
+        lock (_lock)
+        {
+            topics = [.. _byTopic.Keys];
+        }
+
+        Wake(topics);
     }
 
     private void Wake(IReadOnlyCollection<string> topics)

@@ -4,31 +4,43 @@ namespace Pebblix.Backend;
 internal sealed class DocumentService(Database database, Limits limits)
 {
     public Task<FieldMap> GetAsync(Request request) =>
-        database.ReadAsync(data => Get(data, request.Caller(data), Target(request)).ToWire());
+        database.ReadAsync(data => Get(data, request.Caller(data), Target(request)).ToWire(), [request.Login, .. Named(request)]);
 
-    public Task<FieldMap> QueryAsync(Request request) => database.ReadAsync(data => new FieldMap
-    {
-        ["documents"] = Find(data, request.Caller(data), Bounded(request.Arguments)).ConvertAll<object?>(document => document.ToWire()),
-    });
+    public Task<FieldMap> QueryAsync(Request request) => database.ReadAsync(
+        data => new FieldMap
+        {
+            ["documents"] = Find(data, request.Caller(data), Bounded(request.Arguments)).ConvertAll<object?>(each => each.ToWire()),
+        },
+        request.Login,
+        request.Own(Collections.Users));
 
-    public async Task<Listener> ListenAsync(Request request, Action wake)
+    public Listener Listen(Request request, Action wake)
     {
-        await database.ReadAsync(request.Caller);
+        // The login is looked up by the listener's reads, which can wait for the database if they have to.
+        request.CheckToken(database.Now);
         if (request.Arguments.OptionalMap("query") is { } wire)
         {
             var query = Bounded(wire);
-            return new(Topics.Of(query), data => Find(data, request.CallerWhileSignedIn(data), query), wake);
+            DocumentReference[] likely = [request.Login, request.Own(Collections.Users)];
+            return new(Topics.Of(query), data => Find(data, request.CallerWhileSignedIn(data), query), likely, wake);
         }
 
         var target = Target(request);
-        return new(Topics.Of(target), Read, wake);
+        return new(Topics.Of(target), Read, [request.Login, target], wake);
 
         List<DocumentSnapshot> Read(Reading data) =>
             Get(data, request.CallerWhileSignedIn(data), target) is { Exists: true } document ? [document] : [];
     }
 
+    public Task<FieldMap> WriteAsync(Request request, WriteKind kind) => database.WriteAsync(
+        data => Write(data, request, kind),
+        [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request)]);
+
+    public Task<FieldMap> DeleteAsync(Request request) =>
+        database.WriteAsync(data => Delete(data, request), [request.Login, .. Named(request)]);
+
     /// <summary>With a "version", the write is a transaction's and holds only if the document is still at that version.</summary>
-    public Task<FieldMap> WriteAsync(Request request, WriteKind kind) => database.WriteAsync(data =>
+    private static FieldMap Write(Transaction data, Request request, WriteKind kind)
     {
         var caller = request.Caller(data);
         var target = kind == WriteKind.Add ? new(request.Arguments.Id("collection"), data.NewId()) : Target(request);
@@ -44,9 +56,9 @@ internal sealed class DocumentService(Database database, Limits limits)
         return request.Arguments.OptionalWhole("version") is { } version && version != document.Version
             ? throw new BackendException(BackendError.Conflict, "The document was changed meanwhile.")
             : rules.Show(caller, data.Merge(document, changes)).ToWire();
-    });
+    }
 
-    public Task<FieldMap> DeleteAsync(Request request) => database.WriteAsync(data =>
+    private static FieldMap Delete(Transaction data, Request request)
     {
         var caller = request.Caller(data);
         var target = Target(request);
@@ -57,7 +69,9 @@ internal sealed class DocumentService(Database database, Limits limits)
 
         data.Delete(target.Collection, target.Id);
         return DocumentSnapshot.Missing(target).ToWire();
-    });
+    }
+
+    private static DocumentReference[] Named(Request request) => request.Arguments.ContainsKey("id") ? [Target(request)] : [];
 
     private static DocumentReference Target(Request request) => new(request.Arguments.Id("collection"), request.Arguments.Id("id"));
 

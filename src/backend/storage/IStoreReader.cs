@@ -4,12 +4,11 @@ namespace Pebblix.Backend;
 internal interface IStoreReader
 {
     /// <summary>The document, even if it has expired.</summary>
-    StoredDocument? Get(string collection, string id);
+    StoredDocument? Get(DocumentReference reference);
 
     /// <summary>The documents that the keys in a range point at, in key order, without those that have expired.</summary>
-    List<StoredDocument> Scan(KeyRange range, bool descending, int limit, Timestamp now);
+    IEnumerable<StoredDocument> Scan(KeyRange range, bool descending, int limit, Timestamp now);
 
+    /// <summary>How many of the keys in a range have not expired. See <see cref="KeyCounts"/> for which ranges can be counted.</summary>
     long Count(KeyRange range, Timestamp now);
-
-    List<StoredDocument> Expired(Timestamp now, int limit);
 }

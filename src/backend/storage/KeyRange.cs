@@ -7,5 +7,7 @@ internal readonly record struct KeyRange(byte[] Low, byte[] High)
 
     public KeyRange Before(byte[] high) => SortKey.Compare(high, High) < 0 ? this with { High = high } : this;
 
+    public bool IsSameAs(KeyRange other) => Low.AsSpan().SequenceEqual(other.Low) && High.AsSpan().SequenceEqual(other.High);
+
     public bool Contains(byte[] key) => SortKey.Compare(key, Low) >= 0 && SortKey.Compare(key, High) < 0;
 }

@@ -1,7 +1,18 @@
 namespace Pebblix.Backend;
 
 /// <summary>A document as a store holds it, with its fields as UTF-8 JSON.</summary>
-internal sealed record StoredDocument(string Collection, string Id, long Version, Timestamp? ExpiresAt, byte[] Body)
+internal sealed class StoredDocument(DocumentReference reference, long version, Timestamp? expiresAt, byte[] body)
 {
-    public DocumentSnapshot Decode() => new(new(Collection, Id), Version, ValueJson.Read(Body) as FieldMap ?? []);
+    private DocumentSnapshot? _decoded;
+
+    public DocumentReference Reference => reference;
+
+    public long Version => version;
+
+    public Timestamp? ExpiresAt => expiresAt;
+
+    public byte[] Body => body;
+
+    /// <summary>All the work of a batch shares the result, so whoever wants to change its fields copies them.</summary>
+    public DocumentSnapshot Decode() => _decoded ??= new(reference, version, ValueJson.Read(body) as FieldMap ?? []);
 }

@@ -1,0 +1,13 @@
+namespace Pebblix.Backend;
+
+/// <summary>One kind of database under the <see cref="Store"/>.</summary>
+internal interface IStoreDriver : IDisposable
+{
+    SqlSession OpenReader();
+
+    /// <summary>The session through which this server writes. There is one at a time.</summary>
+    SqlSession OpenWriter();
+
+    /// <summary>From now on, passes on what other servers announce, and says when some of that may have been lost.</summary>
+    void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed);
+}

@@ -1,0 +1,49 @@
+namespace Pebblix.Backend;
+
+/// <summary>One view of the database, shared by several reads. What one has fetched, such as a team's chat, the next gets for free.</summary>
+internal sealed class ReadBatch(SqlSession session) : IStoreReader
+{
+    private readonly Dictionary<DocumentReference, StoredDocument?> _documents = [];
+    private readonly List<(KeyRange Range, bool Descending, int Limit, List<IndexEntry> Found)> _scans = [];
+
+    /// <summary>Fetches documents in one go, ahead of their use.</summary>
+    public void Fetch(IEnumerable<DocumentReference> references)
+    {
+        List<DocumentReference> unknown = [.. references.Where(reference => _documents.TryAdd(reference, null))];
+        if (unknown.Count > 0)
+        {
+            session.Load(unknown).ForEach(document => _documents[document.Reference] = document);
+        }
+    }
+
+    public StoredDocument? Get(DocumentReference reference)
+    {
+        if (!_documents.ContainsKey(reference))
+        {
+            Fetch([reference]);
+        }
+
+        return _documents[reference];
+    }
+
+    public IEnumerable<StoredDocument> Scan(KeyRange range, bool descending, int limit, Timestamp now) =>
+        Entries(range, descending, limit, now).Select(entry => entry.Document);
+
+    public List<IndexEntry> Entries(KeyRange range, bool descending, int limit, Timestamp now)
+    {
+        foreach (var earlier in _scans)
+        {
+            if (earlier.Descending == descending && earlier.Limit == limit && earlier.Range.IsSameAs(range))
+            {
+                return earlier.Found;
+            }
+        }
+
+        var found = session.Scan(range, descending, limit, now);
+        found.ForEach(entry => _documents.TryAdd(entry.Document.Reference, entry.Document));
+        _scans.Add((range, descending, limit, found));
+        return found;
+    }
+
+    public long Count(KeyRange range, Timestamp now) => KeyCounts.Count(session, range, now);
+}

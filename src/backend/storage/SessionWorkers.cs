@@ -1,0 +1,138 @@
+using System.Data.Common;
+
+namespace Pebblix.Backend;
+
+/// <summary>Threads with a session each. A free one takes all the jobs that are waiting, so batches grow with the load.</summary>
+internal sealed class SessionWorkers<TBatch> : IDisposable
+{
+    private const int MaxBatch = 64;
+
+    private readonly Queue<StoreJob<TBatch>> _waiting = new();
+    private readonly Func<SqlSession> _open;
+    private readonly Action<SqlSession, List<StoreJob<TBatch>>> _serve;
+    private readonly Action<Exception> _report;
+    private readonly Thread[] _threads;
+    private bool _closed;
+
+    /// <param name="report">Told when a worker begins to fail, and not again until it has succeeded.</param>
+    public SessionWorkers(int count, Func<SqlSession> open, Action<SqlSession, List<StoreJob<TBatch>>> serve, Action<Exception> report)
+    {
+        _open = open;
+        _serve = serve;
+        _report = report;
+        _threads = [.. Enumerable.Range(0, count).Select(_ => new Thread(Work) { IsBackground = true, Name = "Store" })];
+        Array.ForEach(_threads, thread => thread.Start());
+    }
+
+    public Task<T> RunAsync<T>(Func<TBatch, T> work, DocumentReference[] likely)
+    {
+        var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_waiting)
+        {
+            if (_closed)
+            {
+                return Task.FromException<T>(Unavailable());
+            }
+
+            _waiting.Enqueue(new(likely, Run, error => outcome.TrySetException(error)));
+            Monitor.Pulse(_waiting);
+        }
+
+        return outcome.Task;
+
+        Action Run(TBatch batch)
+        {
+            try
+            {
+                var result = work(batch);
+                return () => outcome.TrySetResult(result);
+            }
+            catch (Exception error) when (error is not DbException)
+            {
+                return () => outcome.TrySetException(error);
+            }
+        }
+    }
+
+    /// <summary>Finishes the jobs that are waiting.</summary>
+    public void Dispose()
+    {
+        lock (_waiting)
+        {
+            _closed = true;
+            Monitor.PulseAll(_waiting);
+        }
+
+        Array.ForEach(_threads, thread => thread.Join());
+    }
+
+    private static BackendException Unavailable() => new(BackendError.Unavailable, "The server cannot reach its database.");
+
+    private void Work()
+    {
+        SqlSession? session = null;
+        var failing = false;
+        while (Take() is { Count: > 0 } jobs)
+        {
+            try
+            {
+                Serve(ref session, jobs);
+                failing = false;
+            }
+            catch (Exception error)
+            {
+                session?.Dispose();
+                session = null;
+                if (!failing)
+                {
+                    _report(error);
+                }
+
+                failing = true;
+                jobs.ForEach(job => job.Fail(Unavailable()));
+            }
+        }
+
+        session?.Dispose();
+    }
+
+    private void Serve(ref SqlSession? session, List<StoreJob<TBatch>> jobs)
+    {
+        if (session is not null)
+        {
+            try
+            {
+                _serve(session, jobs);
+                return;
+            }
+            catch (DbException) when (!session.IsCommitting)
+            {
+                // A session that outlived its database shows it only when used. Nothing was stored, so a fresh one may try again.
+                session.Dispose();
+                session = null;
+            }
+        }
+
+        session = _open();
+        _serve(session, jobs);
+    }
+
+    private List<StoreJob<TBatch>> Take()
+    {
+        lock (_waiting)
+        {
+            while (_waiting.Count == 0 && !_closed)
+            {
+                Monitor.Wait(_waiting);
+            }
+
+            List<StoreJob<TBatch>> jobs = [];
+            while (jobs.Count < MaxBatch && _waiting.TryDequeue(out var job))
+            {
+                jobs.Add(job);
+            }
+
+            return jobs;
+        }
+    }
+}

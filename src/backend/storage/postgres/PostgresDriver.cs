@@ -1,0 +1,102 @@
+using System.Data;
+using Npgsql;
+
+namespace Pebblix.Backend;
+
+/// <summary>The database in PostgreSQL, which any number of servers can share.</summary>
+internal sealed class PostgresDriver : IStoreDriver
+{
+    private const int KeepAliveSeconds = 5;
+
+    // Every statement has one good plan, by an index. These settings keep one that was prepared while the tables were small from
+    // getting another. The time-out takes the writer's turn away from a server that hangs.
+    private const string Settings = """
+        SET enable_seqscan = off; SET enable_bitmapscan = off; SET enable_hashjoin = off; SET enable_mergejoin = off;
+        SET plan_cache_mode = force_generic_plan; SET jit = off; SET idle_in_transaction_session_timeout = '10s'
+        """;
+
+    private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(250);
+
+    private readonly NpgsqlConnectionStringBuilder _address;
+    private readonly CancellationTokenSource _closing = new();
+    private Task _hearing = Task.CompletedTask;
+    private volatile int _writerProcess;
+
+    public PostgresDriver(string connection)
+    {
+        try
+        {
+            _address = new(connection) { Pooling = false, Enlist = false };
+        }
+        catch (Exception error) when (error is ArgumentException or KeyNotFoundException)
+        {
+            // The original message may quote the password.
+            throw new FormatException("The database is given as \"Host=...;Database=...;Username=...;Password=...\".");
+        }
+    }
+
+    public SqlSession OpenReader() => new PostgresSession(Open());
+
+    public SqlSession OpenWriter()
+    {
+        var connection = Open();
+        _writerProcess = connection.ProcessID;
+        connection.StateChange += (_, change) => _writerProcess = change.CurrentState == ConnectionState.Open ? _writerProcess : 0;
+        return new PostgresSession(connection);
+    }
+
+    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed) => _hearing = Task.Run(async () =>
+    {
+        while (!_closing.IsCancellationRequested)
+        {
+            await ListenAsync(heard, missed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Task.Delay(s_retryPause, _closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+    });
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _hearing.Wait();
+    }
+
+    private NpgsqlConnection Open()
+    {
+        var connection = new NpgsqlConnection(_address.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var command = new NpgsqlCommand(Settings, connection);
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Ends only by an exception, when the connection is lost or the server closes.</summary>
+    private async Task ListenAsync(Action<IReadOnlyCollection<string>> heard, Action missed)
+    {
+        var address = new NpgsqlConnectionStringBuilder(_address.ConnectionString) { KeepAlive = KeepAliveSeconds };
+        await using var connection = new NpgsqlConnection(address.ConnectionString);
+        connection.Notification += (_, notification) =>
+        {
+            // The store has announced this server's own writes already.
+            if (notification.PID != _writerProcess)
+            {
+                heard(Notifications.Unpack(notification.Payload));
+            }
+        };
+        await connection.OpenAsync(_closing.Token);
+        await using var listen = new NpgsqlCommand($"LISTEN {Notifications.Channel}", connection);
+        await listen.ExecuteNonQueryAsync(_closing.Token);
+        missed();
+        while (true)
+        {
+            await connection.WaitAsync(_closing.Token);
+        }
+    }
+}

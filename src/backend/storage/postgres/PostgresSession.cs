@@ -1,0 +1,113 @@
+using System.Text;
+using Npgsql;
+using IsolationLevel = System.Data.IsolationLevel;
+
+namespace Pebblix.Backend;
+
+/// <summary>The SQL that is PostgreSQL's own. Rows travel as arrays, so that a whole batch takes one round trip.</summary>
+internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(connection)
+{
+    /// <summary>The advisory lock that a writer holds. Any number would do; this one spells "Pebblix".</summary>
+    private const long WriterTurn = 0x50_65_62_62_6C_69_78;
+
+    // The limit keeps the planner from turning the lookup into a join that it could run from the other side.
+    private const string LookUpDocument =
+        "CROSS JOIN LATERAL (SELECT * FROM documents WHERE collection = k.collection AND id = k.id LIMIT 1) d";
+
+    private NpgsqlTransaction? _transaction;
+
+    protected override IReadOnlyList<string> SchemaSteps =>
+    [
+        """
+        CREATE TABLE documents (
+            collection text COLLATE "C", id text COLLATE "C", version bigint NOT NULL, expires_at bigint, body text NOT NULL,
+            PRIMARY KEY (collection, id)) WITH (fillfactor = 85);
+        CREATE INDEX documents_by_expiry ON documents (expires_at) WHERE expires_at IS NOT NULL;
+        CREATE TABLE index_keys (
+            key bytea PRIMARY KEY, collection text COLLATE "C" NOT NULL, id text COLLATE "C" NOT NULL, expires_at bigint);
+        """,
+        $"""
+        CREATE INDEX counted_keys_by_expiry ON index_keys (expires_at) WHERE {KeyCounts.IsCounted};
+        CREATE TABLE key_counts (first_key bytea PRIMARY KEY, size bigint NOT NULL) WITH (fillfactor = 50);
+        INSERT INTO key_counts SELECT '\x{Convert.ToHexString(KeyCounts.Start)}', count(*) FROM index_keys WHERE {KeyCounts.IsCounted};
+        CREATE FUNCTION count_keys() RETURNS trigger LANGUAGE plpgsql AS $$ BEGIN
+            UPDATE key_counts SET size = size + TG_ARGV[0]::bigint * run.keys
+            FROM (SELECT (SELECT first_key FROM key_counts WHERE first_key <= key ORDER BY first_key DESC LIMIT 1), count(*)
+                  FROM changed WHERE {KeyCounts.IsCounted} GROUP BY 1) run (start, keys)
+            WHERE first_key = run.start;
+            RETURN NULL;
+        END $$;
+        CREATE TRIGGER keys_added AFTER INSERT ON index_keys REFERENCING NEW TABLE AS changed EXECUTE FUNCTION count_keys('1');
+        CREATE TRIGGER keys_removed AFTER DELETE ON index_keys REFERENCING OLD TABLE AS changed EXECUTE FUNCTION count_keys('-1');
+        """,
+    ];
+
+    protected override string JoinDocuments => LookUpDocument;
+
+    public override void BeginRead() => _transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+
+    /// <summary>At this isolation level, the statements after the lock see all that its last holder wrote.</summary>
+    public override void BeginWrite()
+    {
+        _transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
+        Execute("SELECT pg_advisory_xact_lock(@p0)", [WriterTurn]);
+    }
+
+    public override List<StoredDocument> Load(List<DocumentReference> references)
+    {
+        // PostgreSQL's text cannot hold a NUL, and one caller's hostile id must not fail the whole batch.
+        DocumentReference[] possible = [.. references.Where(each => !each.Id.Contains('\0') && !each.Collection.Contains('\0'))];
+        return Rows(
+            $"SELECT {DocumentColumns} FROM unnest(@p0, @p1) k (collection, id) {LookUpDocument}",
+            [Array.ConvertAll(possible, each => each.Collection), Array.ConvertAll(possible, each => each.Id)],
+            ReadDocument);
+    }
+
+    public override void Apply(Changes changes)
+    {
+        if (changes.DeletedDocuments is { Length: > 0 } deleted)
+        {
+            Execute(
+                "DELETE FROM documents d USING unnest(@p0, @p1) k (collection, id) WHERE d.collection = k.collection AND d.id = k.id",
+                [Array.ConvertAll(deleted, each => each.Collection), Array.ConvertAll(deleted, each => each.Id)]);
+        }
+
+        if (changes.DeletedKeys is { Length: > 0 } deletedKeys)
+        {
+            Execute("DELETE FROM index_keys WHERE key = ANY (@p0)", [deletedKeys]);
+        }
+
+        if (changes.WrittenKeys is { Length: > 0 } keys)
+        {
+            Execute(
+                """
+                INSERT INTO index_keys SELECT * FROM unnest(@p0, @p1, @p2, @p3)
+                ON CONFLICT (key) DO UPDATE SET expires_at = excluded.expires_at
+                """,
+                [
+                    Array.ConvertAll(keys, each => each.Key),
+                    Array.ConvertAll(keys, each => each.Document.Reference.Collection),
+                    Array.ConvertAll(keys, each => each.Document.Reference.Id),
+                    Array.ConvertAll(keys, each => each.Document.ExpiresAt?.Ticks),
+                ]);
+        }
+
+        var documents = changes.WrittenDocuments;
+        Execute(
+            $"""
+            INSERT INTO documents SELECT * FROM unnest(@p0, @p1, @p2, @p3, @p4)
+            ON CONFLICT (collection, id) DO UPDATE SET version = excluded.version, expires_at = excluded.expires_at, body = excluded.body;
+            SELECT pg_notify('{Notifications.Channel}', payload) FROM unnest(@p5) payload
+            """,
+            [
+                Array.ConvertAll(documents, each => each.Reference.Collection),
+                Array.ConvertAll(documents, each => each.Reference.Id),
+                Array.ConvertAll(documents, each => each.Version),
+                Array.ConvertAll(documents, each => each.ExpiresAt?.Ticks),
+                Array.ConvertAll(documents, each => Encoding.UTF8.GetString(each.Body)),
+                Notifications.Pack(changes.Topics).ToArray(),
+            ]);
+    }
+
+    protected override void EndTransaction() => _transaction?.Commit();
+}
