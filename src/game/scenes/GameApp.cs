@@ -1,3 +1,4 @@
+using MiniGames.M06DC;
 using Pebblix.Platform;
 using Pebblix.Screens;
 
@@ -9,12 +10,14 @@ public static class GameApp
     public const string StartScene = "start";
     public const string MainScene = "main";
     public const string LevelListScene = "level-list";
+    public const string OlderBoardScene = "older-board";
 
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
     {
         [StartScene] = StartupScene.Build,
         [MainScene] = Assembling.MainScene.Build,
         [LevelListScene] = () => [LevelListLayout.Build()],
+        [OlderBoardScene] = () => [OlderBoardLayout.Build()],
     };
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;

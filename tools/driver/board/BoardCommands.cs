@@ -11,9 +11,16 @@ internal sealed class BoardCommands(GameRun game)
 {
     private readonly LevelPlayer _player = new(game);
 
+    private BonusPlayer? Bonus => BonusPlayer.Of(game);
+
     [Command("board")]
-    public static object Describe()
+    public object Describe()
     {
+        if (Bonus is { } bonus)
+        {
+            return bonus.Describe();
+        }
+
         var (board, level) = (PebblixManager.Ins, LevelPlayer.LevelOnScreen);
         var goals = level.typeBall.ToList();
         if (board.DefaultLevelDesign?.allBallNeed > 0)
@@ -33,10 +40,24 @@ internal sealed class BoardCommands(GameRun game)
     }
 
     [Command("link")]
-    public void Link(string[] cells) => _player.Link(ParseCells(cells));
+    public void Link(string[] cells)
+    {
+        Hold(cells);
+        Release();
+    }
 
     [Command("hold")]
-    public void Hold(string[] cells) => _player.Hold(ParseCells(cells));
+    public void Hold(string[] cells)
+    {
+        if (Bonus is { } bonus)
+        {
+            bonus.Hold(ParseCells(cells));
+        }
+        else
+        {
+            _player.Hold(ParseCells(cells));
+        }
+    }
 
     [Command("release")]
     public void Release() => game.Hand.Release();
@@ -45,7 +66,7 @@ internal sealed class BoardCommands(GameRun game)
     public void Settle() => _player.Settle();
 
     [Command("autoplay")]
-    public string Autoplay() => _player.PlayToTheEnd() ? "won" : "lost";
+    public string Autoplay() => (Bonus?.PlayToTheEnd() ?? _player.PlayToTheEnd()) ? "won" : "lost";
 
     /// <summary>Starts a level at once, for no life. Given level data, that is dealt in place of the level's own.</summary>
     [Command("level")]
@@ -54,6 +75,14 @@ internal sealed class BoardCommands(GameRun game)
         var data = json is null ? null : JsonSerializer.Deserialize<LevelData>(json, LevelJson.Options);
         _player.Begin(number, data is null ? LevelManager.GetLevelData(number) : LevelManager.CreateFromLevelDataElement(data));
         _player.Settle();
+    }
+
+    /// <summary>Starts a bonus level at once, for no life.</summary>
+    [Command("bonus")]
+    public void BonusLevel(int number)
+    {
+        _player.BeginBonus(number > 0 ? number : throw new CommandException("bonus levels count from 1"));
+        Bonus?.Settle();
     }
 
     /// <summary>The moves that autoplay needs for a level under each of some seeds, without tutorials, ads or a limit.</summary>

@@ -1,4 +1,5 @@
 using Pebblix.Board;
+using Pebblix.Bonus;
 using Pebblix.Frame;
 using Pebblix.Screens;
 
@@ -20,27 +21,31 @@ internal sealed class LevelPlayer(GameRun game)
             ? level
             : throw new CommandException("no level is up");
 
+    public static bool IsCovered => Sight.All().Exists(one => one.Popup is not (null or GameCompliment));
+
     private static PebblixManager Board => PebblixManager.Ins;
 
     private static GameUIManager Screen => Board.GameUIManager;
 
-    private static bool IsCovered => Sight.All().Exists(one => one.Popup is not (null or GameCompliment));
-
     public void Begin(int number, LevelDesign design) => game.Stage.Run(() =>
     {
-        var board = PebblixManager.InsOrNull ?? throw new CommandException("the game has not started");
-        Screen.Node.SetActive(false);
-        Screen.Node.Parent?.Find("Home")?.SetActive(false);
-        foreach (var popup in Scenes.FindAll<GamePopup>(includeInactive: true).Where(popup => popup.Node.ActiveSelf))
-        {
-            popup.Node.SetActive(false);
-        }
-
-        Config.IsPopup = Config.NoAction = Config.Tutorial = false;
+        var board = LeaveEverything();
         SaveGameManager.Ins._userData.currentLevel = number;
+        PebblixMiniGameUI.SetFinishBonusLevel(PebblixMiniGameUI.IsBonuslevel(number));
         board.SetUpGoalsFromHome(design);
         Screen.Node.SetActive(true);
         board.initLevel(board.DefaultLevelDesign ?? design);
+    });
+
+    /// <summary>Starts a bonus level as the one before the first main level that carries any.</summary>
+    public void BeginBonus(int number) => game.Stage.Run(() =>
+    {
+        LeaveEverything();
+        SaveGameManager.Ins._userData.currentLevel = Math.Max(1, PebblixMiniGameUI.StartAtLevel);
+        PebblixMiniGameUI.SetDataMiniGame(number);
+        PebblixMiniGameUI.SetFinishBonusLevel(false);
+        Screen.Node.SetActive(true);
+        PebblixMiniGameUI.instance?.PlayLevel(number);
     });
 
     public void Link(IEnumerable<Cell> cells)
@@ -71,6 +76,21 @@ internal sealed class LevelPlayer(GameRun game)
     {
         Play(() => Board.CheckBallsDone() || Board.isGameOver);
         return Board.TotalMoveCount;
+    }
+
+    private static PebblixManager LeaveEverything()
+    {
+        var board = PebblixManager.InsOrNull ?? throw new CommandException("the game has not started");
+        PebblixMiniGameUI.instance?.CallMiniGame_ExitGame();
+        Screen.Node.SetActive(false);
+        Screen.Node.Parent?.Find("Home")?.SetActive(false);
+        foreach (var popup in Scenes.FindAll<GamePopup>(includeInactive: true).Where(popup => popup.Node.ActiveSelf))
+        {
+            popup.Node.SetActive(false);
+        }
+
+        Config.IsPopup = Config.NoAction = Config.Tutorial = false;
+        return board;
     }
 
     private void Play(Func<bool> isOver)

@@ -114,11 +114,11 @@ public sealed partial class PebblixManager
     private static IEnumerator PayBonusMovesAsStars(PebblixMiniGameUI bonus)
     {
         var bonusLevelUI = Scenes.Find<IngameUi>();
-        var target = bonusLevelUI?.countMovesManager.movingTurn ?? 0;
+        var target = bonusLevelUI?.countMovesManager.MovingTurns ?? 0;
         for (var i = 0; i < target; i++)
         {
             yield return Wait.Seconds(SecondsPerStar);
-            if (bonusLevelUI?.countMovesManager is { movingTurn: > 0 } moves)
+            if (bonusLevelUI?.countMovesManager is { MovingTurns: > 0 } moves)
             {
                 bonusLevelUI.AddStar(OneStarFrom(moves.MovingTextPosition), false);
                 moves.ModifyMovingTurnsBy(-1);

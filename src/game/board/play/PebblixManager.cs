@@ -54,7 +54,7 @@ public sealed partial class PebblixManager(BoardView view, GameUIManager m_GameU
     public static bool IsIdOfColorDot(int id) => id < MechanicFactory.CollectibleId;
 
     /// <summary>The moves left on whichever board is being played.</summary>
-    public int MoveCount() => RunningBonus is null ? moveCount : Scenes.Find<IngameUi>()?.countMovesManager.movingTurn ?? 0;
+    public int MoveCount() => RunningBonus is null ? moveCount : Scenes.Find<IngameUi>()?.countMovesManager.MovingTurns ?? 0;
 
     public Node getBallCenter() => m_ListBall[Math.Min(CenterIndex, m_ListBall.Count - 1)].Node;
 

@@ -119,7 +119,7 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
         }
 
         loadingBarHandler.SetProgressPercent(LastShare.Share, LastShare.Seconds);
-        yield return Wait.Until(() => LevelLoadManager.ins is { } lists && lists.DoneLoading());
+        yield return Wait.Until(() => LevelLoadManager.Ins is { } lists && lists.DoneLoading());
 
         scene.AllowActivation = true;
         yield return Wait.EndOfFrame;

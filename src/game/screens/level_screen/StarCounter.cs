@@ -11,17 +11,18 @@ public sealed class StarCounter(Node icon, Label number, Node sky) : Component
 
     private static readonly Template Star = new("FlyingStar", () => Ui.Icon(Art.Star, 96));
 
+    /// <summary>A star may be taken back before it has landed; the counter then shows no less than 0.</summary>
     public int Count
     {
         get;
-        private set
+        set
         {
             field = value;
-            number.Text = $"{value}";
+            number.Text = $"{Math.Max(0, value)}";
         }
     }
 
-    public void Add(EventDispatcher.PushingStarModel stars)
+    public void Add(EventDispatcher.PushingStarModel stars, Action? landed = null)
     {
         for (var i = 0; i < stars.number; i++)
         {
@@ -32,7 +33,7 @@ public sealed class StarCounter(Node icon, Label number, Node sky) : Component
                 .AppendInterval(i * SecondsBetweenStars)
                 .Append(star.MoveYTo(star.Position.Y - 1, 0.25f))
                 .Append(star.MoveTo(icon.Position, 0.5f).SetEase(Ease.InBack))
-                .AppendCallback(Land)
+                .AppendCallback(Land + landed)
                 .Append(star.ScaleTo(0, 0.3f))
                 .OnComplete(() => GPoolManager.Ins.Despawn(star));
         }

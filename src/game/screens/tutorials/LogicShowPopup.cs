@@ -1,3 +1,4 @@
+using MiniGames;
 using MiniGames.M06DC;
 using Pebblix.Board;
 using Pebblix.Bonus;
@@ -45,14 +46,13 @@ public sealed class LogicShowPopup : Component
             return;
         }
 
-        var hasBonus = PebblixMiniGameUI.IsBonuslevel(level);
-        if (hasBonus && !MiniGameUtilities.DidPlayedTutorial())
-        {
-            OpenBonusLevelTutorial();
-        }
-        else if (!hasBonus || PebblixMiniGameUI.DoesFinishCurrentBonusLevel())
+        if (!PebblixMiniGameUI.IsBonuslevel(level) || PebblixMiniGameUI.DoesFinishCurrentBonusLevel())
         {
             TeachMainLevel(level, design);
+        }
+        else if (!MiniGameUtilities.DidPlayedTutorial())
+        {
+            OpenBonusLevelTutorial();
         }
     }
 

@@ -5,7 +5,7 @@ namespace MiniGames;
 /// <summary>Turns a mini-game's sound names into the host's clips, and remembers its loops and its music.</summary>
 public sealed class MiniGameAudioSystem(MiniGameAudioList _miniGameAudioList)
 {
-    private static readonly StageLocal<StrongBox<IMiniGameAudioSystem>> Slot = new();
+    private static readonly StageLocal<StrongBox<IMiniGameAudioSystem?>> Slot = new();
 
     private readonly Dictionary<string, Node?> _loopSounds = [];
     private string? _theLastMusicPlayed;

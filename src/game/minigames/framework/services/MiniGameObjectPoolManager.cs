@@ -5,7 +5,7 @@ namespace MiniGames;
 /// <summary>A mini-game's way to an object pool, if its host offers one.</summary>
 public static class MiniGameObjectPoolManager
 {
-    private static readonly StageLocal<StrongBox<IMiniGameObjectPool>> Slot = new();
+    private static readonly StageLocal<StrongBox<IMiniGameObjectPool?>> Slot = new();
 
     public static IMiniGameObjectPool? Delegate { get => Slot.Value.Value; set => Slot.Value.Value = value; }
 

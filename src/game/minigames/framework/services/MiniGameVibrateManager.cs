@@ -5,7 +5,7 @@ namespace MiniGames;
 /// <summary>A mini-game's way to the host's haptics.</summary>
 public static class MiniGameVibrateManager
 {
-    private static readonly StageLocal<StrongBox<IMiniGameVibrateManager>> Slot = new();
+    private static readonly StageLocal<StrongBox<IMiniGameVibrateManager?>> Slot = new();
 
     public static IMiniGameVibrateManager? Delegate { get => Slot.Value.Value; set => Slot.Value.Value = value; }
 
