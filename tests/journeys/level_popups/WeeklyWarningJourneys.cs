@@ -36,7 +36,7 @@ public sealed class WeeklyWarningJourneys : IDisposable
 
     private void CollectAnObject()
     {
-        _player.Until("LoadingBar").Set("Pebblix.SaveGameManager.Ins._userData.currentLevel", 12).Start();
+        _player.Until("LoadingBar").Set("Pebblix.SaveGameManager.Ins._userData.currentLevel", 13).Start();
         _player.Wait(3).Dismiss().Wait(3).Dismiss().Tap("HomePlayButton").Wait(1).Tap("PlayButton").Wait(3).Dismiss();
         var carrier = Enumerable.Range(0, _player.Board().Cells.Length).Select(i => $"{Pieces}[{i}]")
             .First(piece => _player.Get<object?>(piece + ".collectObject") is not null);
