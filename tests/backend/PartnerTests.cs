@@ -24,7 +24,7 @@ public sealed class PartnerTests : IDisposable
         Assert.False(ann.Get("UserAlmedia", "ann").Exists);
 
         Assert.Equal(HttpStatusCode.OK, Visit(HttpMethod.Post, query));
-        Assert.Equal(HttpStatusCode.Forbidden, Visit(HttpMethod.Post, query));
+        Assert.Equal(HttpStatusCode.OK, Visit(HttpMethod.Post, query.Replace("cl_1", "cl_again", StringComparison.Ordinal)));
         Expect.Fields(ann.Get("UserAlmedia", "ann").Fields, ("is_linked", true), ("data.click_id", "cl_1"), ("data.sub2", "<b>&"));
 
         ann.Merge("UserAlmedia", "ann", new() { ["reward_claimed"] = true });

@@ -86,7 +86,10 @@ public sealed class ShopTests : IDisposable
         }
 
         Assert.Equal((StartCoins + 100, 15, false), (Coins, Tickets, _player.Sees("ViewsLeft")));
-        Assert.Equal("10", _player.Clock(Day).Wait(0.1).TextOf("ViewsLeft"));
+        var now = _player.Get<DateTime>("Clock.Now");
+        var untilMidnight = (now.Date.AddDays(1) - now).TotalSeconds;
+        Assert.Equal("00:00:01", _player.Clock(untilMidnight - 3).Wait(0.5).TextOf("WatchForCoins"));
+        Assert.Equal("10", _player.Wait(3).TextOf("ViewsLeft"));
     }
 
     [Theory]

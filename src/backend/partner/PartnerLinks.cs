@@ -7,6 +7,7 @@ namespace Pebblix.Backend;
 internal sealed class PartnerLinks(Database database)
 {
     private const int MaxEchoLength = 128;
+    private const string Used = "used";
     private static readonly TimeSpan s_ticketLife = TimeSpan.FromMinutes(10);
 
     /// <summary>A player has one ticket at a time.</summary>
@@ -21,8 +22,9 @@ internal sealed class PartnerLinks(Database database)
     /// <summary>Opening the page changes nothing, since browsers fetch links that nobody clicked.</summary>
     public async Task ShowAsync(HttpContext http)
     {
-        var admitted = await database.ReadAsync(data => TicketHolder(data, http.Request.Query) is not null);
-        await (admitted ? PartnerPage.Question : PartnerPage.Expired).SendAsync(http.Response);
+        var ticket = await database.ReadAsync(data => TicketOf(data, http.Request.Query));
+        await (ticket is null ? PartnerPage.Expired : ticket[Used] is true ? PartnerPage.Linked : PartnerPage.Question)
+            .SendAsync(http.Response);
     }
 
     public async Task ConfirmAsync(HttpContext http)
@@ -31,17 +33,24 @@ internal sealed class PartnerLinks(Database database)
         await (linked ? PartnerPage.Linked : PartnerPage.Expired).SendAsync(http.Response);
     }
 
-    private static string? TicketHolder(Reading data, IQueryCollection query) =>
+    /// <summary>The player's ticket document, if the query holds its secret.</summary>
+    private static DocumentSnapshot? TicketOf(Reading data, IQueryCollection query) =>
         query["account_id"].ToString() is var player && Names.IsId(player)
-        && Equals(data.Get(Collections.PartnerTickets, player)["hash"], Secrets.Hash(query["ticket"].ToString()))
-            ? player
+        && data.Get(Collections.PartnerTickets, player) is var ticket && Equals(ticket["hash"], Secrets.Hash(query["ticket"].ToString()))
+            ? ticket
             : null;
 
     private static bool TryLink(Transaction data, IQueryCollection query)
     {
-        if (TicketHolder(data, query) is not { } player)
+        if (TicketOf(data, query) is not { } ticket)
         {
             return false;
+        }
+
+        // A double click or a reload posts again, and the browser shows only the last answer.
+        if (ticket[Used] is true)
+        {
+            return true;
         }
 
         string Echo(string key) => string.Concat(query[key].ToString().EnumerateRunes().Take(MaxEchoLength));
@@ -55,8 +64,8 @@ internal sealed class PartnerLinks(Database database)
             ["campaign_name"] = Echo("utm_campaign"),
             ["sub2"] = Echo("sub2"),
         };
-        data.Delete(Collections.PartnerTickets, player);
-        data.Merge(data.Get(Collections.PartnerLinks, player), new() { ["is_linked"] = true, ["data"] = report });
+        data.Merge(ticket, new() { [Used] = true });
+        data.Merge(data.Get(Collections.PartnerLinks, ticket.Id), new() { ["is_linked"] = true, ["data"] = report });
         return true;
     }
 }

@@ -20,7 +20,7 @@ internal sealed record PartnerPage(int Status, string Heading, string Body)
     public static readonly PartnerPage Expired = new(
         StatusCodes.Status403Forbidden,
         "This link no longer works",
-        "<p>It has expired or was used already. Open the Reward Hub in Pebblix to get a new one.</p>");
+        "<p>It has expired. Open the Reward Hub in Pebblix to get a new one.</p>");
 
     private string Html => $$"""
         <!doctype html>

@@ -67,7 +67,8 @@ public static class Device
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
         {
-            Log.Warning($"Not a web or mail link: {url}");
+            // The link itself may carry a secret.
+            Log.Warning("Refused to open a link that is neither a web nor a mail address.");
             return false;
         }
 

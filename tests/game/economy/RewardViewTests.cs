@@ -68,6 +68,26 @@ public sealed class RewardViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void A_burst_lands_on_a_look_alike_pays_after_a_second_and_then_brings_the_real_counter_back(int pieces)
+    {
+        var (real, lookAlike, flight) = (new Node(), new Node().Inactive(), new Node());
+        Scenes.Add(new Node().With(real, lookAlike, flight.Add(new AddCoinsAnimation(lookAlike, real, lookAlike), out var burst)));
+        var payments = 0;
+
+        burst.play(() => payments++, pieces, default);
+        _game.Run(0.9f);
+        Assert.Equal((0, pieces, false, true), State());
+
+        _game.Run(0.7f);
+        Assert.Equal((1, 0, true, false), State());
+
+        (int, int, bool, bool) State() =>
+            (payments, flight.Children.Count(piece => piece.ActiveSelf), real.ActiveSelf, lookAlike.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData("Sweets", true)]
     [InlineData("-", false)]
     public void A_named_dot_pack_shows_its_dots_and_can_be_chosen(string name, bool shown)

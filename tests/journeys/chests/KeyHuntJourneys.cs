@@ -3,6 +3,8 @@ namespace Pebblix.Journeys;
 /// <summary>The hunt for a lucky chest's key, won and lost.</summary>
 public sealed class KeyHuntJourneys : ChestJourney
 {
+    private const string ButtonKey = "HomeUIManager.I.Screen.PlayButton.KeyMark.Children[0]";
+
     public KeyHuntJourneys() => StartAt(28).Wait(1).Dismiss().Tap("HomePlayButton").Wait(1).Tap("FindKeyButton");
 
     private int[] TakenChests => Player.Ask<int[]>($"call {Store}.getLevelGetChest");
@@ -22,6 +24,24 @@ public sealed class KeyHuntJourneys : ChestJourney
         Player.Restart().Start();
         Assert.Equal(expected, Owned);
         Assert.Equal([28], TakenChests);
+    }
+
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(33, false)]
+    public void A_win_sends_the_play_buttons_key_to_the_chest_and_it_grows_back_unless_it_was_the_last(int level, bool growsBack)
+    {
+        Player.Wait(1).Call("AutoShowController.instance.TurnOnLuckyChestAddOneKey");
+
+        ComeHomeAt(level).Until("FlyingKey");
+        Assert.Equal(Place("AnimationController.instance.KeyFountainController.Node.Children[0]"), Place(ButtonKey));
+
+        Player.Wait(3);
+        Assert.Equal((level - 28) / 5f, Player.Get<float>("HomeUIManager.I.HomeView.ChestProgressHandler.FillAmount"), 0.1f);
+        Assert.Equal((growsBack, 1), (Player.Sees("PlayButtonKey"), Player.Get<float>(ButtonKey + ".Scale.X")));
+
+        (int, int) Place(string node) =>
+            ((int)Player.Get<float>(node + ".ViewPosition.X") / 50, (int)Player.Get<float>(node + ".ViewPosition.Y") / 50);
     }
 
     [Fact]

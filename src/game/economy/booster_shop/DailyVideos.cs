@@ -18,7 +18,7 @@ public sealed record DailyVideos(string DateKey, string CountKey, int Limit)
     }
 
     /// <summary>The time until the day of the last view ends.</summary>
-    public string Countdown => TimeFromEventHelper.TimeToNewDay(DateKey).ToString(@"hh\:mm\:ss");
+    public string Countdown => RewardText.Countdown(TimeFromEventHelper.TimeToNewDay(DateKey));
 
     public void CountView()
     {

@@ -3,7 +3,7 @@ using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.Economy;
 
-/// <summary>The tiles of the gift, the star chest and the key hunt beside the map, and the key on it.</summary>
+/// <summary>The tiles of the gift, the star chest and the key hunt beside the map, and the hunt's two keys.</summary>
 internal static class ChestTileLayout
 {
     public static StarChestManager StarChest(out LoadingBarHandler bar)
@@ -38,8 +38,11 @@ internal static class ChestTileLayout
     }
 
     public static Node MapKey(Label timer) =>
-        Group(300, 300, Rays(520), Icon(Art.Key, 240).Out(out var key), Countdown(out var time, width: 240).At(8, -160))
-            .Named("MapKey").Add(new KeyObject(key, time, timer)).Inactive();
+        Group(300, 300, Rays(520), Icon(Art.Key, 240).Out(out var key), Countdown(out var time, width: 240).At(8, -160).Out(out var tag))
+            .Named("MapKey").Add(new KeyObject(key, tag, time, timer)).Inactive();
+
+    public static Node PlayButtonKey() =>
+        Group(120, 120, Icon(Art.Key, 120).Out(out var key)).Named("PlayButtonKey").Add(new KeyShake(key)).Inactive();
 
     public static JumpingGiftAnim Jumping(Node icon)
     {

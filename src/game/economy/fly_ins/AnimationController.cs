@@ -141,7 +141,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 
     public Node GetTargetLive() => IsShopPopupOpen ? targets.PopupBoosters : targets.HomeLives;
 
-    /// <summary>Shrinks the map's key away and leaves it ready for the next hunt.</summary>
+    /// <summary>Shrinks the Play button's key away and leaves it ready for the next hunt.</summary>
     public void DisableKey()
     {
         var hunt = targets.KeyHunt;

@@ -1,6 +1,6 @@
 namespace Pebblix.Economy;
 
-/// <summary>Flies a key from the map onto the lucky chest.</summary>
+/// <summary>Flies a key from the Play button onto the lucky chest.</summary>
 public sealed class KeyFountainController : EffectFountain
 {
     private const float StartDelay = 0.4f;
@@ -8,7 +8,7 @@ public sealed class KeyFountainController : EffectFountain
     private const float FadeSeconds = 0.2f;
     private const float PulseSeconds = 0.1f;
 
-    /// <param name="actionCheckLastKey">Given for the last key only, after which the map's key does not come back.</param>
+    /// <param name="actionCheckLastKey">Given for the last key only, after which the button's key does not come back.</param>
     public void Play(KeyRoute route, Action? action, Action? actionCheckLastKey)
     {
         var flight = TakeOff(action);
@@ -32,7 +32,7 @@ public sealed class KeyFountainController : EffectFountain
         Tween.Sequence(this)
             .Append(key.ScaleTo(2.2f, 0.3f).SetEase(Ease.OutBack))
             .Append(key.ScaleTo(1, FlightSeconds).SetEase(Ease.InSine))
-            .Join(key.MoveAlong([route.Via.Position, route.End.Position], FlightSeconds).SetEase(Ease.InSine))
+            .Join(key.MoveAlong([route.Via.Position, route.Chest.Position], FlightSeconds).SetEase(Ease.InSine))
             .Join(key.RotateTo(-180, FlightSeconds))
             .AppendCallback(SoundMusicManager.playVibrateLow)
             .AppendCallback(SoundMusicManager.PlaySoundKeyImpact)

@@ -59,9 +59,13 @@ public sealed class GiftProgressManager(GiftManager gifts, GiftProgressManager.P
     public void ResetAnim()
     {
         parts.Bar.BackToZeroAnim($"0/{Next - Last}");
-        parts.Jumping.StopDynamicAnim();
+        StopDynamicGiftAnim();
         prevTarget = 0;
     }
+
+    public void StarUpAnim() => UpdateProgressAnim(false);
+
+    public void StopDynamicGiftAnim() => parts.Jumping.StopDynamicAnim();
 
     public void OnToggle()
     {

@@ -10,6 +10,7 @@ public sealed class CapsuleGlobe(IReadOnlyList<Node> capsules) : Component
     private const float Floor = -212 + CapsuleRadius;
     private const float Gravity = 2600;
     private const float Drag = 1.6f;
+    private const float ThrowSeconds = 0.25f;
     private const float StepSeconds = Time.UnscaledDelta / StepsInFrame;
     private const int StepsInFrame = 4;
     private const int FramesToSettle = 180;
@@ -21,13 +22,15 @@ public sealed class CapsuleGlobe(IReadOnlyList<Node> capsules) : Component
     /// <summary>While false the capsules fly through each other, which lets the heap mix.</summary>
     public bool Collide { get; set; } = true;
 
-    /// <summary>Throws every capsule up.</summary>
+    /// <summary>Throws each capsule at a place of its own in the glass, so that they fill it instead of gathering at the top.</summary>
     public void Burst()
     {
         _framesAwake = FramesToSettle;
         for (var i = 0; i < _places.Length; i++)
         {
-            _previous[i] = _places[i] - new Vector2(Chance.Range(-1100f, 1100), Chance.Range(900f, 1900)) * StepSeconds;
+            var way = Chance.InsideUnitCircle() * Reach - _places[i];
+            var speed = way / ThrowSeconds + Vector2.UnitY * (Gravity * ThrowSeconds / 2);
+            _previous[i] = _places[i] - speed * StepSeconds;
         }
     }
 

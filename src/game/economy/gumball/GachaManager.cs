@@ -11,18 +11,21 @@ public sealed class GachaManager(Node m_RedDotIcon, JumpingGiftAnim iconAnim, La
 
     private const string SpinCountKey = "SPIN_GACHA_COUNT";
     private const string NewDayKey = "NEWDAY_GACHA_RESET";
+    private const string UserClickKey = "Gacha_Time_User_Click_Reset_Key";
     private const int FrameToCheck = 10;
 
     /// <summary>Keeps the auto-show chain from opening the machine until the map has been set up.</summary>
     public bool OnSkipShow { get; private set; } = true;
 
-    public static string FormatTime(TimeSpan left) => (left > TimeSpan.Zero ? left : TimeSpan.Zero).ToString(@"hh\:mm\:ss");
-
     public void SetUpGachaInHome()
     {
         OnSkipShow = false;
-        Node.SetActive(CheckGachaAvailableAndActive());
+        ActiveGacha(CheckGachaAvailableAndActive());
     }
+
+    public void ActiveGacha(bool isActive) => Node.SetActive(isActive);
+
+    public void TurnOffRedDotIcon() => m_RedDotIcon.SetActive(false);
 
     /// <summary>Whether the player has come far enough for the machine; if so, its tile is shown.</summary>
     public bool CheckGachaAvailableAndActive()
@@ -31,7 +34,7 @@ public sealed class GachaManager(Node m_RedDotIcon, JumpingGiftAnim iconAnim, La
         var available = first >= 1 && (level > first || (level == first && !MapProgress.IsAtBonusLevel));
         if (available)
         {
-            Node.SetActive(true);
+            ActiveGacha(true);
         }
 
         return available;
@@ -40,6 +43,10 @@ public sealed class GachaManager(Node m_RedDotIcon, JumpingGiftAnim iconAnim, La
     public bool CheckOpenedNewDay() => MeetConditionToExecuteNextEvent(NewDayKey);
 
     public void SetOpenedNewDay() => OnEventExecute(NewDayKey);
+
+    public bool CheckUserClickNewDay() => MeetConditionToExecuteNextEvent(UserClickKey);
+
+    public void SetUserClickNewDay() => OnEventExecute(UserClickKey);
 
     public TimeSpan GetCountDownTime() => TimeToNewDay(NewDayKey);
 
@@ -60,7 +67,7 @@ public sealed class GachaManager(Node m_RedDotIcon, JumpingGiftAnim iconAnim, La
 
         var hasSpins = GetSpinCount() < MaxSpinTurnInADay || CheckOpenedNewDay();
         m_RedDotIcon.SetActive(hasSpins);
-        countDownText.Text = hasSpins ? "Gumball" : FormatTime(GetCountDownTime());
+        countDownText.Text = hasSpins ? "Gumball" : RewardText.Countdown(GetCountDownTime());
         if (hasSpins)
         {
             iconAnim.DoDynamicAnim();

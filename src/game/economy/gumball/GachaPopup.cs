@@ -153,7 +153,7 @@ public sealed class GachaPopup(PopupFrame frame, GachaPopup.Parts parts, GachaMa
     {
         closeButton?.Interactable = !disableButtonForSpin;
         parts.Spin.Interactable = !disableButtonForSpin && (spinType != SpinType.IAP || AdsManager.HasInternet());
-        parts.TimeLeft.Text = GachaManager.FormatTime(manager.GetCountDownTime());
+        parts.TimeLeft.Text = RewardText.Countdown(manager.GetCountDownTime());
         OfferVideo(parts.VideoSpin, !disableButtonForSpin);
         OfferVideo(Claim.Video, CanClaim);
 

@@ -12,7 +12,9 @@ public static class LivesLayout
     public static Node Build(out LivesUI lives)
     {
         var counter = Counter(Art.Heart, out var time, out var heart, out var button, Width).Named("LivesCounter").With(
-            new Node("Notice").At(80, -190).With(Text("Your lives are full!", TextStyles.OnBackdrop, out var notice).Inactive()));
+            new Node("Notice").At(80, -200).With(
+                Row(0, Text("Your lives are full!", TextStyles.Body)).On(Surfaces.Card, new Insets(36, 18, 36, 30))
+                    .Add(new CanvasGroup { BlocksInput = false }, out var notice).Inactive()));
         Dress(heart.Node, time, out var count, out var mark);
         var plus = counter.Find("Face/Plus") ?? throw new InvalidOperationException("The counter has no plus.");
         counter.Add(new LivesUI(count, time, heart.Node, mark, plus, notice), out lives);

@@ -4,6 +4,9 @@ namespace Pebblix.Economy;
 public abstract class LivesReadout(Label count, Label time, Node heart, Node unlimitedMark) : Component
 {
     private const float RefreshSeconds = 0.5f;
+    private const float UnlimitedTimeShift = 22;
+
+    private readonly float _timeX = time.Node.AnchoredPosition.X;
 
     /// <summary>Where a flying heart lands.</summary>
     public Node Heart => heart;
@@ -38,5 +41,8 @@ public abstract class LivesReadout(Label count, Label time, Node heart, Node unl
     {
         unlimitedMark.SetActive(unlimited);
         count.Node.SetActive(!unlimited);
+
+        // A time with hours would touch the heart, and there is no plus to make room for.
+        time.Node.At(_timeX + (unlimited ? UnlimitedTimeShift : 0), 0);
     }
 }

@@ -1,7 +1,7 @@
 namespace Pebblix.Economy;
 
 /// <summary>The home screen's lives counter. A tap opens the lives popup, or says that no life can be added.</summary>
-public sealed class LivesUI(Label count, Label time, Node heart, Node unlimitedMark, Node m_Plus, Label noticeText)
+public sealed class LivesUI(Label count, Label time, Node heart, Node unlimitedMark, Node m_Plus, CanvasGroup notice)
     : LivesReadout(count, time, heart, unlimitedMark)
 {
     private const float NoticeRise = 100;
@@ -23,12 +23,12 @@ public sealed class LivesUI(Label count, Label time, Node heart, Node unlimitedM
         }
 
         this.KillTweens();
-        noticeText.Alpha = 1;
-        noticeText.Node.At(0, 0).SetActive(true);
+        notice.Alpha = 1;
+        notice.Node.At(0, 0).SetActive(true);
         Tween.Sequence(this)
-            .Append(noticeText.Node.AnchorMoveYTo(NoticeRise, NoticeSeconds))
-            .Join(noticeText.FadeTo(0, NoticeSeconds).SetEase(Ease.InQuad))
-            .OnComplete(() => noticeText.Node.SetActive(false));
+            .Append(notice.Node.AnchorMoveYTo(NoticeRise, NoticeSeconds))
+            .Join(notice.FadeTo(0, NoticeSeconds).SetEase(Ease.InCubic))
+            .OnComplete(() => notice.Node.SetActive(false));
     }
 
     protected override void Refresh()

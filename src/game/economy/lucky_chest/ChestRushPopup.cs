@@ -7,6 +7,8 @@ namespace Pebblix.Economy;
 public sealed class ChestRushPopup(PopupFrame frame, Label timerTxt, Label task, Button findKeyBtn, LuckyChestManager luckyChest)
     : OneWayPopup(frame)
 {
+    public void TurnOnCdTimer() => timerTxt.Text = SaveGameManager.Ins.KeyExpireTime();
+
     protected override void OnCreate()
     {
         findKeyBtn.Clicked += StartHunt;

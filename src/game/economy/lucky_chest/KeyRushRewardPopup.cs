@@ -23,6 +23,16 @@ public sealed class KeyRushRewardPopup(PopupFrame frame, KeyRushRewardPopup.Part
     protected override (string, ItemIDSinkSkipTicket) DoublingVideo =>
         ("Home: X2 Claim Reward for Lucky Chest Level", ItemIDSinkSkipTicket.Lucky_Chest_Claim_Video);
 
+    /// <summary>Draws a chest's size, from 1 to 4; the small ones are the likelier.</summary>
+    public static int randomChest() => Chance.Pick([1, 1, 1, 1, 1, 2, 2, 3, 3, 4]);
+
+    /// <summary>Rattles a chest where it stands and then shows it open.</summary>
+    public void startAnimationOpenSmallChest(Image chest, Sprite sprite)
+    {
+        chest.Node.PunchPosition(new Vector2(0, -0.3f), 1).SetDelay(ChestHop.Suspense);
+        Tween.Delay(1.45f, () => chest.Sprite = sprite).SetTarget(this);
+    }
+
     public void onClickChest(Chest chosen)
     {
         if (!TryDraw())

@@ -27,6 +27,8 @@ public sealed class RushHourUI(Label m_Timer, Label m_LevelText, LuckyChestManag
         isStart = false;
     }
 
+    public void lose() => isStart = false;
+
     /// <summary>Swaps the time that is left with the levels that are.</summary>
     public void OnToggle()
     {
@@ -66,7 +68,7 @@ public sealed class RushHourUI(Label m_Timer, Label m_LevelText, LuckyChestManag
 
     private void ShowKeyLost()
     {
-        isStart = false;
+        lose();
         ShowTimeLeft();
         PopupController.instance.LoadPopup(PopupController.PopupName.KeyLost);
     }

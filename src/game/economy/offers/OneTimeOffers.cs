@@ -4,12 +4,12 @@ namespace Pebblix.Economy;
 public static class OneTimeOffers
 {
     /// <param name="landed">Runs when the pack's coins are in the balance.</param>
-    public static void TakeRemoveAds(Action? landed, Node? coinTarget = null)
+    public static void TakeRemoveAds(Action? landed)
     {
         if (!SaveGameManager.Ins.checkBuyRemoveAds())
         {
             IAPGameManager.instance.onCompleteBuyRemoveAds();
-            IAPGameManager.instance.OnCompleteBuyRemoveAds300coin(coinTarget, landed);
+            IAPGameManager.instance.OnCompleteBuyRemoveAds300coin(actionCallBack: landed);
         }
     }
 

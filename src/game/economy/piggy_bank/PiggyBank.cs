@@ -13,8 +13,8 @@ public static class PiggyBank
 
     public static void Add(int coins) => SaveGameManager.Ins._userData.addPiggyCoin(coins);
 
-    /// <summary>Empties the bank at once, and pays its coins as they land on a counter, the home screen's by default.</summary>
-    public static void Break(Action paid, CoinsUI? counter = null)
+    /// <summary>Empties the bank at once, and pays its coins as they land on a counter, by default the one in view.</summary>
+    public static void Break(Action? paid = null, CoinsUI? counter = null)
     {
         var coins = Coins;
         IAPGameManager.instance.onCompleteBuyPiggyBank();
@@ -26,7 +26,7 @@ public static class PiggyBank
             Log.Info($"{coins}");
             IAPGameManager.instance.updateAllUICoin(coins);
             SocialAccountData.PushPlayerDataToServer();
-            paid();
+            paid?.Invoke();
         }
     }
 }

@@ -17,6 +17,9 @@ public static class RewardText
         return (whole > 0 ? $"{whole}h" : "") + (minutes > 0 && withMinutes ? $"{minutes}m" : "");
     }
 
+    /// <summary>The rest of a day as "13:59:20".</summary>
+    public static string Countdown(TimeSpan left) => (left > TimeSpan.Zero ? left : TimeSpan.Zero).ToString(@"hh\:mm\:ss");
+
     /// <summary>Raises the number that a label shows; a label without one counts from 0.</summary>
     public static void CountUp(Label label, int amount) =>
         label.Text = $"{(int.TryParse(label.Text, CultureInfo.InvariantCulture, out var shown) ? shown : 0) + amount}";

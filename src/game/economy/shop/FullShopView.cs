@@ -18,13 +18,9 @@ public class FullShopView(ScrollView scrollRect, Node eventOffers) : ShopPage(sc
     /// <summary>Breaks the piggy bank, if it holds enough.</summary>
     public void onClickPiggyBank() => Take(() =>
     {
-        var saved = SaveGameManager.Ins._userData.piggyCoin;
-        if (saved < Constant.m_MinCoinPiggy)
+        if (PiggyBank.CanBreak)
         {
-            return;
+            PiggyBank.Break();
         }
-
-        Grants.onCompleteBuyPiggyBank();
-        Grants.onCompleteBuyCoins(saved);
     });
 }

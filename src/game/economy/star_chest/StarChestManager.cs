@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pebblix.Economy;
 
 /// <summary>Counts the stars towards the star chest, and is its tile beside the map.</summary>
@@ -40,6 +42,13 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
         {
             parts.Tip.OpenTooltip();
         }
+    }
+
+    /// <summary>Makes the chest jump once its bar has filled.</summary>
+    public IEnumerator DoAnimDelay()
+    {
+        yield return Wait.Until(() => parts?.Bar.FillAmount == 1);
+        parts?.Icon.DoDynamicAnim();
     }
 
     protected override void OnFrame()

@@ -23,8 +23,9 @@ internal sealed partial class MainScene
 
     private KeyRoute BuildKeyRoute()
     {
-        var (holder, chest) = (HomeRewards.Key, HomeRewards.Countdown.Node);
-        return new KeyRoute(holder.Require<KeyObject>().Key, holder, Via: Spot(-220, 340), End: chest, chest);
+        var holder = HomeScreen.PlayButton.KeyMark;
+        RewardCanvas.With(new Node("KeyFlightMiddle").At(120, 60).Out(out var via));
+        return new KeyRoute(holder.Require<KeyShake>().Key, holder, via, HomeRewards.Countdown.Node);
     }
 
     private void AssembleChests()

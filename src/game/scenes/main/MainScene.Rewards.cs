@@ -46,11 +46,4 @@ internal sealed partial class MainScene
         RewardCanvas.With(new Node("BoughtCoins").Add(new BoughtCoinsAnimationController(counter.Icon, counter.Icon), out var coins));
         return coins;
     }
-
-    /// <summary>An unseen point of the view for a fly-in to pass or to land on.</summary>
-    private Node Spot(float x, float y)
-    {
-        RewardCanvas.With(new Node("Spot").At(x, y).Out(out var spot));
-        return spot;
-    }
 }

@@ -36,7 +36,6 @@ internal sealed partial class MainScene
         scene.AssembleRewards();
         scene.AssembleShop();
         scene.AssembleChests();
-        scene.AssembleEconomy();
         scene.AssembleGameEvents();
         scene.AssembleWeeklyChallenge();
         scene.AssembleSocialScreens();

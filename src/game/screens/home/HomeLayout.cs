@@ -1,3 +1,4 @@
+using Pebblix.Economy;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -98,6 +99,6 @@ public sealed class HomeLayout
         Buttons.Green("Play", out var play, width: 560, height: 170).Named("HomePlayButton")
             .With(
                 Caption("", out var difficulty, width: 250).At(Anchor.Top, 0, 8).Inactive().Out(out var badge),
-                Icon(Art.Key, 120).At(Anchor.TopRight, -24, -24).Inactive().Out(out var key))
+                ChestTileLayout.PlayButtonKey().At(Anchor.TopRight, -24, -24).Out(out var key))
             .Add(new PlayButtonManager(play, key, badge, difficulty), out manager);
 }

@@ -10,6 +10,8 @@ public sealed class PlayButtonManager(Button button, Node keyOri, Node difficult
 
     public Button Button => button;
 
+    public Node KeyMark => keyOri;
+
     public bool IsPlayable() => _playBtnInteractable;
 
     public void SetPlayButtonInteractable(bool interactable) => _playBtnInteractable = interactable;

@@ -9,12 +9,12 @@ public sealed class UIItemPiggyShop(Button get, Label total, Label hint) : UILis
 
     protected override void OnFrame()
     {
-        var (saved, least) = (SaveGameManager.Ins._userData.piggyCoin, Constant.m_MinCoinPiggy);
+        var (saved, least) = (PiggyBank.Coins, Constant.m_MinCoinPiggy);
         if (_shown != (saved, least))
         {
             _shown = (saved, least);
             total.Text = $"{saved}";
-            get.Interactable = saved >= least;
+            get.Interactable = PiggyBank.CanBreak;
             hint.Text = get.Interactable ? "Ready to break!" : $"Save {least} to break it";
         }
     }

@@ -1,8 +1,0 @@
-namespace Pebblix.Assembling;
-
-internal sealed partial class MainScene
-{
-    private void AssembleEconomy()
-    {
-    }
-}
