@@ -29,7 +29,7 @@ public sealed class KeyRushRewardPopup(PopupFrame frame, KeyRushRewardPopup.Part
     /// <summary>Rattles a chest where it stands and then shows it open.</summary>
     public void startAnimationOpenSmallChest(Image chest, Sprite sprite)
     {
-        chest.Node.PunchPosition(new Vector2(0, -0.3f), 1).SetDelay(ChestHop.Suspense);
+        chest.Node.PunchPosition(new Vector2(0, -0.3f * Camera.CanvasUnitsPerWorldUnit), 1).SetDelay(ChestHop.Suspense);
         Tween.Delay(1.45f, () => chest.Sprite = sprite).SetTarget(this);
     }
 
