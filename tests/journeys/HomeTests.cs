@@ -8,6 +8,7 @@ public sealed class HomeTests : IDisposable
     private const string Home = "HomeUIManager.I";
     private const string Navigation = Home + ".Screen.Navigation";
     private const string Publisher = "PublisherSettings.Current";
+    private const int FirstBonusLevel = 7;
 
     private readonly Player _player = new();
 
@@ -91,6 +92,48 @@ public sealed class HomeTests : IDisposable
             Assert.Equal(page, _player.Get<int>(Navigation + ".TabLook.Raised"));
             Assert.Equal(page == Map, _player.Sees("HomePlayButton"));
         }
+    }
+
+    [Fact]
+    public void A_level_started_while_the_map_slides_away_leads_back_to_the_map()
+    {
+        AtHome(4).Tap("LeaderboardTab").Do("tap 400 1470").Wait(1).Tap("PlayButton").Wait(2);
+
+        Assert.True(_player.Call(Home + ".OpenHomeUI").Wait(2).Dismiss().Sees("HomePlayButton"));
+    }
+
+    [Fact]
+    public void The_endless_board_costs_no_life_and_leaves_nothing_behind_for_the_next_level()
+    {
+        AtHome(FirstBonusLevel).Tap("EndlessButton").Wait(2).Tap("LevelSettingsButton").Wait(1).Tap("ExitButton").Wait(1);
+        Assert.False(_player.Sees("You will lose a life!"));
+
+        _player.Tap("QuitButton").Until("HomePlayButton", 1).Wait(2).Dismiss();
+        Assert.Equal(5, Lives);
+        _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Until("BonusLevelClip", 2);
+    }
+
+    [Fact]
+    public void Bonus_nodes_stand_before_their_levels_and_are_played_first()
+    {
+        string[] Road() =>
+            [.. Enumerable.Range(0, _player.Get<int>(Home + ".Map.Nodes.Count"))
+                .Select(i => _player.Get<string>($"{Home}.Map.Nodes[{i}].levelName")).Reverse()];
+        (string, string?) Next() => (_player.Get<string>(Home + ".Map.Current.levelName"), Item("HomePlayButton").Text);
+
+        AtHome(FirstBonusLevel);
+        var road = Road();
+        Assert.Equal(["6", "bl-1-7", "7", "8"], road[5..9]);
+        Assert.Equal(("bl-1-7", "Bonus Level"), Next());
+
+        _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Do("autoplay").Dismiss().Wait(5).Dismiss();
+        Assert.Equal(("7", "Level 7"), Next());
+        Assert.Equal(road, Road()[..^1]);
+
+        // A map that is built anew counts from the next bonus level, and must come to the same numbers.
+        _player.Restart().Start().Wait(1).Dismiss();
+        Assert.Equal(road, Road());
+        Assert.Equal(("7", "Level 7"), Next());
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public sealed class PopupTests : IDisposable
         _stage.Run(1.5f);
 
         notice.Open();
-        Assert.Equal((0f, 1f, false), (notice.noticeText.Node.AnchoredPosition.Y, notice.noticeText.Alpha, Config.IsPopup));
+        var plate = notice.Node.Children[0].Require<CanvasGroup>();
+        Assert.Equal((0f, 1f, false), (plate.Node.AnchoredPosition.Y, plate.Alpha, Config.IsPopup));
         _stage.Run(1.9f);
         Assert.True(notice.Node.ActiveSelf);
 

@@ -1,4 +1,5 @@
 using OrvaneLibs;
+using Pebblix.Services;
 
 namespace Pebblix.Tests.Frame;
 
@@ -59,6 +60,7 @@ public sealed class SmallComponentTests : IDisposable
     {
         var device = new HeadlessDeviceHost();
         Device.Host = device;
+        PublisherSettings.Current.SupportAddress = "help@example.org";
 
         Utilities.SendEmail("a b+c&cc=x", "u1", adsStatus: true);
 

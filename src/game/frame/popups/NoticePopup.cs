@@ -1,7 +1,7 @@
 namespace Pebblix.Frame;
 
 /// <summary>A line of text that rises, fades and closes itself. It does not count as an open popup.</summary>
-public sealed class NoticePopup(Label label) : GamePopup(PopupFrame.None)
+public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(PopupFrame.None)
 {
     private const float Rise = 200;
     private const float RiseSeconds = 1.8f;
@@ -21,15 +21,15 @@ public sealed class NoticePopup(Label label) : GamePopup(PopupFrame.None)
 
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
-        label.Node.KillTweens();
-        label.KillTweens();
+        plate.Node.KillTweens();
+        plate.KillTweens();
         Node.SetActive(true);
         if (animated)
         {
-            label.Node.AnchoredPosition = label.Node.AnchoredPosition with { Y = 0 };
-            label.Node.AnchorMoveYTo(Rise, RiseSeconds);
-            label.Alpha = 1;
-            label.FadeTo(0, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => Close());
+            plate.Node.AnchoredPosition = plate.Node.AnchoredPosition with { Y = 0 };
+            plate.Node.AnchorMoveYTo(Rise, RiseSeconds);
+            plate.Alpha = 1;
+            plate.FadeTo(0, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => Close());
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Pebblix.Services;
 
 namespace OrvaneLibs;
 
@@ -7,14 +8,25 @@ public static class Utilities
 {
     private const int Letters = 26;
 
-    public static string SupportAddress { get; set; } = "support@pebblix.example";
-
     /// <summary>Opens a mail to the support with the subject <paramref name="str"/> and the facts of this device.</summary>
     public static void SendEmail(string str, string userId, bool adsStatus)
     {
         var body = $"\n\n\n\n\n\nApp name: Pebblix\nVersion: {Device.AppVersion}\nLanguage: {Device.Language}\nModel: {Device.Model}"
             + $"\nOS: {Device.OperatingSystem}\nUser ID: {userId}\nAds Status: {(adsStatus ? "Disable" : "Enable")}";
-        Device.OpenUrl($"mailto:{SupportAddress}?subject={MyEscapeURL(str)}&body={MyEscapeURL(body)}");
+        MailSupport(str, body);
+    }
+
+    /// <summary>Opens a mail to the support; false while the publisher has set no address.</summary>
+    public static bool MailSupport(string subject, string body)
+    {
+        var address = PublisherSettings.Current.SupportAddress;
+        if (address == "")
+        {
+            return false;
+        }
+
+        Device.OpenUrl($"mailto:{address}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
+        return true;
     }
 
     public static string MyEscapeURL(string url) => WebUtility.UrlEncode(url).Replace("+", "%20");

@@ -1,4 +1,5 @@
 using ORVGameEvent;
+using Pebblix.Board;
 
 namespace Pebblix.Screens;
 
@@ -36,6 +37,12 @@ public abstract class GiveUpPopup(PopupFrame frame, WeeklyWarning warning) : Gam
     {
         IsDecided = true;
         Close(animated: false);
+        if (LevelInPlay.IsEndless)
+        {
+            PebblixManager.Ins.GameUIManager.BackToHome();
+            return;
+        }
+
         this.PostEvent(EventDispatcher.EventID.OpenGamePopup, (int)GameUIManager.PopUpType.Lose);
         GameEventManager.instance.OnLevelFail();
     }

@@ -7,7 +7,7 @@ public sealed class PausePopup(PopupFrame frame, Label _warningText, Image _hear
 {
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
-        (_warningText.Text, _heartIcon.Sprite) = SaveGameManager.Ins.isUnlimitHeartTime()
+        (_warningText.Text, _heartIcon.Sprite) = SaveGameManager.Ins.isUnlimitHeartTime() || LevelInPlay.IsEndless
             ? ("Are you sure you\nwant to quit?", Art.HeartInfinite)
             : ("You will lose a life!", Art.HeartBroken);
         base.Open(animated, type);

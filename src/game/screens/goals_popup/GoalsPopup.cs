@@ -55,14 +55,19 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
 
     protected override void OnCreate() => closeButton?.Clicked += () => Close();
 
+    private static void RollGoals(LevelDesign design)
+    {
+        PebblixManager.Ins.SetUpGoalsFromHome(design);
+        IsReset = false;
+    }
+
     private void FillMainLevel(LevelDesign design)
     {
         Dress($"Level {levelWhenSetupGoals}", design.difficult);
         var board = PebblixManager.Ins;
         if (board.DefaultLevelDesign is null || IsReset)
         {
-            board.SetUpGoalsFromHome(design);
-            IsReset = false;
+            RollGoals(design);
         }
 
         listGoals.Show(board.DefaultLevelDesign);
@@ -70,6 +75,12 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
 
     private void FillBonusLevel(PebblixMiniGameUI host)
     {
+        // A design left by the endless board would make the bonus level pass for endless too.
+        if (LevelInPlay.IsEndless)
+        {
+            RollGoals(HomeUIManager.I.GetCurrentLevelDesignIncludeCustom(levelWhenSetupGoals));
+        }
+
         Dress("Bonus Level", Difficult.Normal);
         bonusLevelWhenSetupGoals = host.GetCurrentLevel();
         var level = new BonusLevelData();
@@ -78,6 +89,7 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
         foreach (var goal in listGoals.Show(lines.Select(line => new BallGoal.DataBallGoal(line, 1))).Cast<BallGoal>())
         {
             goal.InitGoalInMiniGameGoalPanel();
+            goal.Icon.At(0, 0);
         }
     }
 

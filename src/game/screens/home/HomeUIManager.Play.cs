@@ -65,6 +65,8 @@ public sealed partial class HomeUIManager
             homeTree.SetActive(false);
         }
 
+        // Play can be pressed while the map slides away, and the player must not come back to a hidden page.
+        screen.Navigation.Manager.GoToHomeView();
         screen.LeaderboardPage.SetActive(false);
         TrevinAdsAdapter.OnTryInit();
     }

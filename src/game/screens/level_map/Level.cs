@@ -75,7 +75,12 @@ public sealed partial class Level(LevelParts parts) : Component
     /// <summary>Puts the node on the road at a row, counted from 1 at the bottom.</summary>
     public void CheckZigZag2(float spacing, int index)
     {
-        parts.Body.At(MapMetrics.RoadX(index, spacing), 0);
+        var x = MapMetrics.RoadX(index, spacing);
+        parts.Body.At(x, 0);
+
+        // On the right bend the marker changes sides, to stay clear of the tiles beside the map.
+        var marker = BlockReward.AnchoredPosition;
+        BlockReward.At(MathF.CopySign(marker.X, x > 0 ? -1 : 1), marker.Y);
         parts.Line.EnableBlockLine(index);
     }
 

@@ -13,6 +13,9 @@ internal static class LevelInPlay
     /// <summary>The player's main level. A win has raised it before its popup opens.</summary>
     public static int Number => SaveGameManager.Ins._userData.currentLevel;
 
+    /// <summary>The board was last set up for endless play, which costs no life and cannot be lost.</summary>
+    public static bool IsEndless => PebblixManager.Ins.DefaultLevelDesign?.gameMode == LevelDesign.GameMode.EndLess;
+
     public static string Mode => Bonus is null ? Config.CLASSIC_MODE : Config.BONUS_LEVEL_MODE;
 
     public static int Stars => Bonus is null ? PebblixManager.Ins.GameUIManager.starEarned : Scenes.Find<IngameUi>()?.starEarned ?? 0;

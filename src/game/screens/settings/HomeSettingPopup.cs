@@ -17,17 +17,13 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
 
     public static void SendEmail()
     {
-        var address = PublisherSettings.Current.SupportAddress;
-        if (address == "")
-        {
-            NoticePopup.Say("No support address has been set.");
-            return;
-        }
-
         var body = $"\n\n\n\n\nApp name: Pebblix\nVersion: {Device.AppVersion}\nLanguage: {Device.Language}\nModel: {Device.Model}"
             + $"\nSystem version: {Device.OperatingSystem}\nUser ID: {FirebaseAuth.userID}"
             + $"\nAds Status: {(AdsManager.instance.IsAdsRemoved() ? "Disable" : "Enable")}";
-        Device.OpenUrl($"mailto:{address}?subject={Utilities.MyEscapeURL("Pebblix - Feedback")}&body={Utilities.MyEscapeURL(body)}");
+        if (!Utilities.MailSupport("Pebblix - Feedback", body))
+        {
+            NoticePopup.Say("No support address has been set.");
+        }
     }
 
     public static void CallHelpShift()

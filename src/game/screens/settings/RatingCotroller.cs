@@ -1,4 +1,5 @@
 using Molvar.Ads;
+using Pebblix.Services;
 
 namespace Pebblix.Screens;
 
