@@ -45,6 +45,11 @@ public sealed partial class PebblixMiniGameUI
 
     public static bool NeedToPlayMiniGameNow() => IsBonuslevel(SaveGameManager.Ins._userData.currentLevel);
 
+    /// <summary>Which bonus level, counted from 1, a main level on the schedule carries. Key hunts are not allowed for.</summary>
+    public static int GetLevelOfBonusLevel(int level) => LevelDistance > 0 ? level / LevelDistance - StartAtLevel / LevelDistance + 1 : 1;
+
+    public static int GetNumberOfBonusLevelBetween2BL(int start, int end) => GetLevelOfBonusLevel(end) - GetLevelOfBonusLevel(start);
+
     /// <summary>The bonus level before the current main level has been won or skipped.</summary>
     public static bool DoesFinishCurrentBonusLevel() => Prefs.GetInt(FinishedKey()) == 1;
 

@@ -41,7 +41,12 @@ public sealed class BallGoal(GoalItemParts parts) : UIListViewItem
 
     public void InitGoalInMinigame() => parts.Show(cross: true);
 
-    public void InitGoalInMiniGameGoalPanel() => parts.Show();
+    /// <summary>The picture alone, and so in the middle.</summary>
+    public void InitGoalInMiniGameGoalPanel()
+    {
+        parts.Show();
+        Icon.At(0, 0);
+    }
 
     public void UpdateGoalInMinigame(bool isCheck, float delay) => After(delay, () =>
     {

@@ -11,6 +11,8 @@ public sealed class StarCounter(Node icon, Label number, Node sky) : Component
 
     private static readonly Template Star = new("FlyingStar", () => Ui.Icon(Art.Star, 96));
 
+    public Node Icon => icon;
+
     /// <summary>A star may be taken back before it has landed; the counter then shows no less than 0.</summary>
     public int Count
     {

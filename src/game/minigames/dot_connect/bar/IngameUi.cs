@@ -1,4 +1,5 @@
 using Pebblix.Screens;
+using Pebblix.UiKit;
 
 namespace MiniGames.M06DC;
 
@@ -7,8 +8,11 @@ namespace MiniGames.M06DC;
 /// <param name="coinText">The balance.</param>
 /// <param name="coinIcon">Where coins fly to.</param>
 /// <param name="moves">The same counter as the board's.</param>
-public sealed class IngameUi(StarCounter stars, Label coinText, Node coinIcon, CountMovesManager moves) : Component
+/// <param name="goalIntro">The panel that can present the goals.</param>
+public sealed class IngameUi(StarCounter stars, Label coinText, Node coinIcon, CountMovesManager moves, GoalIntro goalIntro) : Component
 {
+    private const float PlainStarScale = 0.6f;
+
     private int currentCoin;
 
     public CountMovesManager countMovesManager => moves;
@@ -37,6 +41,24 @@ public sealed class IngameUi(StarCounter stars, Label coinText, Node coinIcon, C
 
     public void AddStar(EventDispatcher.PushingStarModel model, bool playSound) =>
         stars.Add(model with { randomPos = false }, playSound ? () => MiniGameAudioManager.PlaySound(DotConnectAssets.StarSound) : null);
+
+    /// <summary>A plainer flight than <see cref="AddStar"/>: one star, straight to the counter.</summary>
+    public void CreateStartAnimation(Vector2 position, Node parent)
+    {
+        parent.With(Ui.Icon(Art.Star, 96).Out(out var star));
+        star.Position = position;
+        Tween.Sequence(star)
+            .AppendInterval(0.1f)
+            .Append(star.MoveTo(stars.Icon.Position, 1))
+            .Join(star.ScaleTo(Node.Scale * PlainStarScale, 1))
+            .OnComplete(() =>
+            {
+                star.Destroy();
+                ModifyStarEarnedBy(1);
+            });
+    }
+
+    public void MovingMissionAnim() => StartRoutine(goalIntro.Play());
 
     public void ResetGameUI() => stars.Reset();
 

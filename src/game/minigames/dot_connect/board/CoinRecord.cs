@@ -13,8 +13,10 @@ public sealed class CoinRecord
     public CoinRecord(int level)
     {
         _level = level;
+        var stored = Prefs.GetString(Key);
+        Log.Info("mytest coinsPosString at draw game: " + stored);
         var numbers = Array.ConvertAll(
-            Prefs.GetString(Key).Split(',', StringSplitOptions.RemoveEmptyEntries),
+            stored.Split(',', StringSplitOptions.RemoveEmptyEntries),
             part => int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : -1);
         if (numbers.Length % 2 == 1 && numbers[0] == level)
         {
@@ -30,5 +32,6 @@ public sealed class CoinRecord
     {
         coinsPos.AddRange(cells);
         Prefs.SetString(Key, _level + string.Concat(coinsPos.Select(cell => $",{cell.Row},{cell.Col}")));
+        Log.Info("mytest coinsPosString at set prefs: " + Prefs.GetString(Key));
     }
 }

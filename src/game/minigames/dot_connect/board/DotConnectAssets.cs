@@ -11,7 +11,7 @@ internal static class DotConnectAssets
     public const string StarSound = "star_land";
 
     private const float BallSize = 0.86f;
-    private const float CoinSize = 0.62f;
+    private const float CoinSize = 0.72f;
     private const float ObstacleSize = 0.86f;
 
     // What is drawn has a clear margin, and a line that only brushes that must not fail.
@@ -40,7 +40,9 @@ internal static class DotConnectAssets
     public static Node Ball(int id) =>
         Piece(Colours[id].Name + "-Ball", Art.Dot(id), BallSize, BoardTags.Ball).Add(new BallInfo(id));
 
-    public static Node Coin(CellPos cell, Node counter) => Piece("Coin", Art.Coin, CoinSize, BoardTags.Coin).Add(new MyCoins(cell, counter));
+    /// <summary>A little stack, since a single coin looks too much like the orange ball.</summary>
+    public static Node Coin(CellPos cell, Node counter) =>
+        Piece("Coin", Art.CoinStack, CoinSize, BoardTags.Coin).Add(new MyCoins(cell, counter));
 
     /// <summary>Kinds count from 1.</summary>
     public static Node Obstacle(int kind) => Piece("Obstacle", Obstacles[kind - 1], ObstacleSize, BoardTags.Obstacle);

@@ -38,7 +38,8 @@ internal static class DotConnectLayout
             GoalPanel(Grid(int.MaxValue, GoalItemLayout.Size, 10).Named("BonusGoals")
                 .Add(new UIListView(GoalItemLayout.BallGoal), out var goalList).Add(new GoalManager(goalList), out var goals)),
             new Node("StartPart").At(Anchor.Top, 0, -270).Out(out var startPart));
-        top.Add(new IngameUi(stars, coinText, coin.Node, moves), out var bar);
+        var mission = new Node("MovingMission").Inactive();
+        top.Add(new IngameUi(stars, coinText, coin.Node, moves, new GoalIntro(mission, () => GoalPanelCopy(goals))), out var bar);
 
         var bottom = Group(View.Width, 200,
             SkipButton(bar, out var skip),
@@ -47,7 +48,8 @@ internal static class DotConnectLayout
             Page("SafeArea",
                 top.Docked(Anchor.Top),
                 Page("AboveBanner", bottom.At(Anchor.Bottom, 0, 262)).Out(out var aboveBanner))
-            .Add(new SafeAreaPanel()),
+            .Add(new SafeAreaPanelOnAwake()),
+            mission,
             sky);
         var board = DotConnectAssets.Tray(BoardSize, out var ground).With(new Node("Marks").Add(new BoardMarks(), out var marks));
 
@@ -66,6 +68,9 @@ internal static class DotConnectLayout
             Settings = settings,
         }));
     }
+
+    private static Node GoalPanelCopy(GoalManager goals) =>
+        GoalPanel(Row(30, [.. goals.OpenLines.Keys.Select(id => Icon(Art.Dot(id), 110))])).At(Anchor.Center, 0, 0);
 
     private static Node SkipButton(IngameUi bar, out SkipBLManager skip)
     {

@@ -12,6 +12,9 @@ internal sealed class Drag(BallInfo start, BoardLine line)
 
     public bool HasFailed { get; set; }
 
+    public void GatherCoins(List<Collider> touched) =>
+        Coins.AddRange([.. touched.Select(collider => collider.Node.Get<MyCoins>()).OfType<MyCoins>().Except(Coins)]);
+
     /// <summary>Erases the line unless it has connected.</summary>
     public void Drop()
     {

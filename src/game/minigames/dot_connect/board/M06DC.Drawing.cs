@@ -44,6 +44,8 @@ public sealed partial class M06DC
         {
             if (value != LevelData.CoinCell)
             {
+                Log.Info("mytest item: " + value);
+
                 // Both kinds look alike on this board.
                 Place(DotConnectAssets.Obstacle(1), cell);
             }
@@ -55,9 +57,7 @@ public sealed partial class M06DC
 
         parts.Moves.SetMovingTurn(Level.Moves > 0 ? Level.Moves : Level.LinePositions.Count);
         TotalMoveCount = 0;
-        GameBoard.KillTweens();
-        GameBoard.SetScale(ScaleConstant);
-        GameBoard.Position = new Vector2(0, parts.StartPart.Position.Y - yOffset - parts.Ground.Size.Y * ScaleConstant / 2);
+        ScaleGameBoardBasedOnResolution();
         parts.Skip.SetupSkipButton();
 
         void Place(Node piece, CellPos cell)
@@ -65,6 +65,15 @@ public sealed partial class M06DC
             pieces.With(piece);
             piece.LocalPosition = Level.CentreOf(cell, CellArea);
         }
+    }
+
+    private void ScaleGameBoardBasedOnResolution()
+    {
+        Log.Info($"mytest width:{View.Width}, height:{View.Height}");
+        Log.Info($"mytest resol rate: {View.Size.Y / View.Size.X}");
+        GameBoard.KillTweens();
+        GameBoard.SetScale(ScaleConstant);
+        GameBoard.Position = new Vector2(0, parts.StartPart.Position.Y - yOffset - parts.Ground.Size.Y * ScaleConstant / 2);
     }
 
     private void ResetGameState()

@@ -79,9 +79,9 @@ public sealed partial class M06DC
     {
         var tip = GameBoard.LocalToWorld(point);
         var touched = Colliders.InCircle(tip, LineRadius * ScaleConstant, BoardTags.Layer);
-        if (touched.Find(collider => collider.Blocks(drag.Line)) is { } blocker)
+        if (touched.FindIndex(collider => collider.Blocks(drag.Line)) is >= 0 and var blocker)
         {
-            Log.Info("Hittt : " + blocker.Node.Name);
+            Log.Info("Hittt : " + touched[blocker].Node.Name + blocker);
             drag.HasFailed = true;
             parts.Marks.ShowXIcon(point + drag.Line.Heading * MarkLead);
             MiniGameVibrateManager.TriggerHeavyImpact();
@@ -89,7 +89,7 @@ public sealed partial class M06DC
             return;
         }
 
-        drag.Coins.AddRange([.. touched.Select(collider => collider.Node.Get<MyCoins>()).OfType<MyCoins>().Except(drag.Coins)]);
+        drag.GatherCoins(touched);
         if (BoardTags.BallAt(tip) is { isConnected: false } target && target != drag.Start && target.ballId == drag.Start.ballId)
         {
             Connect(drag, target);

@@ -11,6 +11,9 @@ public sealed class LevelData
     /// <summary>Cell values from 1 up to this one are obstacles.</summary>
     public const int ObstacleKinds = 2;
 
+    /// <summary>On a finer grid the balls would cover their neighbours.</summary>
+    private const int LongestSide = 16;
+
     private static readonly string[] RequiredKeys = ["rows", "cols", "cells", "line_coords"];
 
     private bool isFileParsed;
@@ -43,6 +46,7 @@ public sealed class LevelData
         {
             var taken = Items.Where(item => item.Value > 0).Select(item => item.Cell).ToHashSet();
             return LinePositions.Count > 0
+                && Math.Max(GridRows, GridCols) <= LongestSide
                 && Items.All(item => item.Value <= ObstacleKinds)
                 && LinePositions.All(line => line is [var first, .., var last] && Take(first) && Take(last));
 

@@ -34,8 +34,6 @@ public sealed class M01PX_2(OlderBoardParts parts) : MiniGame(DotConnectAssets.A
         Init();
     }
 
-    public Vector2 WorldPositionOf(CellPos cell) => GameBoard.LocalToWorld(Level.CentreOf(cell, parts.Ground.Size));
-
     protected override void OnStart()
     {
         // The counters are shared with the newer board, and raise its event.
@@ -96,8 +94,8 @@ public sealed class M01PX_2(OlderBoardParts parts) : MiniGame(DotConnectAssets.A
         lineRenderers.Clear();
         lineRenderers.AddRange(Level.LinePositions.Select((_, id) => DotConnectAssets.Line(id, LineWidth)));
         var balls = Level.LinePositions.SelectMany((route, id) => new[] { route[0], route[^1] }.Select(end => On(end, DotConnectAssets.Ball(id))));
-        var items = Level.Items.Select(item =>
-            On(item.Cell, item.Value == LevelData.CoinCell ? TurningCoin(item.Cell) : DotConnectAssets.Obstacle(item.Value)));
+        var items = Level.Items.Select(item => On(
+            item.Cell, item.Value == LevelData.CoinCell ? DotConnectAssets.Coin(item.Cell, parts.CoinIcon) : DotConnectAssets.Obstacle(item.Value)));
         ballParent?.Destroy();
         ballParent = new Node("BallParent")
             .With([.. DotConnectAssets.Pegs(Level, parts.Ground.Size), .. lineRenderers.Select(line => line.Node), .. balls, .. items]);
@@ -110,18 +108,16 @@ public sealed class M01PX_2(OlderBoardParts parts) : MiniGame(DotConnectAssets.A
         }
     }
 
-    private Node TurningCoin(CellPos cell)
-    {
-        var coin = DotConnectAssets.Coin(cell, parts.CoinIcon);
-        coin.Children[0].ScaleXTo(0.1f, 1).SetEase(Ease.InQuad).SetLoops(Tween.Forever, LoopMode.Yoyo);
-        return coin;
-    }
-
     private void TestStep(Drag drag, List<Collider> touched)
     {
-        drag.Coins.AddRange([.. touched.Select(collider => collider.Node.Get<MyCoins>()).OfType<MyCoins>().Except(drag.Coins)]);
-        if (touched.Exists(collider => collider.Blocks(drag.Line)))
+        drag.GatherCoins(touched);
+        if (touched.Find(collider => collider.Blocks(drag.Line)) is { } blocker)
         {
+            if (blocker.Tag != BoardTags.Ball)
+            {
+                Log.Info(blocker.Tag == BoardTags.Line ? "Hit line mesh!!!!!!!!!" : "Hit the damnnnn obstacle!!!");
+            }
+
             drag.HasFailed = true;
             parts.Marks.ShowXIcon(drag.Line.Points[^1]);
             parts.Moves.DecreaseMovingTurn();
