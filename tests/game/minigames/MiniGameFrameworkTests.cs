@@ -1,5 +1,6 @@
 using MiniGames;
 using Pebblix.Bonus;
+using Pebblix.SocialScreens;
 using Pebblix.Testing;
 
 namespace Pebblix.Tests.Bonus;
@@ -68,7 +69,7 @@ public sealed class MiniGameFrameworkTests : IDisposable
     [Fact]
     public void Progress_pulled_before_the_host_exists_is_found_once_the_game_id_is_set()
     {
-        Pebblix.SocialScreens.PX_SocialAccountData.PullPlayerDataFromServer(new() { ["bonusLevel"] = 9, ["isFinishBonusLevel"] = true }, null);
+        PX_SocialAccountData.PullPlayerDataFromServer(new() { ["bonusLevel"] = 9, ["isFinishBonusLevel"] = true }, null);
 
         MiniGameUtilities.SetGameId(PebblixMiniGameUI.Games[0].GameId);
         Assert.Equal((9, true), (PebblixMiniGameUI.GetDataMiniGame(), PebblixMiniGameUI.GetFinishBonusLevel()));

@@ -50,7 +50,8 @@ public sealed class BonusLevelJourneys : BonusJourney
 
         Assert.Equal((0, false), (Moves, Player.Sees("ContinuePopup")));
         Assert.Equal((7, 2, true), Progress);
-        Assert.Single(Player.Events(), logged => logged.Name == "level_win");
+        var end = Assert.Single(EventsNamed("level_end")).Parameters;
+        Assert.Equal((1, 3), (end["level"].GetInt32(), end["move"].GetInt32()));
     }
 
     [Fact]

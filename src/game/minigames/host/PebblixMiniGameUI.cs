@@ -36,13 +36,15 @@ public sealed partial class PebblixMiniGameUI(
 
     private Func<int, bool> IsInKeyHunt => isInKeyHunt;
 
-    private IReadOnlyList<JsonNode?> MainLevels2 => field ??= LevelList.TryParse(Current.Value.MainList) ?? LevelLoadManager.DefaultMainLevels;
+    private IReadOnlyList<JsonNode?> MainLevels2 =>
+        field ??= LevelList.TryParse(Current.Value.MainList) ?? LevelLoadManager.DefaultMainLevels;
 
     private IReadOnlyList<JsonNode?> LoopLevels2 =>
         field ??= LevelList.TryParse(Current.Value.LoopList) is { Count: > 0 } levels ? levels : LevelLoadManager.DefaultLoopLevels;
 
     /// <summary>The design of a bonus level, counted from 1. It can always be played.</summary>
-    public JsonNode? GetLevelDataJSON(int level) => LevelLoadManager.PlayableOrDefault(LevelList.Pick(MainLevels2, LoopLevels2, level), level);
+    public JsonNode? GetLevelDataJSON(int level) =>
+        LevelLoadManager.PlayableOrDefault(LevelList.Pick(MainLevels2, LoopLevels2, level), level);
 
     public int GetTotalMovesCount() => BonusBoard?.TotalMoveCount ?? 0;
 

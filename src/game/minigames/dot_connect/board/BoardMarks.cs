@@ -1,6 +1,6 @@
 namespace MiniGames.M06DC;
 
-/// <summary>The passing effects on a dot-connection board. They come from the game's pool, and must go back before the board goes.</summary>
+/// <summary>The passing effects on a bonus board. They come from the game's pool, and must go back before the board goes.</summary>
 public sealed class BoardMarks : Component
 {
     private const float SparkDelay = 0.08f;

@@ -74,7 +74,8 @@ internal static class DotConnectLayout
 
     private static Node SkipButton(IngameUi bar, out SkipBLManager skip)
     {
-        var node = Buttons.Green("Skip", out var button, 480, 140).Named("SkipButton").WithIcon(Art.GlyphSkip, out var icon).WithSkipTicket();
+        var node = Buttons.Green("Skip", out var button, 480, 140).Named("SkipButton")
+            .WithIcon(Art.GlyphSkip, out var icon).WithSkipTicket();
         var look = button.Look();
         look.Content.With(
             Icon(Art.Video, 84).Named("SkipVideo").Out(out var video),

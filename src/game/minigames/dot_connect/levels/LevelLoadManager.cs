@@ -55,7 +55,8 @@ public sealed class LevelLoadManager(LoadingBarHandler loadingBarHandler) : Comp
         }
     }
 
-    public static bool CheckEnableBonusLevel() => RemoteTriple.Parse(FirebaseRemoteConfigMgr.bonusLevel) is { IsWellFormed: true, First: > 0 };
+    public static bool CheckEnableBonusLevel() =>
+        RemoteTriple.Parse(FirebaseRemoteConfigMgr.bonusLevel) is { IsWellFormed: true, First: > 0 };
 
     /// <summary>Once it has answered true, the loader outlives the start-up scene.</summary>
     public bool DoneLoading()

@@ -93,9 +93,11 @@ public sealed class M01PX_2(OlderBoardParts parts) : MiniGame(DotConnectAssets.A
 
         lineRenderers.Clear();
         lineRenderers.AddRange(Level.LinePositions.Select((_, id) => DotConnectAssets.Line(id, LineWidth)));
-        var balls = Level.LinePositions.SelectMany((route, id) => new[] { route[0], route[^1] }.Select(end => On(end, DotConnectAssets.Ball(id))));
-        var items = Level.Items.Select(item => On(
-            item.Cell, item.Value == LevelData.CoinCell ? DotConnectAssets.Coin(item.Cell, parts.CoinIcon) : DotConnectAssets.Obstacle(item.Value)));
+        var balls = Level.LinePositions
+            .SelectMany((route, id) => new[] { route[0], route[^1] }.Select(end => On(end, DotConnectAssets.Ball(id))));
+        var items = Level.Items.Select(item => On(item.Cell, item.Value == LevelData.CoinCell
+            ? DotConnectAssets.Coin(item.Cell, parts.CoinIcon)
+            : DotConnectAssets.Obstacle(item.Value)));
         ballParent?.Destroy();
         ballParent = new Node("BallParent")
             .With([.. DotConnectAssets.Pegs(Level, parts.Ground.Size), .. lineRenderers.Select(line => line.Node), .. balls, .. items]);
