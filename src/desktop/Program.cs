@@ -15,9 +15,8 @@ internal static class Program
     {
         var data = new Option<string>("--data")
         {
-            Description = "The folder that holds the player's progress.",
+            Description = "The folder that holds the player's progress. By default it lies among the user's application data.",
             HelpName = "DIR",
-            DefaultValueFactory = _ => DefaultDataFolder(),
         };
         var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one.", HelpName = "URL" };
         var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
@@ -28,7 +27,7 @@ internal static class Program
 
         var root = new RootCommand("Pebblix: link dots of one colour to meet each level's goals.") { data, server, scene, link };
         root.SetAction(given => Run(
-            Path.GetFullPath(given.GetRequiredValue(data)),
+            Path.GetFullPath(given.GetValue(data) ?? DefaultDataFolder(given.GetRequiredValue(scene))),
             given.GetValue(server) is { } url ? new Uri(url) : null,
             given.GetRequiredValue(scene),
             given.GetValue(link) ?? ""));
@@ -81,9 +80,9 @@ internal static class Program
         return 0;
     }
 
-    private static string DefaultDataFolder() => Path.Combine(
+    private static string DefaultDataFolder(string scene) => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        GameWindow.Title);
+        GameApp.DataFolderName(GameWindow.Title, scene));
 
     private static void RequireUrl(SymbolResult given)
     {

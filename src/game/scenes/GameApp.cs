@@ -11,6 +11,8 @@ public static class GameApp
     public const string MainScene = "main";
     public const string LevelListScene = "level-list";
     public const string OlderBoardScene = "older-board";
+    public const string SocialDemoScene = "social-demo";
+    public const string AdvanceDemoScene = "social-demo-advance";
 
     private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
     {
@@ -18,9 +20,15 @@ public static class GameApp
         [MainScene] = Assembling.MainScene.Build,
         [LevelListScene] = () => [LevelListLayout.Build()],
         [OlderBoardScene] = () => [OlderBoardLayout.Build()],
+        [SocialDemoScene] = Assembling.SocialDemoScene.Build,
+        [AdvanceDemoScene] = Assembling.AdvanceDemoScene.Build,
     };
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;
+
+    /// <summary>The demonstrations make accounts and write progress, so they keep out of the player's folder.</summary>
+    public static string DataFolderName(string gameFolder, string scene) =>
+        scene is SocialDemoScene or AdvanceDemoScene ? gameFolder + "-demo" : gameFolder;
 
     /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive within the next steps.</summary>
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>

@@ -20,7 +20,6 @@ internal static class SocialCoreAssembly
             .Add(new UserManager())
             .Add(new LoginManager())
             .Add(new FacebookManager(new SocialNetworkService(loginPanel, Art.GlyphPerson)))
-            .Add(new AppleManager())
             .Add(new GameCenterManager(new NoGameService()))
             .Add(new ChatManager(ChatType.Firestore))
             .Add(new ProfanityFilter(Content.ReadText(WordList) ?? ""))

@@ -82,6 +82,8 @@ public sealed class FirebaseManager(Func<Task<bool>>? startClient = null) : Soci
 
     public void OnAddMailManager() => AddOnce<MailManager>();
 
+    public void OnAddFriendManager() => AddOnce<FriendManager>();
+
     protected override void OnStart()
     {
         if (autoInit)

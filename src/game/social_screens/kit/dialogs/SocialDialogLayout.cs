@@ -18,7 +18,8 @@ internal static class SocialDialogLayout
             Page("Saving", Cover("SocialSaving").Out(out var saving)).Add(new LoadingNotClosePopupController(saving)),
             Notice());
 
-    private static Node Cover(string name) =>
+    /// <summary>A spinner on the dimmed screen, hidden.</summary>
+    public static Node Cover(string name) =>
         Page(name, Dimmer(out _, depth: 0.6f), Column(24, Spinner(170), Text("Loading...", TextStyles.OnBackdrop))).Inactive();
 
     private static Node Notice()

@@ -13,9 +13,12 @@ internal static class ProfileLayout
     private const float TabWidth = 300;
     private const float Tile = 112;
 
-    public static Node Build(out SocialSetupProfileManager form)
+    public static Node Build(out SocialSetupProfileManager form) => Form(out var frame, out form).Add(new StateSetupProfile(frame, form));
+
+    /// <summary>The popup without the component that opens and closes it.</summary>
+    public static Node Form(out PopupFrame frame, out SocialSetupProfileManager form)
     {
-        var popup = Popups.Framed("Profile", out var frame,
+        var popup = Popups.Framed("Profile", out frame,
             Row(20,
                 Icon(Art.Avatar(0), PreviewSize, out var avatar).Add(new MainProfileManager(avatar, avatar.Node), out var preview),
                 Column(16,
@@ -24,7 +27,7 @@ internal static class ProfileLayout
             Pickers(preview),
             Buttons.Green("Save", out var save, height: 140).Named("ProfileSave"));
         form = new SocialSetupProfileManager(name, country, save, frame.CloseButton) { IsShowSelectCountry = true };
-        return popup.Named("ProfilePopup").Add(form).Add(new StateSetupProfile(frame, form));
+        return popup.Named("ProfilePopup").Add(form);
     }
 
     private static Node Pickers(MainProfileManager preview)

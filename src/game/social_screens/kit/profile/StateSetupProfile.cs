@@ -14,14 +14,20 @@ public sealed class StateSetupProfile(PopupFrame frame, SocialSetupProfileManage
             background?.Alpha = PopShape.DimAlpha;
         }
 
-        SocialSetupProfileManager.UpdateProfileAction -= TellTeam;
-        SocialSetupProfileManager.UpdateProfileAction += TellTeam;
+        TellTeamOnSave();
     }
 
     public override void Close(bool animated = true)
     {
         base.Close(animated);
         SetupProfileManager.OnDismiss();
+    }
+
+    /// <summary>Comes after whatever the form's opener has asked for, and only once.</summary>
+    internal static void TellTeamOnSave()
+    {
+        SocialSetupProfileManager.UpdateProfileAction -= TellTeam;
+        SocialSetupProfileManager.UpdateProfileAction += TellTeam;
     }
 
     private static void TellTeam()

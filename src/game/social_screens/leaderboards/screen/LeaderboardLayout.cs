@@ -44,13 +44,18 @@ internal sealed class LeaderboardLayout
     /// <summary>The single-page leaderboard, hidden, as a page that covers the screen.</summary>
     public static Node SinglePage(out SocialLeaderboardLayer layer)
     {
+        var page = SinglePage(out var frame, out layer).Add(new StateLeaderBoard(layer), out var view);
+        frame.CloseButton?.Clicked += view.Hide;
+        return page;
+    }
+
+    /// <summary>That page without the component that shows and hides it.</summary>
+    public static Node SinglePage(out PopupFrame frame, out SocialLeaderboardLayer layer)
+    {
         var body = Layers(out var parts, List(RankRowLayout.PlayerRow, NoPlayers, out var list));
         layer = new SocialLeaderboardLayerPebblix(parts, list);
         body.Stretched(new Insets(0, HeaderHeight, 0, UIDeviceController.BannerRoom));
-        var page = Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out var frame, body)
-            .Named("SingleLeaderboard").Add(layer).Add(new StateLeaderBoard(layer), out var view);
-        frame.CloseButton?.Clicked += view.Hide;
-        return page;
+        return Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out frame, body).Named("SingleLeaderboard").Add(layer);
     }
 
     private static LeaderboardViewManager Screen(

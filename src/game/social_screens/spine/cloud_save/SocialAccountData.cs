@@ -46,14 +46,23 @@ public static class SocialAccountData
     /// <summary>The higher level wins and nothing else counts, so equal levels leave both sides alone.</summary>
     public static void SyncByLevel(int deviceLevel, FieldMap serverData)
     {
+        if (!serverData.ContainsKey(LevelKey))
+        {
+            Logger.Log("SocialAccountData level not exist");
+            PushPlayerDataToServer();
+            return;
+        }
+
         var cloudLevel = serverData.WholeOf(LevelKey);
         Logger.LogFormat("SocialAccountData {0}", cloudLevel);
         if (cloudLevel <= 0 || cloudLevel < deviceLevel)
         {
+            Logger.Log(cloudLevel <= 0 ? "SocialAccountData level <= 0" : "SocialAccountData level < GameData.GetCurrentLevel()");
             PushPlayerDataToServer();
         }
         else if (cloudLevel > deviceLevel)
         {
+            Logger.Log("SocialAccountData level > GameData.GetCurrentLevel()");
             PullPlayerDataFromServer();
         }
     }

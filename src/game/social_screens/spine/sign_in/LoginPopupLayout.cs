@@ -13,9 +13,17 @@ internal static class LoginPopupLayout
     /// <param name="signIn">Belongs on an object that is always active, since it signs in while the popup is closed.</param>
     public static Node Build(out SocialLoginButtonManager signIn)
     {
-        var popup = Popups.Framed("Account", out var frame,
+        var popup = Form(out var frame, out var name, out signIn).Add(new LoginPopup(frame, name, signIn), out var login);
+        signIn.SetProfileButton?.Clicked += login.OnSetupProfileClicked;
+        return popup;
+    }
+
+    /// <summary>The popup without the component that opens it, closes it and answers the profile button.</summary>
+    public static Node Form(out PopupFrame frame, out Label name, out SocialLoginButtonManager signIn)
+    {
+        var popup = Popups.Framed("Account", out frame,
             Panel(Surfaces.Badge(Tone.Blue), 220, 220).With(Icon(Art.GlyphCloud, 150)),
-            PlayerText(out var name, Width, 56, TextAlign.Center).Named("AccountName"),
+            PlayerText(out name, Width, 56, TextAlign.Center).Named("AccountName"),
             Paragraph("While you are signed in, your progress is safe and follows you to other devices.", TextStyles.Body, Width),
             Buttons.Green("Sign in", out _, Width, ButtonHeight).WithIcon(Art.GlyphPeople).Named("SignInButton").Out(out var provider),
             Buttons.Blue("Setup Profile", out var profile, Width, ButtonHeight).WithIcon(Art.GlyphEdit).Named("SetProfileButton")
@@ -43,10 +51,8 @@ internal static class LoginPopupLayout
         network.CreateNewAccountWithNewProviderConfirmNode = new("NewAccount", () => Question(
             "New account?", "This game is linked to another sign-in. Start a new account with this one?", Tone.Green, "Create"));
 
-        popup.Named("AccountPopup").Add(new LoginPopup(frame, name, signIn), out var login);
-        profile.Clicked += login.OnSetupProfileClicked;
         delete.Clicked += signIn.OnDeleteAccountClicked;
-        return popup;
+        return popup.Named("AccountPopup");
     }
 
     private static Node Question(string title, string text, Tone tone, string answer) =>

@@ -18,7 +18,7 @@ internal static class ChatLayout
         Badge(Tone.Red, "", out count, 60).Named("UnreadBadge").At(Anchor.TopRight, -8, -20).Inactive();
 
     public static ChatTeamView Build(
-        DonorReward reward, Node unread, Label unreadCount, out AskButtonController askLive, out AskButtonController askCoin)
+        DonorReward? reward, Node unread, Label unreadCount, out AskButtonController askLive, out AskButtonController askCoin)
     {
         var canvas = Page("ChatPage",
             Panel(Surfaces.Card, Width, HeaderHeight).Docked(Anchor.Top).With(
@@ -117,7 +117,7 @@ internal static class ChatLayout
         return row.Add(new ItemNotification(text, sizer));
     }
 
-    private static Node Request(Sprite gift, Tone tone, DonorReward reward)
+    private static Node Request(Sprite gift, Tone tone, DonorReward? reward)
     {
         var row = Group(Width, 200,
             Panel(Surfaces.Row, 920, 200).With(
@@ -129,7 +129,7 @@ internal static class ChatLayout
                     .Fixed(700, 96).Aligned(Anchor.Left).Docked(Anchor.BottomLeft, 196, 22)));
         count.Node.Named("RequestCount");
         help.Node.Add(new StatusButtonNoInteractable(help), out var status);
-        row.Add(new UIItemDonate(title, count, fill, status, reward), out var item);
+        row.Add(reward is null ? new ItemDonate(title, count, fill, help) : new UIItemDonate(title, count, fill, status, reward), out var item);
         help.Clicked += item.onClick;
         return row;
     }

@@ -1,6 +1,7 @@
 using ORVGameEvent.WeeklyChallenge;
 using Pebblix.Economy;
 using Pebblix.UiKit;
+using SocialServices.Demo.Advance;
 using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.SocialScreens;
@@ -17,14 +18,8 @@ internal static class MailboxLayout
 
     public static Node Build(out MailPopupPebblix view)
     {
-        var popup = Popups.Framed("Mailbox", out var frame,
-            Row(16, Icon(Art.Gift, 80), Text("Gifts from your team:", TextStyles.Body), Text("", TextStyles.Heading, out var count)),
-            Panel(Surfaces.Well, Width + 20, ListHeight).With(
-                ScrollList(14, out var rows, out _).Stretched(),
-                Empty(Art.EmptyTeam, "Join a team to get free lives and coins!", "Find a Team", out var openTeam).Out(out var unlock),
-                Empty(Art.EmptyMail, "No gifts yet.\nAsk your team for help!", "Request", out var request).Out(out var ask)));
-
-        popup.Named("MailPopup").With(
+        var popup = Form(out var frame, out var parts);
+        popup.With(
             LivesLayout.Plain(out _).At(Anchor.Top, -330, -95).Out(out var lives),
             LivesLayout.Plain(out var landingLives).At(Anchor.Top, -330, -95).Inactive(),
             CoinsUILayout.Plain(out var coins).At(Anchor.Top, 62, -95),
@@ -32,11 +27,24 @@ internal static class MailboxLayout
             new Node("CoinFlight").Add(new AddCoinsAnimation(landingCoins.Node, coins.Node, landingCoins.Icon), out var coinFlight),
             new Node("HeartFlight").Add(new AddHeartAnimation(landingLives.Node, lives, landingLives.Heart), out var heartFlight));
 
-        rows.Add(new UIListView(new Template("Mail", MailRow)), out var list);
         popup.Add(new GamePopup(frame), out var host)
-            .Add(new MailPopupPebblix(new(count, list, unlock, openTeam, ask, request), host, coinFlight, heartFlight), out view);
+            .Add(new MailPopupPebblix(parts, host, coinFlight, heartFlight), out view);
         frame.CloseButton?.Clicked += view.Close;
         return popup;
+    }
+
+    /// <summary>The popup's objects, without the game's counters and without a view.</summary>
+    public static Node Form(out PopupFrame frame, out MailView.Parts parts)
+    {
+        var popup = Popups.Framed("Mailbox", out frame,
+            Row(16, Icon(Art.Gift, 80), Text("Gifts from your team:", TextStyles.Body), Text("", TextStyles.Heading, out var count)),
+            Panel(Surfaces.Well, Width + 20, ListHeight).With(
+                ScrollList(14, out var rows, out _).Stretched(),
+                Empty(Art.EmptyTeam, "Join a team to get free lives and coins!", "Find a Team", out var openTeam).Out(out var unlock),
+                Empty(Art.EmptyMail, "No gifts yet.\nAsk your team for help!", "Request", out var request).Out(out var ask)));
+        rows.Add(new UIListView(new Template("Mail", MailRow)), out var list);
+        parts = new(count, list, unlock, openTeam, ask, request);
+        return popup.Named("MailPopup");
     }
 
     private static Node Empty(Sprite picture, string reason, string caption, out Button button) =>

@@ -13,15 +13,16 @@ internal sealed class TeamTabLayout
     private const float TabsHeight = 132;
     private const string NoConnection = "No internet connection.\nTeams will be back with it.";
 
-    public TeamTabLayout(int unlockLevel)
+    /// <param name="ownCounter">The coin counter of a host without the game's economy, whose donors are not paid.</param>
+    public TeamTabLayout(int unlockLevel, Node? ownCounter = null)
     {
         PopupCanvas = TeamPopupLayout.Build(out var popups, out var badges);
         UnreadBadge = ChatLayout.UnreadBadge(out var unreadCount);
-        var counter = CoinsUILayout.Plain(out var coins).Named("TeamCoins").At(Anchor.TopRight, -176, -88);
-        var flights = new Node("DonorReward").Add(new DonorReward(coins), out var reward);
+        var flights = new Node("DonorReward");
+        var counter = (ownCounter ?? GameCounter(flights)).Named("TeamCoins").At(Anchor.TopRight, -176, -88);
 
         var (teams, create, myTeam) = (Recommended(popups.Info), Create(badges), MyTeam(popups.OwnInfo));
-        Chat = ChatLayout.Build(reward, UnreadBadge, unreadCount, out var askLive, out var askCoin);
+        Chat = ChatLayout.Build(flights.Get<DonorReward>(), UnreadBadge, unreadCount, out var askLive, out var askCoin);
         (AskLive, AskCoin) = (askLive, askCoin);
         Searches = [Search(popups.Info), Search(popups.Info)];
         PaidForms = [create, popups.Edit];
@@ -57,6 +58,13 @@ internal sealed class TeamTabLayout
     public IReadOnlyList<SearchView> Searches { get; }
 
     public IReadOnlyList<CreateView> PaidForms { get; }
+
+    private static Node GameCounter(Node flights)
+    {
+        var counter = CoinsUILayout.Plain(out var coins);
+        flights.Add(new DonorReward(coins));
+        return counter;
+    }
 
     private static Node State(string name, Sprite picture, string reason) =>
         EmptyState(picture, reason, TextStyles.OnBackdrop, out _).Named(name).Inactive();

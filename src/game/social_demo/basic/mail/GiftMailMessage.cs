@@ -1,0 +1,14 @@
+using Pebblix.Protocol;
+using Pebblix.SocialCore;
+
+namespace Pebblix.SocialDemo;
+
+/// <summary>A mail that carries lives.</summary>
+public sealed class GiftMailMessage : MailMessage
+{
+    [DocumentField]
+    public string message { get; set; } = "";
+
+    [DocumentField]
+    public int heart { get; set; }
+}
