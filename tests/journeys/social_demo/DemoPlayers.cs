@@ -11,8 +11,5 @@ internal static class DemoPlayers
 
     public static Player Fill(this Player player, string field, string text) => player.Tap(field).Type(text);
 
-    public static string?[] Texts(this Player player, string name) =>
-        [.. player.Ui().Where(item => item.Name == name).OrderBy(item => item.Y).Select(item => item.Text)];
-
     public static string[] Log(this Player player) => player.Get<string[]>("DemoLog.Lines");
 }
