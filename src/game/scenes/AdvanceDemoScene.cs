@@ -23,7 +23,7 @@ internal static class AdvanceDemoScene
         var confirmPanel = DemoPanelLayout.Confirm(out var confirm);
         var (account, mail, loading) = (DemoPanelLayout.Account(), DemoPanelLayout.Mailbox(), SocialDialogLayout.Cover("FullLoadingPanel"));
         var menu = new DemoMenuLayout(game, tab.UnreadBadge, () => singlePanel.SetActive(true));
-        var mailbox = new MailViewController(mail, menu.MailCount);
+        var mailbox = new MailViewControllerPebblix(mail, menu.MailBadge, menu.MailCount);
 
         var signIn = account.SLoginButtonManager;
         signIn.SignedIn += boards.Players.AfterSignIn;

@@ -37,6 +37,17 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void An_ordinary_start_and_sign_in_log_no_error()
+    {
+        using var log = new LogCapture();
+
+        _world.Restart();
+        _world.SignIn();
+
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Knowing_an_id_does_not_open_its_account()
     {
         var victim = _world.AddPlayer().Id;

@@ -26,7 +26,7 @@ public sealed class BasicDemoJourneys
         ada.Press("Donate").Until("error: Send donate failed.");
         Assert.DoesNotContain("sent donate", ada.Log());
         bob.Press("ChatTab", "DatabaseChatTab", "Connect").Until("Ada: ****").Until("Ada: Help").Press("Donate").Until("sent donate");
-        Assert.Equal("1", bob.TextOf("Donated"));
+        Assert.Equal("1", bob.Texts("Donated")[^1]);
         ada.Press("MailTab").Until("1 ❤").Press("Receive").Until("EmptyState");
 
         ada.Press("RanksTab", "PushTeam", "TeamTop", "TeamAround");

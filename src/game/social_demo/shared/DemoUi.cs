@@ -44,11 +44,14 @@ internal static class DemoUi
     }
 
     /// <summary>A list that fills its parent below a margin, and says why it is empty.</summary>
-    public static Node List(float top, Sprite picture, string reason, out Node rows) =>
-        Page("List",
+    public static Node List(float top, Sprite picture, string reason, out Node rows)
+    {
+        var list = Page("List",
             EmptyState(picture, reason, TextStyles.OnBackdrop, out _).Out(out var empty),
-            ScrollList(12, out rows, out _).Stretched())
-        .Stretched(new Insets(0, top, 0, 0)).Add(new EmptyListHint(rows, empty));
+            ScrollList(12, out var content, out _).Stretched());
+        rows = content;
+        return list.Stretched(new Insets(0, top, 0, 0)).Add(new HintWhile(empty, () => content.Children.Count == 0));
+    }
 
     /// <summary>A row with a "Name" at its left and buttons at its right, each named after its caption.</summary>
     public static Node NamedRow(string name, params (Tone Tone, string Caption)[] buttons)

@@ -16,6 +16,7 @@ internal sealed class DemoMenuLayout
             .With(NotificationDot.Create(NotificationDot.NotificationType.SocialSetupProfile));
         LeaderboardButton = Command(Tone.Purple, "Score Ranks", openSinglePage, HalfWidth)
             .With(NotificationDot.Create(NotificationDot.NotificationType.SocialLeaderboard));
+        MailBadge = Badge(Tone.Red, "", out var mails, 60).Named("MailBadge").At(Anchor.TopRight, -8, -8).Inactive();
         Root = Page("Menu",
             Backdrop(Art.BackgroundSocial),
             Text("Social screens", TextStyles.Title).At(Anchor.Top, 0, -80),
@@ -35,7 +36,7 @@ internal sealed class DemoMenuLayout
                     Row(Gap,
                         Command(Tone.Blue, "My Team", () => Host.OpenGuild(), HalfWidth).Named("OpenTeam").With(unreadBadge),
                         Command(Tone.Blue, "Mailbox", () => Host.ShowMailView(), HalfWidth)
-                            .With(Badge(Tone.Red, "0", out var mails, 60).Named("MailBadge").At(Anchor.TopRight, -8, -8))))).At(0, 70),
+                            .With(MailBadge)))).At(0, 70),
             LogPanel().Docked(Anchor.Bottom, 0, 40));
         level.Text = $"Lv {game.CurrentLevel}";
         (ScoreText, MailCount) = (score, mails);
@@ -48,6 +49,8 @@ internal sealed class DemoMenuLayout
     public Node LeaderboardButton { get; }
 
     public Label ScoreText { get; }
+
+    public Node MailBadge { get; }
 
     public Label MailCount { get; }
 

@@ -42,18 +42,18 @@ internal static class DemoPanelLayout
     public static Node Leaderboards(LeaderboardLayout boards)
     {
         var panel = new DemoLeaderboardLayerVer2(boards.Players, boards.Teams, boards.Screens);
-        return Cover(Page("LeaderboardPanel", boards.Root).Inactive(), panel.OnCloseButtonClicked).Add(panel);
+        return Cover(Page("LeaderboardPanel", boards.Root).Inactive(), Anchor.TopRight, -104, panel.OnCloseButtonClicked).Add(panel);
     }
 
     public static Node Team(SocialViewManager view, SocialGuild team) =>
-        Cover(view.Node, () => DemoSceneManager.instance.HideGuildView()).Add(new DemoGuildLayer(team));
+        Cover(view.Node, Anchor.TopLeft, 104, () => DemoSceneManager.instance.HideGuildView()).Add(new DemoGuildLayer(team));
 
     /// <summary>Makes a screen of its own of what is a page of the game's home screen.</summary>
-    private static Node Cover(Node page, Action close)
+    private static Node Cover(Node page, Vector2 closeCorner, float closeX, Action close)
     {
         page.With(
             Page("Behind", Backdrop(Art.BackgroundSocial), Shield()).Out(out var behind),
-            Buttons.Close(out var button).At(Anchor.TopLeft, 94, -88));
+            Buttons.Close(out var button).At(closeCorner, closeX, -92));
         behind.SetAsFirstSibling();
         button.Clicked += close;
         return page;

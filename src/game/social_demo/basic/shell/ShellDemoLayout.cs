@@ -29,6 +29,7 @@ internal static class ShellDemoLayout
             Backdrop(Art.BackgroundSocial),
             Text("Social demo", TextStyles.Title).At(Anchor.Top, 0, -80),
             Page("Windows", pages.Select(page => page.Window.Inactive())).Stretched(WindowMargin).Out(out var windows),
+            EmptyState(Art.EmptySearch, "You are signed in. Choose a tab.", TextStyles.OnBackdrop, out _).At(0, 160).Out(out var hint),
             Page("SignInWindow").Stretched(WindowMargin).Out(out var signIn),
             Row(8).Named("Tabs").Docked(Anchor.Bottom, 0, 24).Out(out var tabs),
             Page("TestRun", Dimmer(out _), Column(24, Spinner(170), Text("Making test users...", TextStyles.OnBackdrop)))
@@ -37,7 +38,7 @@ internal static class ShellDemoLayout
         var shell = new SocialUIDemo(tabs, windows, signIn, profile, testRun);
         tabs.With(pages.Select((page, index) => Tab(page.Caption, page.Icon, () => shell.ChangeTab(index))));
         signIn.With(SignInCard(shell));
-        return canvas.Add(shell);
+        return canvas.Add(shell).Add(new HintWhile(hint, () => tabs.ActiveSelf && !windows.Children.Any(page => page.ActiveSelf)));
     }
 
     private static Node Tab(string caption, Sprite icon, Action choose)

@@ -12,7 +12,7 @@ internal static class GuildDemoLayout
     private const int LongestDescription = 500;
 
     private static readonly Template TeamRow = new("TeamRow", () => NamedRow("", (Tone.Blue, "View"), (Tone.Green, "Apply")));
-    private static readonly Template MemberRow = new("MemberRow", () => NamedRow("", (Tone.Blue, "Update"), (Tone.Red, "Kick")));
+    private static readonly Template MemberRow = new("MemberRow", () => NamedRow("", (Tone.Red, "Kick"), (Tone.Blue, "Update")));
     private static readonly Template ApplicationRow =
         new("ApplicationRow", () => NamedRow("Player", (Tone.Green, "Accept"), (Tone.Red, "Deny")));
 

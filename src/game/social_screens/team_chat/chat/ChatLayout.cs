@@ -129,8 +129,8 @@ internal static class ChatLayout
                     .Fixed(700, 96).Aligned(Anchor.Left).Docked(Anchor.BottomLeft, 196, 22)));
         count.Node.Named("RequestCount");
         help.Node.Add(new StatusButtonNoInteractable(help), out var status);
-        row.Add(reward is null ? new ItemDonate(title, count, fill, help) : new UIItemDonate(title, count, fill, status, reward), out var item);
+        var item = reward is null ? new ItemDonate(title, count, fill, help) : new UIItemDonate(title, count, fill, status, reward);
         help.Clicked += item.onClick;
-        return row;
+        return row.Add(item);
     }
 }
