@@ -39,8 +39,7 @@ public sealed class AdvanceDemoJourneys
         Assert.Equal(["850", "850"], ada.Texts("Gold"));
 
         bob.Press("SearchTeamTab").Fill("TeamSearchInput", "Pebbles").Press("SearchButton");
-        bob.Call("SocialGuildManager.instance.GetGuildInfo", ada.Get<string>("SocialGuildManager.instance.GuildId"));
-        bob.Press("JoinTeamButton").Wait(3).Press("HelpButton").Until("1/5");
+        bob.Press("TeamRow", "JoinTeamButton").Wait(3).Press("HelpButton").Until("1/5");
         bob.Press("Close", "PushTeam", "LevelRanks", "TeamsBoardTab").Until("50");
 
         ada.Press("Close", "Close").Until("MailBadge").Press("Mailbox").Until("Bob send you").Press("ClaimMailButton").Until("Request");

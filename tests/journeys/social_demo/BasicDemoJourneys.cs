@@ -20,7 +20,8 @@ public sealed class BasicDemoJourneys
         bob.Press("Refresh", "Members", "Update").Until("OnUpdateGuildMemberRole Success: False");
         Assert.False(bob.Sees("Kick"));
 
-        ada.Press("ChatTab", "Connect");
+        // A message lasts half a minute from the sender's clock, which a slow machine would leave behind the server's.
+        ada.Do("clock 600").Press("ChatTab", "Connect");
         Assert.False(ada.Ui().Single(item => item.Name == "Send").Pressable);
         ada.Press("DatabaseChatTab", "Connect").Fill("ChatInput", "damn").Press("Send").Fill("ChatInput", "Help").Press("AskLives");
         ada.Press("Donate").Until("error: Send donate failed.");

@@ -1,0 +1,12 @@
+using Pebblix.Assembling;
+
+namespace Pebblix.Tests.SocialDemo;
+
+public sealed class DemoFolderTests
+{
+    [Fact]
+    public void Only_the_demonstrations_keep_out_of_the_players_folder() =>
+        Assert.Equal(
+            ["social-demo", "social-demo-advance"],
+            GameApp.SceneNames.Where(scene => GameApp.DataFolderName("Pebblix", scene) != "Pebblix").Order());
+}
