@@ -1,14 +1,19 @@
+using Microsoft.Data.Sqlite;
+
 namespace Pebblix.Backend;
 
 /// <summary>A server inside the game's own process. Making one returns at once; it starts on another thread.</summary>
 public sealed class EmbeddedServer : IDisposable
 {
+    private const int DatabaseCorrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly Task<BackendServer> _server;
 
     public EmbeddedServer(string gameDataFolder, TimeProvider time)
     {
         var options = new BackendOptions { DataFolder = Path.Combine(gameDataFolder, "backend"), Time = time };
-        _server = Task.Run(() => BackendServer.StartAsync(options));
+        _server = Task.Run(() => StartAsync(options));
         Address = Task.Run(AwaitAddressAsync);
     }
 
@@ -23,6 +28,28 @@ public sealed class EmbeddedServer : IDisposable
             await _server.Result.DisposeAsync();
         }
     }).Wait();
+
+    /// <summary>No operator will restore this database, so a damaged one is set aside: it would keep the player offline for good.</summary>
+    private static async Task<BackendServer> StartAsync(BackendOptions options)
+    {
+        try
+        {
+            return await BackendServer.StartAsync(options);
+        }
+        catch (Exception error) when (error.GetBaseException() is SqliteException { SqliteErrorCode: DatabaseCorrupt or NotADatabase })
+        {
+            var kept = options.DataFolder + ".damaged";
+            for (var number = 2; Path.Exists(kept); number++)
+            {
+                kept = $"{options.DataFolder}.damaged{number}";
+            }
+
+            // The whole folder goes, so that the database stays with its journal.
+            Directory.Move(options.DataFolder, kept);
+            await Console.Error.WriteLineAsync($"The embedded server's database cannot be read ({error.Message}); kept in {kept}");
+            return await BackendServer.StartAsync(options);
+        }
+    }
 
     private async Task<Uri> AwaitAddressAsync()
     {

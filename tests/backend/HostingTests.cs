@@ -58,7 +58,7 @@ public sealed class HostingTests : IDisposable
     [Fact]
     public void An_embedded_server_that_cannot_start_leaves_the_game_offline()
     {
-        File.WriteAllText(Path.Combine(_folder.CreateSubdirectory("backend").FullName, "backend.db"), new string('x', 4096));
+        File.WriteAllText(Path.Combine(_folder.FullName, "backend"), "a file where its folder should be");
         using var server = new EmbeddedServer(_folder.FullName, TimeProvider.System);
         using var device = new Device(new() { Address = server.Address, Time = new ManualTime() });
 

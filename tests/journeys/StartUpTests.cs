@@ -20,6 +20,7 @@ public sealed class StartUpTests : IDisposable
     {
         _player.Options = _player.Options with { Offline = offline };
 
+        Assert.True(_player.Wait(0.05).Sees("Logo"));
         _player.Until("LoadingBar").Start().Wait(2);
 
         Assert.False(_player.Sees("LoadingBar"));
@@ -64,6 +65,23 @@ public sealed class StartUpTests : IDisposable
 
         _player.Restart();
         Assert.All(damaged, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_database_of_the_embedded_server_is_kept_and_the_player_goes_online_with_their_progress(bool cut)
+    {
+        var database = PathOf("backend/backend.db");
+        _player.Start().Set(Level, 7).Wait(5).Restart();
+        var whole = File.ReadAllBytes(database);
+        var damaged = cut ? whole[..(whole.Length / 2)] : Array.ConvertAll(whole, part => (byte)~part);
+        File.WriteAllBytes(database, damaged);
+
+        _player.Start().Wait(5);
+
+        Assert.Equal((7, true), (_player.Get<int>(Level), _player.Get<bool>("Device.IsOnline")));
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf("backend.damaged/backend.db")));
     }
 
     [Fact]

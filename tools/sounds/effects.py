@@ -95,8 +95,6 @@ EVENTS = {
     "Weekly_StartNotificationPopup": (1.2, play(VIBRAPHONE, "G5 E5 C6", 0.13, ring=0.4) + bells("C6", at=0.26, velocity=66)),
     "Weekly_StartOfferPopup": (1.4, harp("G4 C5 E5 G5 A5") + bells("C6+E6 . D6+G6", 0.08, at=0.2)),
     "Weekly_GamePlayIconHit": (0.4, pop("E5", "E6", 0.06, level=0.05) + play(KALIMBA, "E6", ring=0.2)),
-    "Weekly_ButtonEnabled": (0.35, marimba("E5 A5", 0.05)),
-    "Weekly_ButtonDisabled": (0.4, marimba("D4 D4", 0.09)),
     "Weekly_ObjectCollectedInHomeAppear": (0.7, pop("D4", "D5", level=0.07) + play(KALIMBA, "D5 G5 A5", 0.06, ring=0.25)),
     "Weekly_ObjectCollectedInHomeDisappear": (0.7, swoosh(3000, 700, 0.25, level=0.07) + play(KALIMBA, "A5 G5 C5", 0.06, ring=0.25)),
     "Weekly_HomeProgressAnimationBar": (0.9, marimba("C5 D5 E5 G5 A5 C6 D6 E6", 0.06, velocity=88)),

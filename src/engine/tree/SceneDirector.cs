@@ -26,9 +26,15 @@ internal sealed class SceneDirector
             return;
         }
 
-        if (load.Progress < SceneLoad.ReadyProgress)
+        while (load.Progress < SceneLoad.ReadyProgress)
         {
             Faults.Guard(load, static building => building.BuildNext());
+
+            // The first scene is built in one step, since there is nothing to show meanwhile.
+            if (ActiveName != "")
+            {
+                break;
+            }
         }
 
         if (load is { Progress: >= SceneLoad.ReadyProgress, AllowActivation: true })

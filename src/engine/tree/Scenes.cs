@@ -10,6 +10,7 @@ public static class Scenes
     public static void Register(string name, Func<IEnumerable<Node>> build) => Stage.Current.Scenes.Register(name, build);
 
     /// <summary>Builds a scene over the next steps, one top object in each, then replaces the running one with it.</summary>
+    /// <remarks>The first scene of a run is built in a single step.</remarks>
     public static SceneLoad Load(string name, bool allowActivation = true) => Stage.Current.Scenes.Load(name, allowActivation);
 
     /// <summary>Puts an object at the top of the running scene.</summary>

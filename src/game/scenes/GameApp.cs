@@ -30,7 +30,7 @@ public static class GameApp
     public static string DataFolderName(string gameFolder, string scene) =>
         scene is SocialDemoScene or AdvanceDemoScene ? gameFolder + "-demo" : gameFolder;
 
-    /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive within the next steps.</summary>
+    /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive in the next step.</summary>
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
         Connect(stage, backend);

@@ -1,4 +1,5 @@
 using Pebblix.UiKit;
+using Pebblix.Weekly;
 
 namespace Pebblix.Tests.Frame;
 
@@ -26,8 +27,15 @@ public sealed class SoundTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void Every_sound_of_the_game_has_its_clip() =>
-        Assert.All(typeof(ConfigSounds).GetFields(), field => Assert.NotNull(Sound.Load($"Sounds/{field.GetValue(null)}")));
+    public void The_clips_that_the_game_names_are_exactly_those_that_are_shipped()
+    {
+        var named = typeof(ConfigSounds).GetFields().Concat(typeof(Clips).GetFields()).Select(field => $"{field.GetValue(null)}")
+            .Concat(WeeklySettings.Sounds.GameEventAudioList.GameEventAudioItems.Select(item => item.RealName));
+        var shipped = Sound.LoadAll("Sounds/");
+
+        Assert.Equal(named.Distinct().Order(), shipped.Select(clip => clip.Name).Order());
+        Assert.All(shipped, clip => Assert.True(clip.Length >= (clip.Name is HomeTrack or LevelTrack ? 60 : 0.01f), clip.Name));
+    }
 
     [Fact]
     public void Every_button_taps_once_however_it_is_wired_unless_it_was_silenced()

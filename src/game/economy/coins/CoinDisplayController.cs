@@ -53,8 +53,8 @@ public sealed class CoinDisplayController(Label coinQuantity, Node coinPart, Par
 
     public void StartCoinAppearSound()
     {
-        Tween.Delay(0.05f, () => AudioSystem.playEffect("Coin_Collect_1", Volume));
-        Tween.Delay(1.4f, () => AudioSystem.playEffect("Coin_Collect_2", Volume));
+        Tween.Delay(0.05f, () => AudioSystem.playEffect(Clips.CoinShowerStart, Volume));
+        Tween.Delay(1.4f, () => AudioSystem.playEffect(Clips.CoinShowerLanding, Volume));
     }
 
     public void OnDoneAnimIncreaseCoinWithEfx()
@@ -62,7 +62,7 @@ public sealed class CoinDisplayController(Label coinQuantity, Node coinPart, Par
         var callback = _onDoneAnimCallback;
         (_animationStatus, _onDoneAnimCallback) = (new AnimationStatus(false), null);
         callback?.Invoke();
-        AudioSystem.playEffect("Coin_Collect_3", Volume);
+        AudioSystem.playEffect(Clips.CoinShowerEnd, Volume);
     }
 
     protected override void OnCreate()

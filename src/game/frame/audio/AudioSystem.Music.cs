@@ -6,8 +6,8 @@ public sealed partial class AudioSystem
     private const float TrackChangeSeconds = 1;
     private const float WaitForSpeakerSeconds = 0.2f;
 
-    private static readonly Track HomeTrack = new("Morning In A Kindergarten", 0.5f);
-    private static readonly Track LevelTrack = new("Pebble Path", 0.5f);
+    private static readonly Track HomeTrack = new(Clips.HomeMusic, 0.5f);
+    private static readonly Track LevelTrack = new(Clips.LevelMusic, 0.5f);
 
     private sfxCtrl? musicSFX;
     private Track? _musicCatched;

@@ -38,7 +38,7 @@ public sealed partial class SoundMusicManager
     /// <summary>The dots of a chain alternate between two sounds.</summary>
     public static void playSoundTapDot(int num) => PlaySound(num % 2 != 0 ? ConfigSounds.tapButton : ConfigSounds.chooseBooster);
 
-    /// <summary>The hammer has no sound of its own.</summary>
+    /// <summary>Arming and swinging the hammer are silent; the board sounds its blow.</summary>
     public static void playSoundUseHammerBooster()
     {
     }

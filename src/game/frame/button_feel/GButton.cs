@@ -17,7 +17,7 @@ public sealed class GButton(Node? graphic = null) : SinkingButton(graphic)
 
         if (IsInteractable ? canPlaySoundActive : canPlaySoundInActive)
         {
-            AudioSystem.playEffect(IsInteractable ? "Button2" : "ui_decline", Volume);
+            AudioSystem.playEffect(IsInteractable ? Clips.ButtonPress : Clips.ButtonRefusal, Volume);
         }
     }
 

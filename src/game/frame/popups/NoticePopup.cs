@@ -1,6 +1,6 @@
 namespace Pebblix.Frame;
 
-/// <summary>A line of text that rises, fades and closes itself. It does not count as an open popup.</summary>
+/// <summary>A line of text on a plate that rises, fades and closes itself. It does not count as an open popup.</summary>
 public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(PopupFrame.None)
 {
     private const float Rise = 200;

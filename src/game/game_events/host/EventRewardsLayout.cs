@@ -14,8 +14,8 @@ public static class EventRewardsLayout
 
     private static readonly GameEventAssetData Sounds = new(new GameEventAudioList(
     [
-        new(GameEventClaimAllReward.SoundName, "Reward_Claim"),
-        new(GameEventFloatingRewardItem.SoundName, "Reward_Float"),
+        new(GameEventClaimAllReward.SoundName, Clips.RewardClaim),
+        new(GameEventFloatingRewardItem.SoundName, Clips.RewardFloat),
     ]));
 
     private static readonly Template Item = new("GE_RewardItem", () =>

@@ -27,6 +27,9 @@ public static class Surfaces
     /// <summary>A see-through dark panel that keeps things readable on a backdrop.</summary>
     public static readonly BoxStyle Smoke = new(Palette.Night.WithAlpha(0.4f), 44);
 
+    /// <summary>A rimmed dark plate that stands out on any screen.</summary>
+    public static readonly BoxStyle Notice = new(Palette.Ink, 52) { BorderWidth = 6, BorderColor = Palette.Cream };
+
     public static readonly BoxStyle Field = new(Color.White, 32) { BorderWidth = 5, BorderColor = Palette.SandShade };
 
     /// <summary>A pale patch of colour behind a picture.</summary>

@@ -27,10 +27,17 @@ internal static class WeeklySettings
 
     /// <summary>Each sound under its bare name and under every theme's; all themes share the clips.</summary>
     private static readonly AudioData Audio = new(new AudioList(
-        from id in Enum.GetNames<AudioID>()
+        from id in Enum.GetValues<AudioID>()
         from suffix in WeeklySkin.All.Select(skin => Constant.ThemeSuffixOf(skin.Index)).Prepend("")
-        select new AudioItem(id + suffix, "Weekly_" + id, Volumn: 1)));
+        select new AudioItem(id + suffix, ClipOf(id), Volumn: 1)));
 
     public static GameEventAssetData Sounds => new(new GameEventAudioList(
         Audio.AudioList.AudioItems.ConvertAll(item => new GameEventAudioItem(item.AudioName, item.RealName, item.Volumn))));
+
+    private static string ClipOf(AudioID id) => id switch
+    {
+        AudioID.ButtonEnabled => Clips.ButtonPress,
+        AudioID.ButtonDisabled => Clips.ButtonRefusal,
+        _ => "Weekly_" + id,
+    };
 }

@@ -7,5 +7,9 @@ public sealed class AdSdkObject : Component
 {
     public static AdsManager? AdsManager => AdsManager.InstanceOrNull;
 
-    protected override void OnStart() => TrevinListenerInstaller.Install();
+    protected override void OnStart()
+    {
+        Log.Info("AdSDK object loaded");
+        TrevinListenerInstaller.Install();
+    }
 }
