@@ -1,3 +1,4 @@
+using Pebblix.UiKit;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -85,12 +86,12 @@ internal sealed unsafe class GameWindow : IDisposable
         return new GameWindow(handle, new RasterScreen(handle));
     }
 
-    /// <summary>Null when the icon's file is missing. Safe on any thread, so that it need not delay the first frame.</summary>
+    /// <summary>Null when the icon cannot be read. Safe on any thread, so that it need not delay the first frame.</summary>
     public static SKBitmap? DrawIcon()
     {
-        var path = Content.PathOf("art/brand/app_icon.svg");
+        var path = Content.PathOf(Art.AppIcon.Path + ".svg");
         using var svg = new SKSvg();
-        if (!File.Exists(path) || svg.Load(path) is not { } picture)
+        if (svg.Load(path) is not { } picture)
         {
             return null;
         }

@@ -17,7 +17,7 @@ internal static class ChestTileLayout
 
     public static GiftProgressManager Gift(GiftManager gifts, out LoadingBarHandler bar)
     {
-        var tile = Buttons.FeatureWithBar(Art.GiftBox(0), Tone.Green, out var button, out var icon, out bar).Named("GiftButton").With(
+        var tile = Buttons.FeatureWithBar(Art.GiftBox, Tone.Green, out var button, out var icon, out bar).Named("GiftButton").With(
             Text("+1", TextStyles.On(Tone.Green, 72), out var plusOne).Tinted(Color.White.WithAlpha(0)),
             Beside(Callout("", out var tip, Text("", TextStyles.Body, out var level))));
         tile.Add(new GiftProgressManager(gifts, new(icon.Node, Jumping(icon.Node), bar, level, plusOne, tip)), out var progress);

@@ -11,7 +11,7 @@ internal static class SingleChestLayout
     {
         var forVideo = Controls("Get it", VideoOrNothing(out var claim), claim);
         return Popups.Frameless(out var frame,
-                Title("Winner Gift", Tone.Red), Scene(Art.GiftBox(0), Art.GiftBoxOpen(0), out var parts), forVideo.Group)
+                Title("Winner Gift", Tone.Red), Scene(Art.GiftBox, Art.GiftBoxOpen, out var parts), forVideo.Group)
             .Add(new PopupRewardChest(frame, parts, forVideo, progress));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class Level
     private Sequence? sequenceReward;
     private bool _unlocking;
 
-    public void showGift() => ShowReward(Art.GiftBox(0));
+    public void showGift() => ShowReward(Art.GiftBox);
 
     public void showChest() => ShowReward(Art.ChestLucky);
 

@@ -46,7 +46,7 @@ internal static class LevelLayout
             Icon(Art.GlyphLock, 88, out var icon).At(0, 10),
             Badge(Tone.Grey, "", out var plate, size: 58).At(0, -66),
             Icon(Art.Crown, 84).At(-46, 80).Rotated(24).Inactive().Out(out var crown),
-            Icon(Art.GiftBox(0), 132, out var reward).Named("Reward").At(104, 44).Inactive());
+            Icon(Art.GiftBox, 132, out var reward).Named("Reward").At(104, 44).Inactive());
         reveal.FillMethod = FillMethod.Vertical;
         return Group(View.Width, MapMetrics.Spacing, line, body)
             .Add(new Level(new LevelParts(body, border, background, reveal, number, icon, plate, crown, ring, reward, lineManager)));

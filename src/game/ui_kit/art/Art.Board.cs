@@ -11,7 +11,6 @@ public static partial class Art
 
     public static Sprite BoardBomb => Get("board/board_bomb");
     public static Sprite BoardRocket => Get("board/board_rocket");
-    public static Sprite Cake => Get("board/cake");
     public static Sprite Cupcake => Get("board/cupcake");
     public static Sprite Donut => Get("board/donut");
     public static Sprite DotAny => Get("board/dot_any");

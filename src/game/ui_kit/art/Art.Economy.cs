@@ -3,13 +3,10 @@ namespace Pebblix.UiKit;
 // Packs, chests and prizes. A closed and an open picture share one size and stand on the same spot.
 public static partial class Art
 {
-    public const int CoinPileCount = 6;
-    public const int BundleCount = 5;
-    public const int TicketStackCount = 3;
+    private const int CoinPileCount = 6;
+    private const int BundleCount = 5;
+    private const int TicketStackCount = 3;
 
-    private static readonly string[] GiftColours = ["red", "blue", "purple", "green"];
-
-    public static int GiftBoxCount => GiftColours.Length;
     public static int CapsuleCount => DotColours.Length;
 
     public static Sprite BeginnerOfferHero => Get("economy/beginner_offer_hero");
@@ -18,10 +15,10 @@ public static partial class Art
     public static Sprite ChestStar => Get("economy/chest_star");
     public static Sprite ChestStarOpen => Get("economy/chest_star_open");
     public static Sprite ChestWood => Get("economy/chest_wood");
-    public static Sprite ChestWoodOpen => Get("economy/chest_wood_open");
+    public static Sprite GiftBox => Get("economy/gift_red");
+    public static Sprite GiftBoxOpen => Get("economy/gift_red_open");
     public static Sprite PartnerEmblem => Get("economy/partner_emblem");
     public static Sprite Piggy => Get("economy/piggy");
-    public static Sprite PiggyBroken => Get("economy/piggy_broken");
     public static Sprite PiggyFull => Get("economy/piggy_full");
     public static Sprite RemoveAdsHero => Get("economy/remove_ads_hero");
 
@@ -46,15 +43,7 @@ public static partial class Art
     /// <summary>From one ticket (0) to a heap.</summary>
     public static Sprite TicketStack(int size) => Get($"economy/tickets_{Math.Clamp(size + 1, 1, TicketStackCount)}");
 
-    public static Sprite GiftBox(int colour) => Get($"economy/gift_{Cycle(GiftColours, colour)}");
-
-    public static Sprite GiftBoxOpen(int colour) => Get($"economy/gift_{Cycle(GiftColours, colour)}_open");
-
     public static Sprite Capsule(int colour) => Get($"economy/capsule_{Cycle(DotColours, colour)}");
 
     public static Sprite CapsuleOpen(int colour) => Get($"economy/capsule_{Cycle(DotColours, colour)}_open");
-
-    public static Sprite CapsuleTop(int colour) => Get($"economy/capsule_{Cycle(DotColours, colour)}_top");
-
-    public static Sprite CapsuleBottom(int colour) => Get($"economy/capsule_{Cycle(DotColours, colour)}_bottom");
 }

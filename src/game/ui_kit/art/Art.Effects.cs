@@ -16,9 +16,6 @@ public static partial class Art
     public static Sprite Shockwave => Get("effects/shockwave");
     public static Sprite Sparkle => Get("effects/sparkle");
 
-    /// <summary>A trail whose head points right.</summary>
-    public static Sprite Streak => Get("effects/streak");
-
     /// <summary>One of the shapes of confetti.</summary>
     public static Sprite Confetti(int shape) => Get("effects/confetti_" + Cycle(ConfettiShapes, shape));
 }

@@ -3,7 +3,6 @@ namespace Pebblix.UiKit;
 // Coloured icons, 256 units square.
 public static partial class Art
 {
-    public static Sprite Bomb => Get("icons/bomb");
     public static Sprite Broom => Get("icons/broom");
     public static Sprite Chat => Get("icons/chat");
     public static Sprite Check => Get("icons/check");
@@ -13,7 +12,6 @@ public static partial class Art
     public static Sprite Crown => Get("icons/crown");
     public static Sprite DoubleTag => Get("icons/double_tag");
     public static Sprite Fan => Get("icons/fan");
-    public static Sprite Gear => Get("icons/gear");
     public static Sprite Gift => Get("icons/gift");
     public static Sprite Hammer => Get("icons/hammer");
     public static Sprite Heart => Get("icons/heart");
@@ -24,15 +22,12 @@ public static partial class Art
     public static Sprite Key => Get("icons/key");
     public static Sprite Lock => Get("icons/lock");
     public static Sprite Mail => Get("icons/mail");
-    public static Sprite Moves => Get("icons/moves");
     public static Sprite NoAds => Get("icons/no_ads");
-    public static Sprite Rocket => Get("icons/rocket");
     public static Sprite Shield => Get("icons/shield");
     public static Sprite Shop => Get("icons/shop");
     public static Sprite Shuffle => Get("icons/shuffle");
     public static Sprite Spinner => Get("icons/spinner");
     public static Sprite Star => Get("icons/star");
-    public static Sprite StarEmpty => Get("icons/star_empty");
     public static Sprite Ticket => Get("icons/ticket");
     public static Sprite TicketLeft => Get("icons/ticket_left");
     public static Sprite TicketRight => Get("icons/ticket_right");

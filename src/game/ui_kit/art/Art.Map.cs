@@ -3,7 +3,6 @@ namespace Pebblix.UiKit;
 // The level map: its nodes, difficulty marks and scenery.
 public static partial class Art
 {
-    public static Sprite Balloon => Get("map/balloon");
     public static Sprite Bush => Get("map/bush");
     public static Sprite BushBerries => Get("map/bush_berries");
     public static Sprite Cloud => Get("map/cloud");
@@ -16,13 +15,9 @@ public static partial class Art
     public static Sprite House => Get("map/house");
     public static Sprite Mushrooms => Get("map/mushrooms");
     public static Sprite NodeBlue => Get("map/node_blue");
-    public static Sprite NodeBonus => Get("map/node_bonus");
     public static Sprite NodeGold => Get("map/node_gold");
     public static Sprite NodeGreen => Get("map/node_green");
     public static Sprite NodeGrey => Get("map/node_grey");
-    public static Sprite NodeOrange => Get("map/node_orange");
-    public static Sprite NodePurple => Get("map/node_purple");
-    public static Sprite NodeRed => Get("map/node_red");
     public static Sprite Pine => Get("map/pine");
     public static Sprite Pond => Get("map/pond");
     public static Sprite Rocks => Get("map/rocks");

@@ -5,8 +5,6 @@ public static partial class Art
 {
     private static readonly string[] WeeklyThemes = ["ladybug", "flower", "butterfly", "hat"];
 
-    public static int WeeklyThemeCount => WeeklyThemes.Length;
-
     public static Sprite DoubleCollect => Get("weekly/double_collect");
 
     public static Sprite ClockFace => Get("weekly/clock_face");
