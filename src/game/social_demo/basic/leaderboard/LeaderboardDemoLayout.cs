@@ -16,7 +16,9 @@ internal static class LeaderboardDemoLayout
         var board = new SocialLeaderboardDemo(
             RankRow, RankRowLayout.Separator, rows, [.. Enumerable.Range(0, Art.MedalCount).Select(Art.Medal)]);
         var requests = Column(Gap,
-            Commands((Tone.Green, "Push Score", board.PushScoreToLeaderboard), (Tone.Green, "Push Team", board.PushScoreToGuildLeaderboard)),
+            Commands(
+                (Tone.Green, "Push Score", board.PushScoreToLeaderboard),
+                (Tone.Green, "Push Team", board.PushScoreToGuildLeaderboard)),
             Commands(
                 (Tone.Blue, "World Top", board.GetTopRanks),
                 (Tone.Blue, "World Around", () => board.GetAroundRanks(filtered: false)),

@@ -5,7 +5,8 @@ namespace Pebblix.SocialDemo;
 
 /// <summary>Pushes random scores and asks for ranks. It draws once it has both a top list and the rows around the player.</summary>
 public sealed class SocialLeaderboardDemo(
-    Template leaderboardItem, Template leaderboardTop10, Node leaderboardContent, IReadOnlyList<Sprite> topSprites) : Component, ILeaderboard
+    Template leaderboardItem, Template leaderboardTop10, Node leaderboardContent, IReadOnlyList<Sprite> topSprites)
+    : Component, ILeaderboard
 {
     private const int MAX_TOP_RANKS = 20;
     private const int MAX_AROUND_RANKS = 10;

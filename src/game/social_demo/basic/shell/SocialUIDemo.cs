@@ -6,7 +6,8 @@ namespace Pebblix.SocialDemo;
 /// <param name="tab">Its children are the tab buttons.</param>
 /// <param name="window">Its children are the tabs' windows, in the same order.</param>
 /// <param name="testRunCover">Shown while test users are being made.</param>
-public sealed partial class SocialUIDemo(Node tab, Node window, Node signInWindow, SocialProfileDemo profileUI, Node testRunCover) : Component
+public sealed partial class SocialUIDemo(Node tab, Node window, Node signInWindow, SocialProfileDemo profileUI, Node testRunCover)
+    : Component
 {
     private const int NoTab = -1;
 
