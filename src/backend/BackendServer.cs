@@ -101,7 +101,7 @@ public sealed class BackendServer : IAsyncDisposable
         return builder.Build();
     }
 
-    /// <summary>Behind a balancer all sockets come from one address, and the limits for each address would hit all players as one.</summary>
+    /// <summary>Behind a balancer all sockets come from one address, whose limits would hit all players as one.</summary>
     private static void TrustProxies(WebApplication app, BackendOptions options)
     {
         if (options.Proxies.Count == 0)
@@ -109,7 +109,8 @@ public sealed class BackendServer : IAsyncDisposable
             return;
         }
 
-        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
+        var headers = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = headers };
         forwarding.KnownIPNetworks.Clear();
         forwarding.KnownProxies.Clear();
         options.Proxies.ToList().ForEach(forwarding.KnownProxies.Add);

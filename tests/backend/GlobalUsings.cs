@@ -1,3 +1,4 @@
+global using Pebblix.Load;
 global using Pebblix.Platform;
 global using Pebblix.Protocol;
 global using FieldMap = System.Collections.Generic.Dictionary<string, object?>;

@@ -1,13 +1,17 @@
-using System.Diagnostics;
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Pebblix.Backend.Tests;
 
 /// <summary>The server as a process of its own, and inside another.</summary>
 public sealed class HostingTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pebblix-hosting-");
+    private readonly ScratchStorage _storage = new(ScratchStorage.Cluster);
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    private DirectoryInfo Folder => _storage.Folder;
+
+    public void Dispose() => _storage.Dispose();
 
     [Fact]
     public void What_was_acknowledged_outlives_a_kill_and_no_secret_is_logged_or_kept_in_the_clear()
@@ -34,16 +38,47 @@ public sealed class HostingTests : IDisposable
             Expect.Failure(BackendError.PermissionDenied, () => device.Wait(device.Auth.SignInWithCustomTokenAsync(providerToken)));
         });
 
-        var written = log + string.Concat(_folder.GetFiles().Select(file => File.ReadAllText(file.FullName)));
+        var written = log + string.Concat(Folder.GetFiles().Select(file => File.ReadAllText(file.FullName)));
+        written += _storage.Database is null ? "" : _storage.Execute("SELECT string_agg(id || body, ' ') FROM documents");
         Assert.Contains("step25", written);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [Fact]
+    public async Task It_speaks_TLS_with_a_certificate_from_PEM_files()
+    {
+        using var key = ECDsa.Create();
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(200));
+        var (certificateFile, keyFile) = (Path.Combine(Folder.FullName, "chain.pem"), Path.Combine(Folder.FullName, "key.pem"));
+        File.WriteAllText(certificateFile, certificate.ExportCertificatePem());
+        File.WriteAllText(keyFile, key.ExportPkcs8PrivateKeyPem());
+
+        using var server = new ServerProcess(_storage, "--urls", "https://127.0.0.1:0", "--certificate", certificateFile, "--key", keyFile);
+
+        var pinned = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, shown, _, _) => certificate.Equals(shown) };
+        using var http = new HttpClient(pinned);
+        Assert.Equal("ok", await http.GetStringAsync(new Uri(server.Address, Wire.HealthPath)));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", "203.0.113.7")]
+    [InlineData("192.0.2.1", "127.0.0.1")]
+    [InlineData(null, "127.0.0.1")]
+    public async Task Only_a_named_proxy_is_believed_about_the_callers_address(string? proxy, string expected)
+    {
+        var options = _storage.Options with { Proxies = proxy is null ? [] : [IPAddress.Parse(proxy)] };
+        await using var server = await BackendServer.StartAsync(options);
+        using var http = new HttpClient { DefaultRequestHeaders = { { "X-Forwarded-For", "198.51.100.1, 203.0.113.7" } } };
+
+        Assert.Contains($"\"{expected}\"", await http.GetStringAsync(new Uri(server.Address, Wire.AddressPath)));
     }
 
     [Fact]
     public void Making_the_embedded_server_does_not_wait_for_it_to_start()
     {
         using var clock = new StuckTime();
-        using var server = new EmbeddedServer(_folder.FullName, clock);
+        using var server = new EmbeddedServer(Folder.FullName, clock);
         using var device = new Device(new() { Address = server.Address, Time = new ManualTime() });
         var call = device.Client.PingAsync();
         device.Client.Pump();
@@ -58,8 +93,8 @@ public sealed class HostingTests : IDisposable
     [Fact]
     public void An_embedded_server_that_cannot_start_leaves_the_game_offline()
     {
-        File.WriteAllText(Path.Combine(_folder.FullName, "backend"), "a file where its folder should be");
-        using var server = new EmbeddedServer(_folder.FullName, TimeProvider.System);
+        File.WriteAllText(Path.Combine(Folder.FullName, "backend"), "a file where its folder should be");
+        using var server = new EmbeddedServer(Folder.FullName, TimeProvider.System);
         using var device = new Device(new() { Address = server.Address, Time = new ManualTime() });
 
         Expect.Failure(BackendError.Unavailable, device.CatchUp);
@@ -69,25 +104,12 @@ public sealed class HostingTests : IDisposable
     /// <summary>Starts the program, plays against it, kills it without warning, and gives all that it printed.</summary>
     private string RunAndKill(Action<Device> play)
     {
-        string[] arguments = [typeof(BackendServer).Assembly.Location, "--data", _folder.FullName, "--urls", "http://127.0.0.1:0"];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var process = Process.Start(start);
-        Assert.NotNull(process);
-        try
-        {
-            var address = Task.FromResult(new Uri(process.StandardOutput.ReadLine()?.Split(' ')[^1] ?? ""));
-            using var device = new Device(new() { Address = address, DataFolder = _folder.FullName, Time = new ManualTime() });
-            Assert.True(device.Wait(device.Client.Web.GetAsync("health")).IsSuccess);
-            play(device);
-            process.Kill();
-        }
-        finally
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-
-        return process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        using var server = new ServerProcess(_storage);
+        var address = Task.FromResult(server.Address);
+        using var device = new Device(new() { Address = address, DataFolder = Folder.FullName, Time = new ManualTime() });
+        Assert.True(device.Wait(device.Client.Web.GetAsync("health")).IsSuccess);
+        play(device);
+        return server.Kill();
     }
 
     /// <summary>A clock that holds up whoever reads it, as a server does when it starts, until it is released.</summary>

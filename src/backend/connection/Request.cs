@@ -25,7 +25,7 @@ internal sealed record Request(Peer Peer, TokenClaims? Token, FieldMap Arguments
     }
 
     /// <summary>For a listener, which outlives its token but not a sign-out or the account's deletion.</summary>
-    public string CallerWhileSignedIn(Reading data) => Token is not null && data.Get(Collections.Logins, Token.Detail).Exists
+    public string CallerWhileSignedIn(Reading data) => Token is not null && data.Has(Login)
         ? Token.Subject
         : throw new BackendException(BackendError.Unauthenticated, "Sign in first.");
 }

@@ -38,6 +38,10 @@ internal sealed class DocumentIndex(string collection, params string[] paths)
         new(Collections.Links, "uid"),
     }.ToLookup(index => index.Collection);
 
+    private static readonly ILookup<string, string> s_leadingPaths = s_all
+        .SelectMany(indexes => indexes.SelectMany(index => index.Paths.Take(1)).Distinct(), (indexes, path) => (indexes.Key, Path: path))
+        .ToLookup(each => each.Key, each => each.Path);
+
     private readonly string _name = $"{collection}:{string.Join(',', paths)}";
 
     public string Collection => collection;
@@ -45,6 +49,9 @@ internal sealed class DocumentIndex(string collection, params string[] paths)
     public IReadOnlyList<string> Paths => paths;
 
     public static IEnumerable<DocumentIndex> Of(string collection) => s_all[collection];
+
+    /// <summary>The fields that the collection's indexes begin with.</summary>
+    public static IEnumerable<string> LeadingPaths(string collection) => s_leadingPaths[collection];
 
     public static List<byte[]> KeysOf(DocumentSnapshot document) =>
         [.. Of(document.Reference.Collection).Select(index => index.KeyOf(document)).OfType<byte[]>()];

@@ -8,9 +8,10 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
     public Limits Limits => limits;
 
     public DocumentSnapshot Get(string collection, string id) =>
-        store.Get(new(collection, id)) is { } stored && !(stored.ExpiresAt <= now)
-            ? stored.Decode()
-            : DocumentSnapshot.Missing(new(collection, id));
+        Living(new(collection, id))?.Decode() ?? DocumentSnapshot.Missing(new(collection, id));
+
+    /// <summary>Cheaper than <see cref="Get"/>, since the fields stay unread.</summary>
+    public bool Has(DocumentReference reference) => Living(reference) is not null;
 
     public List<DocumentSnapshot> Find(Query query)
     {
@@ -34,4 +35,7 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
     public long Count(Query query) => query.Collection == Collections.Scores && QueryPlan.For(query) is { IsExact: true } plan
         ? store.Count(plan.Range, now)
         : throw new InvalidOperationException("Counting needs one of the leaderboards' indexes.");
+
+    private StoredDocument? Living(DocumentReference reference) =>
+        store.Get(reference) is { } stored && !(stored.ExpiresAt <= now) ? stored : null;
 }

@@ -6,7 +6,7 @@ internal static class Topics
     public static string Of(DocumentReference document) => document.ToString();
 
     /// <summary>One value of an indexed field, such as a chat channel, if the query holds to one; otherwise the collection.</summary>
-    public static string Of(Query query) => LeadingPaths(query.Collection)
+    public static string Of(Query query) => DocumentIndex.LeadingPaths(query.Collection)
         .Select(path => Of(query.Collection, path, query.RequiredText(path)))
         .OfType<string>()
         .FirstOrDefault(query.Collection);
@@ -14,12 +14,9 @@ internal static class Topics
     public static IEnumerable<string> TouchedBy(DocumentSnapshot document)
     {
         var collection = document.Reference.Collection;
-        var byValue = LeadingPaths(collection).Select(path => Of(collection, path, document[path] as string)).OfType<string>();
-        return Collections.IsPrivate(collection) ? [] : [collection, Of(document.Reference), .. byValue];
+        var byValue = DocumentIndex.LeadingPaths(collection).Select(path => Of(collection, path, document[path] as string));
+        return Collections.IsPrivate(collection) ? [] : [collection, Of(document.Reference), .. byValue.OfType<string>()];
     }
 
     private static string? Of(string collection, string path, string? value) => value is null ? null : $"{collection}?{path}={value}";
-
-    private static IEnumerable<string> LeadingPaths(string collection) =>
-        DocumentIndex.Of(collection).SelectMany(index => index.Paths.Take(1)).Distinct();
 }

@@ -13,7 +13,18 @@ internal sealed class Changes
 
     public DocumentReference[] DeletedDocuments => [.. Documents.Where(each => each.Value is null).Select(each => each.Key)];
 
-    public IndexEntry[] WrittenKeys => [.. Keys.SelectMany(IEnumerable<IndexEntry> (each) => each.Value is { } to ? [new(each.Key, to)] : [])];
+    public IndexEntry[] WrittenKeys => [.. Written(Keys)];
 
     public byte[][] DeletedKeys => [.. Keys.Where(each => each.Value is null).Select(each => each.Key)];
+
+    public static IEnumerable<IndexEntry> Written(IEnumerable<KeyValuePair<byte[], StoredDocument?>> keys)
+    {
+        foreach (var (key, document) in keys)
+        {
+            if (document is not null)
+            {
+                yield return new(key, document);
+            }
+        }
+    }
 }

@@ -1,6 +1,6 @@
 namespace Pebblix.Backend;
 
-/// <summary>One view of the database, shared by several reads. What one has fetched, such as a team's chat, the next gets for free.</summary>
+/// <summary>One view of the database, shared by several reads. What one has fetched, such as a chat, the next gets for free.</summary>
 internal sealed class ReadBatch(SqlSession session) : IStoreReader
 {
     private readonly Dictionary<DocumentReference, StoredDocument?> _documents = [];

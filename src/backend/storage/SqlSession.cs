@@ -2,15 +2,13 @@ using System.Data.Common;
 
 namespace Pebblix.Backend;
 
-/// <summary>One open connection with its prepared statements, for one thread. It holds the SQL that all databases share.</summary>
+/// <summary>One open connection, for one thread. It holds the SQL that all databases share, with values named @p0, @p1 and so on.</summary>
 internal abstract class SqlSession(DbConnection connection) : IDisposable
 {
     /// <summary>The columns that <see cref="ReadDocument"/> expects first, of a table called d.</summary>
     protected const string DocumentColumns = "d.collection, d.id, d.version, d.expires_at, d.body";
 
     private const int KeyColumn = 5;
-
-    private readonly Dictionary<string, DbCommand> _commands = [];
 
     /// <summary>Stays true when a commit fails, after which nobody knows whether it took effect.</summary>
     public bool IsCommitting { get; private set; }
@@ -74,22 +72,15 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
 
     public abstract void Apply(Changes changes);
 
-    public void Execute(string sql, ReadOnlySpan<object?> values) => Command(sql, values).ExecuteNonQuery();
+    /// <summary>The statement may wait until the next read or the commit, and fail only then.</summary>
+    public abstract void Execute(string sql, ReadOnlySpan<object?> values);
 
     public long Number(string sql, ReadOnlySpan<object?> values) => Rows(sql, values, row => row.GetInt64(0))[0];
 
-    public byte[]? Key(string sql, ReadOnlySpan<object?> values) => Command(sql, values).ExecuteScalar() as byte[];
+    public byte[]? Key(string sql, ReadOnlySpan<object?> values) => Rows(sql, values, row => row.GetFieldValue<byte[]>(0)).FirstOrDefault();
 
     /// <summary>Undoes a transaction that is still open.</summary>
-    public void Dispose()
-    {
-        foreach (var command in _commands.Values)
-        {
-            command.Dispose();
-        }
-
-        connection.Dispose();
-    }
+    public virtual void Dispose() => connection.Dispose();
 
     protected static StoredDocument ReadDocument(DbDataReader row) => new(
         new(row.GetString(0), row.GetString(1)),
@@ -99,7 +90,9 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
 
     protected abstract void EndTransaction();
 
-    protected void RunScript(string sql)
+    protected abstract DbDataReader Query(string sql, ReadOnlySpan<object?> values);
+
+    protected virtual void RunScript(string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -108,7 +101,7 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
 
     protected List<T> Rows<T>(string sql, ReadOnlySpan<object?> values, Func<DbDataReader, T> read)
     {
-        using var row = Command(sql, values).ExecuteReader();
+        using var row = Query(sql, values);
         var rows = new List<T>();
         while (row.Read())
         {
@@ -116,34 +109,5 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
         }
 
         return rows;
-    }
-
-    private DbCommand Command(string sql, ReadOnlySpan<object?> values)
-    {
-        var isNew = false;
-        if (!_commands.TryGetValue(sql, out var command))
-        {
-            isNew = true;
-            _commands[sql] = command = connection.CreateCommand();
-            command.CommandText = sql;
-            for (var index = 0; index < values.Length; index++)
-            {
-                var parameter = command.CreateParameter();
-                parameter.ParameterName = $"@p{index}";
-                command.Parameters.Add(parameter);
-            }
-        }
-
-        for (var index = 0; index < values.Length; index++)
-        {
-            command.Parameters[index].Value = values[index] ?? DBNull.Value;
-        }
-
-        if (isNew)
-        {
-            command.Prepare();
-        }
-
-        return command;
     }
 }

@@ -34,7 +34,7 @@ internal sealed class WriteBatch(SqlSession session, ReadBatch stored) : IStoreW
         var changed = Changes.Keys.Where(each => range.Contains(each.Key)).ToList();
         var entries = stored.Entries(range, descending, int.CreateSaturating((long)limit + changed.Count), now)
             .Where(entry => !Changes.Keys.ContainsKey(entry.Key))
-            .Concat(changed.SelectMany(IEnumerable<IndexEntry> (each) => each.Value is { } to && !(to.ExpiresAt <= now) ? [new(each.Key, to)] : []));
+            .Concat(Changes.Written(changed).Where(entry => !(entry.Document.ExpiresAt <= now)));
         var ordered = descending
             ? entries.OrderByDescending(entry => entry.Key, KeyComparer.Instance)
             : entries.OrderBy(entry => entry.Key, KeyComparer.Instance);

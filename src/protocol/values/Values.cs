@@ -18,9 +18,9 @@ public static class Values
     public static bool TryFind(IReadOnlyDictionary<string, object?> fields, string path, out object? value)
     {
         value = fields;
-        foreach (var key in path.Split('.'))
+        foreach (var key in path.AsSpan().Split('.'))
         {
-            if (value is not IReadOnlyDictionary<string, object?> map || !map.TryGetValue(key, out value))
+            if (value is not IReadOnlyDictionary<string, object?> map || !map.TryGetValue(path[key], out value))
             {
                 value = null;
                 return false;
@@ -77,6 +77,7 @@ public static class Values
             float or decimal => Convert.ToDouble(value, CultureInfo.InvariantCulture),
             DateTime moment => Timestamp.From(moment),
             DateTimeOffset moment => Timestamp.From(moment),
+            FieldMap map => map.ToDictionary(field => field.Key, field => Normalize(field.Value, depth + 1)),
             IDictionary map => map.Keys.Cast<object>().ToDictionary(KeyText, key => Normalize(map[key], depth + 1)),
             IEnumerable list => list.Cast<object?>().Select(item => Normalize(item, depth + 1)).ToList(),
             _ => Normalize(DocumentMapper.ToFields(value), depth),

@@ -1,6 +1,7 @@
 namespace Pebblix.Backend.Tests;
 
 /// <summary>A real server in a folder of its own, on a manual clock, and the devices that talk to it.</summary>
+/// <remarks>It runs on SQLite, or on PostgreSQL under tools/with-postgres.</remarks>
 internal sealed class World : IDisposable
 {
     private readonly List<Device> _devices = [];
@@ -9,7 +10,7 @@ internal sealed class World : IDisposable
 
     public World(Func<BackendOptions, BackendOptions>? adjust = null)
     {
-        _options = new() { DataFolder = Folder("server"), Time = Time, Limits = new() { SignInsPerMinute = 1000 } };
+        _options = Storage.Options with { DataFolder = Folder("server"), Time = Time, Limits = new() { SignInsPerMinute = 1000 } };
         _options = adjust?.Invoke(_options) ?? _options;
         Start();
     }
@@ -22,13 +23,13 @@ internal sealed class World : IDisposable
 
     public Database Database => _server?.Database ?? throw new InvalidOperationException("The server is stopped.");
 
-    private DirectoryInfo Root { get; } = Directory.CreateTempSubdirectory("pebblix-backend-");
+    public ScratchStorage Storage { get; } = new(ScratchStorage.Cluster);
 
     public static T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     public static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    public string Folder(string name) => Root.CreateSubdirectory(name).FullName;
+    public string Folder(string name) => Storage.Folder.CreateSubdirectory(name).FullName;
 
     /// <summary>Starts the server, after a stop on the port it had before.</summary>
     public void Start()
@@ -68,6 +69,6 @@ internal sealed class World : IDisposable
     {
         _devices.ForEach(device => device.Dispose());
         Stop();
-        Root.Delete(recursive: true);
+        Storage.Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using System.Data;
 using Npgsql;
 
 namespace Pebblix.Backend;
@@ -7,6 +6,7 @@ namespace Pebblix.Backend;
 internal sealed class PostgresDriver : IStoreDriver
 {
     private const int KeepAliveSeconds = 5;
+    private const int MaxStatements = 64;
 
     // Every statement has one good plan, by an index. These settings keep one that was prepared while the tables were small from
     // getting another. The time-out takes the writer's turn away from a server that hangs.
@@ -18,15 +18,15 @@ internal sealed class PostgresDriver : IStoreDriver
     private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(250);
 
     private readonly NpgsqlConnectionStringBuilder _address;
+    private readonly Notifications _notifications = new();
     private readonly CancellationTokenSource _closing = new();
     private Task _hearing = Task.CompletedTask;
-    private volatile int _writerProcess;
 
     public PostgresDriver(string connection)
     {
         try
         {
-            _address = new(connection) { Pooling = false, Enlist = false };
+            _address = new(connection) { Pooling = false, Enlist = false, MaxAutoPrepare = MaxStatements, AutoPrepareMinUsages = 1 };
         }
         catch (Exception error) when (error is ArgumentException or KeyNotFoundException)
         {
@@ -35,15 +35,9 @@ internal sealed class PostgresDriver : IStoreDriver
         }
     }
 
-    public SqlSession OpenReader() => new PostgresSession(Open());
+    public SqlSession OpenReader() => new PostgresSession(Open(), _notifications);
 
-    public SqlSession OpenWriter()
-    {
-        var connection = Open();
-        _writerProcess = connection.ProcessID;
-        connection.StateChange += (_, change) => _writerProcess = change.CurrentState == ConnectionState.Open ? _writerProcess : 0;
-        return new PostgresSession(connection);
-    }
+    public SqlSession OpenWriter() => OpenReader();
 
     public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed) => _hearing = Task.Run(async () =>
     {
@@ -82,14 +76,7 @@ internal sealed class PostgresDriver : IStoreDriver
     {
         var address = new NpgsqlConnectionStringBuilder(_address.ConnectionString) { KeepAlive = KeepAliveSeconds };
         await using var connection = new NpgsqlConnection(address.ConnectionString);
-        connection.Notification += (_, notification) =>
-        {
-            // The store has announced this server's own writes already.
-            if (notification.PID != _writerProcess)
-            {
-                heard(Notifications.Unpack(notification.Payload));
-            }
-        };
+        connection.Notification += (_, notification) => heard(_notifications.Unpack(notification.Payload));
         await connection.OpenAsync(_closing.Token);
         await using var listen = new NpgsqlCommand($"LISTEN {Notifications.Channel}", connection);
         await listen.ExecuteNonQueryAsync(_closing.Token);

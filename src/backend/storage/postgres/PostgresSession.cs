@@ -1,11 +1,11 @@
+using System.Data.Common;
 using System.Text;
 using Npgsql;
-using IsolationLevel = System.Data.IsolationLevel;
 
 namespace Pebblix.Backend;
 
-/// <summary>The SQL that is PostgreSQL's own. Rows travel as arrays, so that a whole batch takes one round trip.</summary>
-internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(connection)
+/// <summary>The SQL that is PostgreSQL's own. Rows travel as arrays, so that a few statements serve a whole batch.</summary>
+internal sealed class PostgresSession(NpgsqlConnection connection, Notifications notifications) : SqlSession(connection)
 {
     /// <summary>The advisory lock that a writer holds. Any number would do; this one spells "Pebblix".</summary>
     private const long WriterTurn = 0x50_65_62_62_6C_69_78;
@@ -14,7 +14,7 @@ internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(
     private const string LookUpDocument =
         "CROSS JOIN LATERAL (SELECT * FROM documents WHERE collection = k.collection AND id = k.id LIMIT 1) d";
 
-    private NpgsqlTransaction? _transaction;
+    private readonly Pipeline _pipeline = new(connection);
 
     protected override IReadOnlyList<string> SchemaSteps =>
     [
@@ -44,12 +44,12 @@ internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(
 
     protected override string JoinDocuments => LookUpDocument;
 
-    public override void BeginRead() => _transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
+    public override void BeginRead() => Execute("BEGIN ISOLATION LEVEL REPEATABLE READ", []);
 
     /// <summary>At this isolation level, the statements after the lock see all that its last holder wrote.</summary>
     public override void BeginWrite()
     {
-        _transaction = connection.BeginTransaction(IsolationLevel.ReadCommitted);
+        Execute("BEGIN ISOLATION LEVEL READ COMMITTED", []);
         Execute("SELECT pg_advisory_xact_lock(@p0)", [WriterTurn]);
     }
 
@@ -94,10 +94,9 @@ internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(
 
         var documents = changes.WrittenDocuments;
         Execute(
-            $"""
+            """
             INSERT INTO documents SELECT * FROM unnest(@p0, @p1, @p2, @p3, @p4)
-            ON CONFLICT (collection, id) DO UPDATE SET version = excluded.version, expires_at = excluded.expires_at, body = excluded.body;
-            SELECT pg_notify('{Notifications.Channel}', payload) FROM unnest(@p5) payload
+            ON CONFLICT (collection, id) DO UPDATE SET version = excluded.version, expires_at = excluded.expires_at, body = excluded.body
             """,
             [
                 Array.ConvertAll(documents, each => each.Reference.Collection),
@@ -105,9 +104,26 @@ internal sealed class PostgresSession(NpgsqlConnection connection) : SqlSession(
                 Array.ConvertAll(documents, each => each.Version),
                 Array.ConvertAll(documents, each => each.ExpiresAt?.Ticks),
                 Array.ConvertAll(documents, each => Encoding.UTF8.GetString(each.Body)),
-                Notifications.Pack(changes.Topics).ToArray(),
             ]);
+        foreach (var payload in notifications.Pack(changes.Topics))
+        {
+            Execute("SELECT pg_notify(@p0, @p1)", [Notifications.Channel, payload]);
+        }
     }
 
-    protected override void EndTransaction() => _transaction?.Commit();
+    public override void Execute(string sql, ReadOnlySpan<object?> values) => _pipeline.Add(sql, values);
+
+    protected override DbDataReader Query(string sql, ReadOnlySpan<object?> values) => _pipeline.Query(sql, values);
+
+    protected override void RunScript(string sql)
+    {
+        _pipeline.Flush();
+        base.RunScript(sql);
+    }
+
+    protected override void EndTransaction()
+    {
+        Execute("COMMIT", []);
+        _pipeline.Flush();
+    }
 }

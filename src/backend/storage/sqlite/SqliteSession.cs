@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -6,6 +7,9 @@ namespace Pebblix.Backend;
 /// <summary>The SQL that is SQLite's own.</summary>
 internal sealed class SqliteSession(SqliteConnection connection) : SqlSession(connection)
 {
+    private readonly SqliteConnection _connection = connection;
+    private readonly Dictionary<string, SqliteCommand> _prepared = [];
+
     protected override IReadOnlyList<string> SchemaSteps =>
     [
         """
@@ -71,5 +75,31 @@ internal sealed class SqliteSession(SqliteConnection connection) : SqlSession(co
         }
     }
 
+    public override void Execute(string sql, ReadOnlySpan<object?> values) => Command(sql, values).ExecuteNonQuery();
+
+    public override void Dispose()
+    {
+        _prepared.Values.ToList().ForEach(command => command.Dispose());
+        base.Dispose();
+    }
+
+    protected override DbDataReader Query(string sql, ReadOnlySpan<object?> values) => Command(sql, values).ExecuteReader();
+
     protected override void EndTransaction() => Execute("COMMIT", []);
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)
+    {
+        if (!_prepared.TryGetValue(sql, out var command))
+        {
+            _prepared[sql] = command = new(sql, _connection);
+            command.Parameters.AddRange(Enumerable.Range(0, values.Length).Select(index => new SqliteParameter($"@p{index}", null)));
+        }
+
+        for (var index = 0; index < values.Length; index++)
+        {
+            command.Parameters[index].Value = values[index] ?? DBNull.Value;
+        }
+
+        return command;
+    }
 }

@@ -1,0 +1,55 @@
+using System.Data.Common;
+using System.Text.RegularExpressions;
+using Npgsql;
+
+namespace Pebblix.Backend;
+
+/// <summary>Holds statements back until an answer is needed, so that a plain write takes two round trips: to read and to commit.</summary>
+internal sealed partial class Pipeline(NpgsqlConnection connection)
+{
+    private readonly Dictionary<string, string> _positional = [];
+    private NpgsqlBatch _waiting = new(connection);
+
+    public void Add(string sql, ReadOnlySpan<object?> values)
+    {
+        if (!_positional.TryGetValue(sql, out var text))
+        {
+            _positional[sql] = text = Placeholder().Replace(sql, name => $"${int.Parse(name.Groups[1].ValueSpan) + 1}");
+        }
+
+        var statement = new NpgsqlBatchCommand(text);
+        foreach (var value in values)
+        {
+            statement.Parameters.Add(new() { Value = value ?? DBNull.Value });
+        }
+
+        _waiting.BatchCommands.Add(statement);
+    }
+
+    public DbDataReader Query(string sql, ReadOnlySpan<object?> values)
+    {
+        // Statements that were held back give results too, if they are of this kind.
+        var unwanted = _waiting.BatchCommands.Count<DbBatchCommand>(each => each.CommandText.StartsWith("SELECT"));
+        Add(sql, values);
+        var results = Take().ExecuteReader();
+        for (; unwanted > 0; unwanted--)
+        {
+            results.NextResult();
+        }
+
+        return results;
+    }
+
+    public void Flush()
+    {
+        if (_waiting.BatchCommands.Count > 0)
+        {
+            Take().ExecuteNonQuery();
+        }
+    }
+
+    [GeneratedRegex(@"@p(\d+)")]
+    private static partial Regex Placeholder();
+
+    private NpgsqlBatch Take() => Interlocked.Exchange(ref _waiting, new(connection));
+}

@@ -1,0 +1,56 @@
+namespace Pebblix.Load;
+
+/// <summary>The rates of reads and writes, with clients that each make one call after another.</summary>
+internal static class CallsBenchmark
+{
+    private const int Clients = 32;
+    private const int WarmUpRounds = 3;
+    private const int Rounds = 7;
+    private static readonly TimeSpan s_slice = TimeSpan.FromSeconds(1);
+
+    public static void Run(string? cluster, Report report)
+    {
+        using var stage = new Stage(cluster);
+        using var bare = new BareStatement(stage.Storage, Clients);
+        var players = stage.SignIn(Clients);
+        var coins = 0;
+
+        // Figures and floors take turns, so that whatever else the machine does weighs on both alike.
+        var rounds = Enumerable.Range(0, WarmUpRounds + Rounds)
+            .Select(_ => (
+                Empty: CallRate(player => player.PingAsync()),
+                Read: CallRate(player => player.Documents.GetAsync(Stage.UserOf(player))),
+                Bare: Rate(bare.Write),
+                Write: CallRate(player => player.Documents.MergeAsync(Stage.UserOf(player), Save()))))
+            .ToList()[WarmUpRounds..];
+
+        var (empty, read) = (Report.Median(rounds.Select(round => round.Empty)), Report.Median(rounds.Select(round => round.Read)));
+        var (floor, write) = (Report.Median(rounds.Select(round => round.Bare)), Report.Median(rounds.Select(round => round.Write)));
+        report.Rate($"document read, {Clients} clients", read, "empty call", empty, least: cluster is null ? 0.5 : 0.25);
+        report.Rate($"durable write, {Clients} clients", write, "bare statement", floor, least: 0.5);
+
+        FieldMap Save() => new() { ["gameData"] = new FieldMap { ["coins"] = Interlocked.Increment(ref coins) } };
+
+        double CallRate(Func<BackendClient, Task> call) => Rate(client => Stage.Wait(call(players[client]), players[client]));
+    }
+
+    private static double Rate(Action<int> step)
+    {
+        var watch = new Stopwatch();
+        using var start = new Barrier(Clients, _ => watch.Start());
+        var clients = Enumerable.Range(0, Clients).Select(client => Task.Factory.StartNew(
+            () =>
+            {
+                start.SignalAndWait();
+                var steps = 0;
+                for (; watch.Elapsed < s_slice; steps++)
+                {
+                    step(client);
+                }
+
+                return steps;
+            },
+            TaskCreationOptions.LongRunning));
+        return Task.WhenAll(clients).Result.Sum() / watch.Elapsed.TotalSeconds;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Pebblix.Load;
+
+/// <summary>A server process on scratch storage, and the real clients that play on it.</summary>
+internal sealed class Stage : IDisposable
+{
+    private static readonly TimeSpan s_timeout = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_pause = TimeSpan.FromMilliseconds(1);
+
+    private readonly List<BackendClient> _players = [];
+
+    /// <param name="fill">Writes documents before the server starts.</param>
+    public Stage(string? cluster, Action<ScratchStorage>? fill = null)
+    {
+        Storage = new(cluster);
+        try
+        {
+            fill?.Invoke(Storage);
+
+            // All the players come from one address.
+            var limits = Path.Combine(Storage.Folder.FullName, "limits.json");
+            File.WriteAllText(limits, """{ "signInsPerMinute": 1000000 }""");
+            Server = new(Storage, "--limits", limits);
+        }
+        catch
+        {
+            Storage.Dispose();
+            throw;
+        }
+    }
+
+    public ScratchStorage Storage { get; }
+
+    public ServerProcess Server { get; }
+
+    public static DocumentReference UserOf(BackendClient player) => new(Collections.Users, player.Auth.CurrentUser?.UserId ?? "");
+
+    /// <summary>Pumps the players until their calls have ended, and throws if one failed.</summary>
+    public static void Wait(Task calls, params ReadOnlySpan<BackendClient> players)
+    {
+        while (true)
+        {
+            foreach (var player in players)
+            {
+                player.Pump();
+            }
+
+            if (calls.IsCompleted)
+            {
+                calls.GetAwaiter().GetResult();
+                return;
+            }
+
+            Deadline.Check();
+            players[0].WaitForTraffic(players.Length == 1 ? s_timeout : s_pause);
+        }
+    }
+
+    /// <summary>The milliseconds from making a call to having its answer.</summary>
+    public static double Time(BackendClient player, Func<BackendClient, Task> call)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Wait(call(player), player);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Connects more guests, each with a user document. Their ids count up from "player-0".</summary>
+    public BackendClient[] SignIn(int count)
+    {
+        var options = new BackendClientOptions { Address = Task.FromResult(Server.Address), Timeout = s_timeout };
+        BackendClient[] players = [.. Enumerable.Range(0, count).Select(_ => new BackendClient(options))];
+        var first = _players.Count;
+        _players.AddRange(players);
+        Wait(Task.WhenAll(players.Select((player, place) => SignInAsync(player, Samples.PlayerId(first + place)))), players);
+        return players;
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        _players.ForEach(player => player.Dispose());
+        Storage.Dispose();
+    }
+
+    private static async Task SignInAsync(BackendClient player, string id)
+    {
+        var guest = new FieldMap { ["uid"] = id, ["secret"] = Guid.NewGuid().ToString() };
+        var access = await player.CallFunctionAsync("generateAccessToken", guest) as FieldMap ?? [];
+        await player.Auth.SignInWithCustomTokenAsync(access.Text("accessToken"));
+        await player.Documents.MergeAsync(UserOf(player), Samples.User(id));
+    }
+}
