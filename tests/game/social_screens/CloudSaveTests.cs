@@ -22,8 +22,17 @@ public sealed class CloudSaveTests : IDisposable
         UserManager.instance.UpdateCurrentUser(new() { ["facebookUserId"] = "7" });
         FieldMap cloud = new()
         {
-            ["level"] = 55, ["coin"] = 9, ["live"] = 2, ["unlimitedHeart"] = "3/7/2126 4:05:09 PM", ["hammer"] = 11, ["broom"] = 12,
-            ["shuffle"] = 13, ["fan"] = 14, ["piggyBank"] = 300, ["starChest"] = 40, ["nSkipTicket"] = 6,
+            ["level"] = 55,
+            ["coin"] = 9,
+            ["live"] = 2,
+            ["unlimitedHeart"] = "3/7/2126 4:05:09 PM",
+            ["hammer"] = 11,
+            ["broom"] = 12,
+            ["shuffle"] = 13,
+            ["fan"] = 14,
+            ["piggyBank"] = 300,
+            ["starChest"] = 40,
+            ["nSkipTicket"] = 6,
         };
         PX_SocialAccountData.PullPlayerDataFromServer(cloud, null);
 

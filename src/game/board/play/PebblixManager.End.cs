@@ -1,7 +1,7 @@
 using System.Collections;
 using MiniGames.M06DC;
-using Pebblix.Bonus;
 using ORVGameEvent;
+using Pebblix.Bonus;
 using Pebblix.Services;
 using Pebblix.Weekly;
 using static Pebblix.Screens.GameUIManager;

@@ -1,7 +1,7 @@
 using System.Collections;
+using ORVGameEvent;
 using Pebblix.Board;
 using Pebblix.Bonus;
-using ORVGameEvent;
 using Pebblix.Services;
 using Pebblix.UiKit;
 using static Pebblix.Frame.EventDispatcher;
