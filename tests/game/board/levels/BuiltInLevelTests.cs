@@ -25,6 +25,7 @@ public sealed class BuiltInLevelTests : LevelTests
         Assert.DoesNotContain(data.Tiles.TakeLast(design.width), tile => tile.TileType == TileType.Collectible);
         Assert.DoesNotContain(data.Goals, goal => goal.Type is GoalType.CollectBlockers or GoalType.CollectSlots);
         Assert.True(donuts == placed || (donuts > placed && data is { IsDropCollectible: true, CollectibleDropPercent: > 0 }));
+        Assert.True(donuts == 0 || data.Tiles.Count > 0, "donuts are asked for on drawn boards only");
         Assert.True(design.droppingPercent == 0 || (donuts == 0 && colorGoals is > 0 and < 5));
         Assert.True(design.totalTypeDots + donuts > 0);
         Assert.True(data.Tiles.Count == 0 || HasDrawnChain(data), "the drawn board must offer a first move");
