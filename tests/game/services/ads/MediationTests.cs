@@ -51,6 +51,17 @@ public sealed class MediationTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_settings_name_a_key_and_every_placement()
+    {
+        var shipped = TrevinSettings.Shipped;
+
+        Assert.True(shipped.HasResolvedAppKey);
+        Assert.All(
+            [shipped.bannerPlacementId, shipped.interstitialPlacementId, shipped.rewardedPlacementId, shipped.appOpenPlacementId],
+            Assert.NotEmpty);
+    }
+
+    [Fact]
     public void With_ads_removed_only_videos_load()
     {
         TrevinListener.IsAdsRemoved = () => true;

@@ -5,15 +5,11 @@ namespace TrevinAds.Runtime;
 /// <summary>The mediation layer's keys, placements and options. Without an app key it never starts.</summary>
 public sealed record TrevinSettings
 {
-    /// <summary>What the game ships with.</summary>
-    public static TrevinSettings Shipped { get; } = new()
-    {
-        appKey = "pebblix",
-        bannerPlacementIdAndroid = "house-banner",
-        interstitialPlacementIdAndroid = "house-interstitial",
-        rewardedPlacementIdAndroid = "house-rewarded",
-        appOpenPlacementIdAndroid = "house-app-open",
-    };
+    /// <summary>The section of content/settings.json that holds the app key and the placement ids.</summary>
+    public const string Section = "Ads";
+
+    /// <summary>What the game ships with; without the section no ad ever starts.</summary>
+    public static TrevinSettings Shipped => field ??= Pebblix.Services.GameSettings.Load<TrevinSettings>(Section) ?? new();
 
     public string appKey { get; init; } = "";
 
