@@ -3,6 +3,8 @@ namespace Pebblix.Journeys;
 /// <summary>The gumball machine's day.</summary>
 public sealed class GumballJourneys : ChestJourney
 {
+    private const int MaxSpins = 5;
+
     public GumballJourneys()
     {
         Player.Options = Player.Options with { Config = new { FreecashOffer = "", BonusLevel = "" } };
@@ -54,6 +56,19 @@ public sealed class GumballJourneys : ChestJourney
         Player.Restart().Start().Wait(3);
 
         Assert.Equal((expected, 1, false), (Owned, Spins, Player.Sees("GachaPopup")));
+    }
+
+    [Fact]
+    public void The_tile_counts_down_to_midnight_once_the_spins_are_used_and_calls_again_after_it()
+    {
+        Player.Call("GachaManager.Ins.SetSpinCount", MaxSpins).Dismiss();
+        var now = Player.Get<DateTime>("Clock.Now");
+        var toMidnight = now.Date.AddDays(1) - now;
+
+        Assert.Matches($@"^{toMidnight.Hours:00}:\d\d:\d\d$", Player.Wait(1).TextOf("GumballButton"));
+
+        Player.Clock(toMidnight.TotalSeconds + 60).Wait(1);
+        Assert.Equal(("Gumball", MaxSpins), (Player.TextOf("GumballButton"), Spins));
     }
 
     private void Claim(int times)
