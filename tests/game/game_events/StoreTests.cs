@@ -43,8 +43,10 @@ public sealed class StoreTests : LiveEventTests
         Store.SetString("text", "42");
         Store.SetFloat("fraction", 1.5f);
         Store.SetLong("no date", long.MaxValue);
+        Store.SetString("empty", "");
 
         Assert.Equal((42, -1, null), (Store.GetInt("text"), Store.GetInt("fraction", -1), Store.GetDateTime("no date")));
+        Assert.Equal(("1.5", "none"), (Store.GetString("fraction", "none"), Store.GetString("empty", "none")));
     }
 
     [Theory]

@@ -70,6 +70,20 @@ public sealed class ProgressTests : WeeklyTests
         Assert.Equal((1, false, false), (ends, animator.IsAnimating, animator.IsAnimationPending));
     }
 
+    [Theory]
+    [InlineData(9 * 60 + 5)]
+    [InlineData(167 * 3600 + 25 * 60 + 9)]
+    public void The_double_collect_countdown_is_shown_whole_however_much_time_has_been_granted(int seconds)
+    {
+        Scenes.Add(WeeklyWidgets.Progress(WeeklySkin.All[0], 800, out _));
+        var countdown = Scenes.FindAll<Label>(includeInactive: true).Single(label => label.Node.Name == "DoubleCollectTime");
+
+        countdown.GetBoosterTimeFormat(TimeSpan.FromSeconds(seconds));
+        Game.Step();
+
+        Assert.False(countdown.IsTruncated);
+    }
+
     private static CheckPointManager Chain(params int[] missions)
     {
         var chain = new CheckPointManager();

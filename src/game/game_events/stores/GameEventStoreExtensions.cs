@@ -61,8 +61,9 @@ public static class GameEventStoreExtensions
 
     private static FieldMap Values(this GameEventStore store) => GameEventStoreManager.ValuesOf(store.GameEventID);
 
+    // An empty text reads as absent, like an empty value.
     private static string? Text(this GameEventStore store, string key) =>
-        store.Values().GetValueOrDefault(key) is { } value ? Convert.ToString(value, Invariant) : null;
+        Convert.ToString(store.Values().GetValueOrDefault(key), Invariant) is { Length: > 0 } text ? text : null;
 
     private static void Set(this GameEventStore store, string key, object value)
     {

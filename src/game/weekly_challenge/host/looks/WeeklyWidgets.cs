@@ -40,10 +40,13 @@ internal static class WeeklyWidgets
     /// <summary>The object, the bar and the reward, with the double-collect countdown under the object.</summary>
     public static Node Progress(WeeklySkin skin, float width, out UiProgressMono progress)
     {
-        var booster = Group(170, 46,
-            Panel(Surfaces.Badge(Tone.Purple) with { BorderWidth = 0 }, 170, 46),
-            Text("", TextStyles.Caption.Sized(TextStyles.SmallestSize), out var boosterTime, 134).Named("DoubleCollectTime").At(12, 0),
-            Icon(Art.DoubleCollect, 68).At(Anchor.Left, -4, 0));
+        // Granted time adds up, so the countdown may run to hundreds of hours; the pill grows to the right to hold it.
+        var booster = Row(0,
+                Text("", TextStyles.Caption.Sized(TextStyles.SmallestSize), out var boosterTime).Named("DoubleCollectTime"),
+                Icon(Art.DoubleCollect, 68).At(Anchor.Left, -4, 0).Floating())
+            .On(Surfaces.Badge(Tone.Purple) with { BorderWidth = 0 }, new Insets(62, 0, 12, 0))
+            .Fixed(0, 46);
+        booster.Require<SizeFitter>().MinSize = new Vector2(170, 0);
         var node = Group(width, 110,
             Bar(skin.Tone, width - 170, 58, out var fill, out var count).At(-26, 0),
             Icon(skin.Object, 120, out var objectIcon).At(Anchor.Left, 48, 4),
