@@ -103,6 +103,19 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_in_the_middle_of_a_level_reports_the_life_once_at_the_next_start()
+    {
+        AtHome(3).Call(Home + ".playGame").Wait(2).Do("pause").Do("resume").Kill();
+        Assert.Empty(LivesLostByQuitting());
+
+        _player.Dismiss().Call(Home + ".playGame").Wait(2).Restart();
+        Assert.Equal([3], LivesLostByQuitting());
+
+        _player.Restart();
+        Assert.Empty(LivesLostByQuitting());
+    }
+
+    [Fact]
     public void The_endless_board_costs_no_life_and_leaves_nothing_behind_for_the_next_level()
     {
         AtHome(FirstBonusLevel).Tap("EndlessButton").Wait(2).Tap("LevelSettingsButton").Wait(1).Tap("ExitButton").Wait(1);
@@ -233,6 +246,14 @@ public sealed class HomeTests : IDisposable
 
     private Player ComeHomeAt(int level) =>
         _player.Call(Home + ".HomeTree.SetActive", false).Set(Level, level).Call(Home + ".OpenHomeUI");
+
+    /// <summary>The levels of the lives that a start reports as lost to closing the game.</summary>
+    private int[] LivesLostByQuitting() =>
+    [
+        .. _player.Start().Wait(1).Events()
+            .Where(change => change.Name == "resource_change" && change.Parameters["itemID"].GetString() == "game_quit")
+            .Select(change => change.Parameters["level"].GetInt32()),
+    ];
 
     private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
 
