@@ -12,6 +12,9 @@ public sealed partial class Player
 
     public Player Tap(string what) => Do(Line("tap", what));
 
+    /// <summary>Taps unless something else would take the press, such as a shield during an animation.</summary>
+    public bool TryTap(string what) => Send(Line("tap", what)).GetProperty("ok").GetBoolean();
+
     public Player Type(string text) => Do(Line("type", text));
 
     public Player Dismiss() => Do("dismiss");

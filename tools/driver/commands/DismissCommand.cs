@@ -50,11 +50,17 @@ internal sealed class DismissCommand(GameRun game)
     private static Sighting? WayOut(List<Component> popups)
     {
         var seen = Sight.All();
-        var buttons = seen.FindAll(one => one.Widget is Button && popups.Exists(popup => one.Node.IsWithin(popup.Node)) && one.IsPressable);
-        return WaysOut
+        var pressable = seen.FindAll(one => one.Widget is Button && one.IsPressable);
+        return WayOut(pressable.FindAll(one => popups.Exists(popup => one.Node.IsWithin(popup.Node))), seen, WaysOut)
+
+            // A page that a popup opened, such as the privacy policy, covers that popup and has a close button of its own.
+            ?? WayOut(pressable, seen, ["Close"]);
+    }
+
+    private static Sighting? WayOut(List<Sighting> buttons, List<Sighting> seen, string[] words) =>
+        words
             .Select(word => buttons.Find(button => Says(button.Node.Name, word) || Says(Sight.TextWithin(button.Node, seen), word)))
             .FirstOrDefault(button => button is not null);
-    }
 
     // By whole words, camel case included, so that "OK" is not found in "Look".
     private static bool Says(string? text, string word) =>

@@ -1,0 +1,68 @@
+namespace Pebblix.Journeys;
+
+/// <summary>A player who plays on for weeks, by pointer only, with breaks, restarts and spells offline.</summary>
+[Trait("Category", "Soak")]
+public sealed class LongGameJourney : IDisposable
+{
+    private const double ThreeWeeks = 21 * 24 * 3600;
+    private const int AttemptsPerLevel = 25;
+    private const double MostGrowth = 1.2;
+
+    private static readonly int LastLevel = Soak.Pick(12, 150);
+    private static readonly int MeasuredLevel = Soak.Pick(6, 30);
+    private static readonly int RestartEvery = Soak.Pick(4, 8);
+    private static readonly int OfflineEvery = Soak.Pick(5, 7);
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Weeks_of_play_keep_the_game_sound_and_its_memory_flat()
+    {
+        var breakBetweenLevels = ThreeWeeks / LastLevel;
+        double? memoryAtMeasure = null;
+        _player.Start();
+        for (var level = 1; level <= LastLevel; level = _player.Level())
+        {
+            PlayUntilPast(level);
+            _player.Clock(breakBetweenLevels);
+
+            // Memory is compared within one process, so the restarts come before the first reading.
+            if (level >= MeasuredLevel && memoryAtMeasure is null)
+            {
+                memoryAtMeasure = Memory();
+            }
+            else if (level < MeasuredLevel && level % RestartEvery == 0)
+            {
+                _player.Restart(secondsAway: 3600).Start();
+            }
+
+            if (level % OfflineEvery == 0)
+            {
+                _player.Do("net off");
+                PlayUntilPast(_player.Level());
+                _player.Do("net on");
+            }
+        }
+
+        var memoryAtEnd = Memory();
+        Assert.Empty(_player.Ask<string[]>("errors"));
+        _player.Restart(secondsAway: 60).Start().GoHome();
+        Assert.True(_player.Level() > LastLevel, "The progress was not kept over a restart.");
+        Assert.True(memoryAtEnd <= MostGrowth * memoryAtMeasure, $"Memory grew from {memoryAtMeasure} MB to {memoryAtEnd} MB.");
+    }
+
+    private void PlayUntilPast(int level)
+    {
+        for (var attempt = 0; _player.Level() <= level; attempt++)
+        {
+            Assert.True(attempt < AttemptsPerLevel, $"Level {level} was never won.");
+            _player.StartNextLevel().FinishLevel();
+        }
+    }
+
+    private double Memory() => _player.Ask<PerfFigures>("perf 60").RssMb;
+
+    private sealed record PerfFigures(double RssMb);
+}
