@@ -13,8 +13,13 @@ internal static class HomeWay
         {
             Assert.InRange(tries, 0, MostTries);
 
-            // A level, main or bonus, is left by playing it out; another tab by the tab bar.
-            if (player.Sees("LevelSettingsButton"))
+            // A level, main or bonus, is left by playing it out, the endless board by its settings; another tab by the tab bar.
+            if (player.Sees("Link as long as you like"))
+            {
+                player.Tap("LevelSettingsButton").Wait(1).TryTap("ExitButton");
+                player.Wait(1).TryTap("QuitButton");
+            }
+            else if (player.Sees("LevelSettingsButton"))
             {
                 player.Autoplay();
             }
