@@ -1,8 +1,10 @@
+using Xunit.Abstractions;
+
 namespace Pebblix.Journeys;
 
 /// <summary>A player who plays on for weeks, by pointer only, with breaks, restarts and spells offline.</summary>
 [Trait("Category", "Soak")]
-public sealed class LongGameJourney : IDisposable
+public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
 {
     private const double ThreeWeeks = 21 * 24 * 3600;
     private const int AttemptsPerLevel = 25;
@@ -47,6 +49,7 @@ public sealed class LongGameJourney : IDisposable
         }
 
         var memoryAtEnd = Memory();
+        output.WriteLine($"Memory after level {MeasuredLevel}: {memoryAtMeasure} MB; after level {LastLevel}: {memoryAtEnd} MB.");
         Assert.Empty(_player.Ask<string[]>("errors"));
         _player.Restart(secondsAway: 60).Start().GoHome();
         Assert.True(_player.Level() > LastLevel, "The progress was not kept over a restart.");
