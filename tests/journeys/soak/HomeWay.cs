@@ -9,15 +9,21 @@ internal static class HomeWay
 
     public static Player GoHome(this Player player)
     {
+        var seen = new List<string>();
         for (var tries = 0; !player.Wait(2).Dismiss().Sees("HomePlayButton"); tries++)
         {
-            Assert.InRange(tries, 0, MostTries);
+            seen.Add(player.Refused("until HomePlayButton 0"));
+            Assert.True(tries < MostTries, $"No way home. On the way:\n{string.Join('\n', seen)}");
 
             // A level, main or bonus, is left by playing it out, the endless board by its settings; another tab by the tab bar.
             if (player.Sees("Link as long as you like"))
             {
-                player.Tap("LevelSettingsButton").Wait(1).TryTap("ExitButton");
-                player.Wait(1).TryTap("QuitButton");
+                // Weekly objects found on it bring a second warning, with its own Quit.
+                player.Tap("LevelSettingsButton").Until("ExitButton").Wait(1).Tap("ExitButton").Until("QuitButton").Wait(1);
+                if (player.Tap("QuitButton").Wait(1).Sees("QuitButton"))
+                {
+                    player.Tap("QuitButton");
+                }
             }
             else if (player.Sees("LevelSettingsButton"))
             {
