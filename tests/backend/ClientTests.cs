@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -108,6 +109,25 @@ public sealed class ClientTests : IDisposable
         }
 
         Assert.Equal((seconds, succeeds), (waited, call.IsCompletedSuccessfully));
+    }
+
+    [Fact]
+    public void A_host_that_waits_for_traffic_is_not_held_up_by_an_answer_that_already_waits_for_the_pump()
+    {
+        var latency = TimeSpan.FromSeconds(1);
+        var client = _world.Connect(options => options with { Latency = latency }).Client;
+        var patience = TimeSpan.FromMinutes(1);
+        var watch = Stopwatch.StartNew();
+
+        // Once the answer is in, moving the clock past its latency makes it due, with no traffic left to wake the wait.
+        var call = client.PingAsync();
+        for (client.Pump(); !call.IsCompleted; client.Pump())
+        {
+            _world.Time.Advance(latency);
+            client.WaitForTraffic(patience);
+        }
+
+        Assert.True(watch.Elapsed < patience / 2, $"The wait took {watch.Elapsed}.");
     }
 
     [Fact]

@@ -101,7 +101,14 @@ public sealed class BackendClient : IDisposable
     }
 
     /// <summary>Blocks until the server has sent something, for hosts that have no frames to pump in.</summary>
-    public void WaitForTraffic(TimeSpan timeout) => _calls.WaitForTraffic(timeout);
+    /// <remarks>An answer that arrived late in the last pump already waits for the next one, so that returns at once.</remarks>
+    public void WaitForTraffic(TimeSpan timeout)
+    {
+        if (!_deliveries.HasDue)
+        {
+            _calls.WaitForTraffic(timeout);
+        }
+    }
 
     /// <summary>Gives the calls already made a moment to reach the server, then disconnects.</summary>
     public void Dispose()

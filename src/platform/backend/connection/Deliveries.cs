@@ -14,6 +14,9 @@ internal sealed class Deliveries(BackendClientOptions options)
     /// <summary>Monotonic time on the client's clock.</summary>
     public TimeSpan Now => options.Time.GetElapsedTime(_start);
 
+    /// <summary>True when the next run has something to do.</summary>
+    public bool HasDue => !_continuations.IsEmpty || (_waiting.TryPeek(out _, out var at) && at.Due <= Now);
+
     public static BackendException TimedOut() => new(BackendError.TimedOut, "The server did not answer in time.");
 
     public static BackendException Unavailable() => new(BackendError.Unavailable, "The server cannot be reached.");
