@@ -1,8 +1,13 @@
+using System.Reflection;
+
 namespace Pebblix.Driver;
 
 /// <summary>Looking at the screen.</summary>
 internal sealed class ViewCommands(GameRun game)
 {
+    private static readonly FieldInfo ClickedListeners =
+        typeof(Button).GetField(nameof(Button.Clicked), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     [Command("ui")]
     public static List<object> Ui()
     {
@@ -20,6 +25,33 @@ internal sealed class ViewCommands(GameRun game)
         })];
     }
 
+    /// <summary>The paths of the active buttons that a press would reach and that nothing listens to.</summary>
+    [Command("unwired")]
+    public static List<string> Unwired()
+    {
+        var unwired = new List<string>();
+        Visit(Stage.Current.Root, "");
+        return unwired;
+
+        void Visit(Node node, string path)
+        {
+            if (!node.ActiveInTree)
+            {
+                return;
+            }
+
+            if (node.Components.OfType<Button>().Any(IsUnwired))
+            {
+                unwired.Add(path);
+            }
+
+            foreach (var child in node.Children)
+            {
+                Visit(child, $"{path}/{child.Name}");
+            }
+        }
+    }
+
     [Command("until")]
     public void Until(string what, double seconds = 30)
     {
@@ -29,4 +61,9 @@ internal sealed class ViewCommands(GameRun game)
             throw new CommandException($"'{what}' is not visible after {seconds} s; the screen says: {string.Join(" | ", texts)}");
         }
     }
+
+    // A kind of button that acts by overriding its click needs no listener.
+    private static bool IsUnwired(Button button) =>
+        button.GetType().GetMethod("OnClicked", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType == typeof(Button)
+        && ClickedListeners.GetValue(button) is null;
 }

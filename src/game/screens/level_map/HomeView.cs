@@ -66,14 +66,6 @@ public sealed class HomeView(Label coins, LevelMap map, PlayButtonManager playBu
         }
     }
 
-    public void onShowPopupHearts()
-    {
-        if (SaveGameManager.Ins.GetHeart() < SaveGameManager.MaximumHeart && !SaveGameManager.Ins.isUnlimitHeartTime())
-        {
-            PopupController.instance.LoadPopup(PopupName.Lives);
-        }
-    }
-
     public void onClickPiggyBank() => PopupController.instance.LoadPopup(PopupName.PiggyBank);
 
     public void showPopUpRemoveAds()

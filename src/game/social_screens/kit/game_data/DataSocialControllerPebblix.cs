@@ -12,5 +12,9 @@ public sealed class DataSocialControllerPebblix() : DataSocialController(new Gam
 
     public override int GetCurrentGold() => SaveGameManager.Ins._userData.GetCoin();
 
-    public override int GetRecommendedTeamLimit() => FirebaseRemoteConfigMgr.teamListMaxCapacity;
+    public override int GetRecommendedTeamLimit()
+    {
+        Log.Info($"teamList:{FirebaseRemoteConfigMgr.teamListMaxCapacity}");
+        return FirebaseRemoteConfigMgr.teamListMaxCapacity;
+    }
 }

@@ -1,0 +1,56 @@
+namespace Pebblix.Journeys;
+
+/// <summary>A button that a player can reach always does something.</summary>
+public sealed class ButtonWiringTests : IDisposable
+{
+    private const string Level = "Pebblix.SaveGameManager.Ins._userData.currentLevel";
+    private const string LevelScreen = "PebblixManager.Ins.GameUIManager";
+
+    // Left out: the confirmation, profile and notice popups, which show only what their callers put in them.
+    private static readonly string[] HomePopups =
+    [
+        "Lives", "Shop", "RemoveAds", "NewFriends", "Rate", "LoginPopup", "Setting", "JoinATeam", "Goals", "RewardChest", "ChestRush",
+        "KeyRush", "KeyLost", "PiggyBank", "PiggyBankNotification", "StarChest", "Gacha", "SkipTicket", "Freecash", "FreecashLinked",
+    ];
+
+    private static readonly string[] Tabs = ["ShopTab", "TeamTab", "LeaderboardTab", "HomeTab"];
+
+    private static readonly string[] LevelPopups =
+        ["Pause", "Setting", "Continue", "ShopHammerBooster", "ShopBroomBooster", "ShopShuffleBooster", "ShopFanBooster"];
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Every_button_on_the_home_pages_the_level_screen_and_their_popups_has_a_listener()
+    {
+        var unwired = new List<string>();
+        void Look(string where) => unwired.AddRange(_player.Ask<string[]>("unwired").Select(path => $"{where}: {path}"));
+
+        _player.Until("LoadingBar").Set(Level, 13).Start().Wait(3).Dismiss().Wait(3).Dismiss();
+        foreach (var tab in Tabs)
+        {
+            _player.Tap(tab).Wait(2);
+            Look(tab);
+        }
+
+        foreach (var popup in HomePopups)
+        {
+            _player.Call("PopupController.instance.LoadPopup", popup).Wait(1);
+            Look(popup);
+            _player.Dismiss().Wait(1);
+        }
+
+        _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Wait(3).Dismiss();
+        Look("level");
+        foreach (var popup in LevelPopups)
+        {
+            _player.Call(LevelScreen + ".ShowPopUp", popup, true).Wait(1);
+            Look(popup);
+            _player.Call(LevelScreen + ".ShowPopUp", popup, false).Wait(1);
+        }
+
+        Assert.Empty(unwired);
+    }
+}
