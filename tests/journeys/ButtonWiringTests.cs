@@ -42,7 +42,7 @@ public sealed class ButtonWiringTests : IDisposable
             _player.Dismiss().Wait(1);
         }
 
-        _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Wait(3).Dismiss();
+        Play();
         Look("level");
         foreach (var popup in LevelPopups)
         {
@@ -51,6 +51,16 @@ public sealed class ButtonWiringTests : IDisposable
             _player.Call(LevelScreen + ".ShowPopUp", popup, false).Wait(1);
         }
 
+        _player.Call("PebblixManager.Ins.cheatLose").Until("LosePopup").Wait(1);
+        Look("lost");
+        _player.Dismiss().Wait(3).Dismiss();
+        Play().Call("PebblixManager.Ins.cheatWin").Until("Level Complete!", 20).Wait(1);
+        Look("won");
+        _player.Dismiss().Do("bonus 1").Wait(3);
+        Look("bonus level");
+
         Assert.Empty(unwired);
     }
+
+    private Player Play() => _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Wait(3).Dismiss();
 }
