@@ -51,4 +51,92 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal("Bob left the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice")[^1]);
         Assert.False(bob.Covered() || ann.Covered());
     }
+
+    [Fact]
+    public void A_server_lost_at_any_team_step_leaves_no_cover_and_no_loss_and_the_step_works_when_it_is_back()
+    {
+        using var ann = _server.Join().ArriveAt(25).WithProfile("Ann");
+        ann.OpenTeams().Tap("CreateTeamTab").Wait(0.5).Tap("TeamNameInput").Type("Foxes");
+        Cut(ann, () => ann.Tap("CreateTeamButton"));
+        Assert.Equal((150, false), (ann.Coins(), ann.Sees("ChatTeamTab")));
+        ann.Tap("CreateTeamTab").Wait(0.5);
+        Assert.Equal("Foxes", ann.TextOf("TeamNameInput"));
+        ann.Tap("CreateTeamButton").Until("ChatTeamTab").Wait(2);
+        Assert.Equal(150 - CreatePrice, ann.Coins());
+
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob");
+        bob.OpenTeams().Tap("SearchTeamTab").Wait(0.5).Tap("TeamSearchInput").Type("Fox");
+        Cut(bob, () => bob.Tap("SearchButton"));
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5);
+        Cut(bob, () => bob.Tap("JoinTeamButton"));
+        Assert.False(bob.Sees("ChatTeamTab"));
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+
+        bob.Tap("WriteButton").Until("ChatInput").Tap("ChatInput").Type("lost");
+        Cut(bob, () => bob.Tap("SendButton"));
+        if (bob.Sees("CancelChatButton"))
+        {
+            // The press came as the game saw the server go, and so the editor is still open.
+            bob.Tap("CancelChatButton");
+        }
+
+        bob.Say("found");
+        Assert.Equal(["found"], ann.Wait(1).Texts("ChatWords"));
+
+        // A request that did not go out costs no wait.
+        ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2);
+        Cut(ann, () => ann.Tap("AskLivesButton"));
+        ann.Tap("AskLivesButton").Until("AskLivesWaiting").Wait(1);
+
+        bob.Until("Ann asked for lives").Wait(0.5);
+        Cut(bob, () => bob.Tap("HelpButton"));
+        Assert.Equal(["0/5"], bob.Texts("RequestCount"));
+        Assert.Equal(150, bob.Coins());
+        bob.Tap("HelpButton").Wait(3);
+        Assert.Equal(["1/5"], bob.Texts("RequestCount"));
+        Assert.Equal(151, bob.Coins());
+
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Cut(ann, () => ann.Tap("ClaimMailButton"));
+        Assert.Equal(2, ann.Lives());
+        ann.Dismiss().Tap("MailButton").Until("ClaimMailButton").Wait(0.5).Tap("ClaimMailButton").Wait(3);
+        Assert.Equal(3, ann.Lives());
+
+        ann.Dismiss().Wait(CacheSeconds).OpenTeams().Tap("MyTeamTeamTab").Until("Bob").Wait(0.5).Tap("Bob").Until("KickButton");
+        Cut(ann, () => ann.Tap("KickButton"));
+        ann.Tap("MyTeamTeamTab").Until("Bob").Wait(0.5);
+        if (!ann.Sees("KickButton"))
+        {
+            // Unless the press came as the game saw the server go, and so never left the button.
+            ann.Tap("Bob").Until("KickButton");
+        }
+
+        ann.Tap("KickButton").Wait(2);
+        Assert.Equal(["Ann"], ann.Texts("MemberName"));
+
+        ann.Tap("MyTeamTeamTab").Wait(1).Tap("TeamDetailsButton").Until("LeaveTeamButton").Wait(0.5)
+            .Tap("LeaveTeamButton").Until("TeamYesButton").Wait(0.5);
+        Cut(ann, () => ann.Tap("TeamYesButton"));
+        Assert.True(ann.Sees("ChatTeamTab"));
+        ann.LeaveTeam().Until("JoinTeamTab");
+    }
+
+    /// <summary>Takes the server away for one step, which must leave nothing in the way, and waits until the game is back with it.</summary>
+    private void Cut(Player player, Action step)
+    {
+        _server.Stop();
+        step();
+        player.Wait(3);
+        Assert.False(player.Covered());
+        if (player.Sees("SocialNotice"))
+        {
+            // A failure may be told, as long as one press puts it away.
+            player.Tap("SocialNoticeButton").Wait(0.5);
+        }
+
+        player.Dismiss();
+        _server.Start();
+        player.UntilOnline(true).Wait(2);
+        Assert.False(player.Covered());
+    }
 }

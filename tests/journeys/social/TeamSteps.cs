@@ -24,6 +24,9 @@ internal static class TeamSteps
         return player;
     }
 
+    public static Player WithProfile(this Player player, string name) =>
+        player.Tap("SettingsButton").Wait(1).Tap("ProfileButton").FillProfile(name).ClearScreen();
+
     public static Player CreateTeam(this Player player, string team, string profile)
     {
         player.OpenTeams().Tap("CreateTeamTab").Wait(0.5).Tap("TeamNameInput").Type(team).Tap("CreateTeamButton");
