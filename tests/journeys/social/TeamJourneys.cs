@@ -4,6 +4,8 @@ namespace Pebblix.Journeys;
 public sealed class TeamJourneys : IDisposable
 {
     private const int CreatePrice = 100;
+    private const int EditPrice = 50;
+    private const string Team = "SocialGuildManager.instance.SocialGuild";
 
     // What players write is shown as it was typed: markup stays text, and long words wrap inside their bubble.
     private const string Words = "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
@@ -64,6 +66,15 @@ public sealed class TeamJourneys : IDisposable
         ann.Tap("CreateTeamButton").Until("ChatTeamTab").Wait(2);
         Assert.Equal(150 - CreatePrice, ann.Coins());
 
+        // The required level goes out as a number, whatever was typed.
+        OpenEdit(ann).Tap("TeamLevelInput").Type("x").Tap("TeamDescriptionInput").Type("Fast");
+        Cut(ann, () => ann.Tap("SaveTeamButton"));
+        Assert.Equal(150 - CreatePrice, ann.Coins());
+        OpenEdit(ann).Tap("RaiseLevelButton").Tap("RaiseLevelButton").Tap("SaveTeamButton").Wait(2);
+        Assert.Equal(150 - CreatePrice - EditPrice, ann.Coins());
+        Assert.Equal("3", ann.Get<string>($"{Team}._guildInfo.levelRequire"));
+        ann.Dismiss().Tap("ChatTeamTab").Wait(0.5);
+
         using var bob = _server.Join().ArriveAt(30).WithProfile("Bob");
         bob.OpenTeams().Tap("SearchTeamTab").Wait(0.5).Tap("TeamSearchInput").Type("Fox");
         Cut(bob, () => bob.Tap("SearchButton"));
@@ -120,6 +131,23 @@ public sealed class TeamJourneys : IDisposable
         Assert.True(ann.Sees("ChatTeamTab"));
         ann.LeaveTeam().Until("JoinTeamTab");
     }
+
+    [Fact]
+    public void A_team_tab_opened_before_the_sign_in_ends_goes_on_to_the_teams_when_it_does()
+    {
+        using var player = _server.Join().ArriveAt(25).OpenTeams();
+        Assert.True(player.Sees("JoinTeamTab"));
+
+        // A slow server keeps the next start's sign-in under way while the tab opens.
+        player.Restart().Options = player.Options with { Latency = 3 };
+        player.Start().Tap("TeamTab").Until("TeamSigningIn");
+        player.Until("JoinTeamTab");
+        Assert.False(player.Wait(3).Covered());
+    }
+
+    private static Player OpenEdit(Player admin) =>
+        admin.Tap("MyTeamTeamTab").Wait(1).Tap("TeamDetailsButton").Until("EditTeamButton").Wait(0.5)
+            .Tap("EditTeamButton").Until("SaveTeamButton").Wait(0.5);
 
     /// <summary>Takes the server away for one step, which must leave nothing in the way, and waits until the game is back with it.</summary>
     private void Cut(Player player, Action step)
