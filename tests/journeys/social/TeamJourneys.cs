@@ -5,6 +5,7 @@ public sealed class TeamJourneys : IDisposable
 {
     private const int CreatePrice = 100;
     private const int EditPrice = 50;
+    private const int CoinsGift = 5;
     private const string Team = "SocialGuildManager.instance.SocialGuild";
 
     // What players write is shown as it was typed: markup stays text, and long words wrap inside their bubble.
@@ -32,14 +33,30 @@ public sealed class TeamJourneys : IDisposable
         Assert.Equal(["Bob"], ann.Wait(1).Texts("ChatSender"));
         Assert.Equal([Words], ann.Texts("ChatWords"));
 
-        // Ann asks for lives; Bob's gift reaches her mailbox and his reward his purse.
-        ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2).Tap("AskLivesButton").Until("AskLivesWaiting").Wait(1);
-        bob.Until("Ann asked for lives").Wait(0.5).Tap("HelpButton").Wait(3);
-        Assert.Equal(["1/5"], bob.Texts("RequestCount"));
-        Assert.Equal(151, bob.Coins());
-        Assert.Equal(["1/5"], ann.Wait(1).Texts("RequestCount"));
-        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5).Tap("ClaimMailButton").Wait(3);
-        Assert.Equal((3, false), (ann.Lives(), ann.Sees("ClaimMailButton")));
+        // Ann asks for lives and coins; Bob's gifts reach her mailbox and his rewards his purse, once a request.
+        ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2).Tap("AskLivesButton").Until("AskLivesWaiting").Tap("AskCoinsButton").Wait(1);
+        ann.Tap("AskLivesWaiting").Until("You have to wait until you can request lives!").Dismiss();
+        Assert.False(ann.Sees("HelpButton"));
+        bob.Until("Ann asked for coins").Wait(0.5);
+        foreach (var help in bob.Ui().Where(item => item.Name == "HelpButton").ToList())
+        {
+            bob.Do(FormattableString.Invariant($"tap {help.X + help.Width / 2} {help.Y + help.Height / 2}")).Wait(3);
+        }
+
+        Assert.Equal(["1/5", "1/5"], bob.Texts("RequestCount"));
+        Assert.Equal(152, bob.Coins());
+        bob.Tap("HelpButton").Until("You already helped this team member!").Dismiss();
+        Assert.Equal(152, bob.Coins());
+        Assert.Equal(["1/5", "1/5"], ann.Wait(1).Texts("RequestCount"));
+
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Assert.Equal(["Sent you a coin!", "Sent you a life!"], ann.Texts("MailDetail").Order());
+        for (var claims = 0; claims < 2; claims++)
+        {
+            ann.Tap("ClaimMailButton").Wait(3);
+        }
+
+        Assert.Equal((3, 150 - CreatePrice + CoinsGift, false), (ann.Lives(), ann.Coins(), ann.Sees("ClaimMailButton")));
         Assert.False(ann.Covered());
 
         // Removed from the team, Bob is told so by the next answer that his device gets.
