@@ -150,6 +150,23 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_in_a_team_who_joins_another_is_asked_first_and_then_changes_over()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).CreateTeam("Bears", "Bob");
+
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChangeTeamPopup").Wait(0.5);
+        Assert.Equal(["Bears", "Foxes"], bob.Texts("ChangeTeamName"));
+        bob.Tap("TeamNoButton").Until("JoinTeamButton").Wait(0.5);
+        Assert.Equal("Bears", bob.Get<string>($"{Team}._guildInfo.name"));
+
+        bob.Tap("JoinTeamButton").Until("ChangeTeamPopup").Wait(0.5).Tap("TeamYesButton").Wait(3);
+        Assert.Equal("Foxes", bob.Until("ChatTeamTab").Get<string>($"{Team}._guildInfo.name"));
+        Assert.Equal("Bob joined the team", ann.Wait(1).Texts("ChatNotice")[^1]);
+        Assert.False(bob.Covered());
+    }
+
+    [Fact]
     public void A_team_tab_opened_before_the_sign_in_ends_goes_on_to_the_teams_when_it_does()
     {
         using var player = _server.Join().ArriveAt(25).OpenTeams();
