@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pebblix.Journeys;
 
 /// <summary>Two players on one server: a team made, found and joined, its chat, its help and its mail, and the ways out of it.</summary>
@@ -147,6 +149,27 @@ public sealed class TeamJourneys : IDisposable
         Cut(ann, () => ann.Tap("TeamYesButton"));
         Assert.True(ann.Sees("ChatTeamTab"));
         ann.LeaveTeam().Until("JoinTeamTab");
+    }
+
+    [Fact]
+    public void A_donation_that_the_server_refuses_sends_no_gift_and_earns_no_reward()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob").FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        ann.Tap("AskLivesButton").Wait(1);
+        bob.Until("HelpButton").Wait(0.5).Tap("HelpButton").Wait(3);
+
+        // As a copy that predates the donation would, Bob's device takes the request for one that he has not helped yet.
+        const string Chat = Team + ".ChatController";
+        var request = bob.Ask<Dictionary<string, JsonElement>>($"get {Chat}.OldChatMessageAdvances")
+            .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
+        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 0).Set($"{Chat}.OldChatMessageAdvances[{request}].idMemberDonate", Array.Empty<string>());
+        bob.Call($"{Chat}.<view>P.ChatList.ListUIItems[1].RefreshButton").Tap("HelpButton").Wait(3);
+
+        Assert.Equal(151, bob.Coins());
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Assert.Single(ann.Texts("MailDetail"));
     }
 
     [Fact]
