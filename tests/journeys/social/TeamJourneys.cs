@@ -25,11 +25,15 @@ public sealed class TeamJourneys : IDisposable
     {
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
         Assert.Equal(150 - CreatePrice, ann.Coins());
+        Assert.Equal(["Ann"], ann.Tap("MyTeamTeamTab").Wait(1).Texts("MemberName"));
 
         using var bob = _server.Join().ArriveAt(30).FindTeam("Fox");
         Assert.Equal(["Foxes"], bob.Texts("TeamName"));
         bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").FillProfile("Bob").Until("ChatTeamTab").Wait(2);
-        Assert.Contains("Bob joined the team", ann.Wait(1).Texts("ChatNotice"));
+
+        // The notice in the chat brings the newcomer into the member list on show.
+        Assert.Equal(["Bob", "Ann"], ann.Wait(1).Texts("MemberName"));
+        Assert.Contains("Bob joined the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice"));
 
         bob.Say(Words);
         Assert.Equal(["Bob"], ann.Wait(1).Texts("ChatSender"));
