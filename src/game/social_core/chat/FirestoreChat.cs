@@ -86,12 +86,16 @@ public sealed class FirestoreChat<T> : IChat
     {
     }
 
-    public void UpdatePublicMessage(object? message)
+    public void UpdatePublicMessage(object? message, Action<bool>? done = null)
     {
         if (message is IChatMessage changed)
         {
             changed.updatedAt = Utils.CurrentFirestoreTimestamp;
-            FirestoreManager.instance.UpdateData(Collection.USER_CHAT, changed.id, changed);
+            FirestoreManager.instance.UpdateData(Collection.USER_CHAT, changed.id, changed, result => done?.Invoke(result.Success));
+        }
+        else
+        {
+            done?.Invoke(false);
         }
     }
 

@@ -31,7 +31,8 @@ public interface IChat
     void SendPrivateMessage(IChatMessage message);
 
     /// <summary>Rewrites a message that was sent before.</summary>
-    void UpdatePublicMessage(object? message);
+    /// <param name="done">Told whether the server took the change; it may refuse one, such as a donation to a full request.</param>
+    void UpdatePublicMessage(object? message, Action<bool>? done = null);
 
     /// <summary>Forgets what the device has saved of these channels.</summary>
     void ClearHistory(string[] channels);

@@ -18,6 +18,9 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
     private readonly Dictionary<string, string> ListTempMembers = [];
     private Timestamp? _lastTime;
 
+    // Whether the channel has answered since it was joined, even with nothing: a team's first message may be a newcomer's.
+    private bool _hasHeard;
+
     public IChat? Chat { get; private set; }
 
     private static SocialGuild Team => SocialGuildManager.instance.SocialGuild;
@@ -39,6 +42,7 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
         OldChatMessageAdvances.Clear();
         ClearUserAtTemp();
         _lastTime = null;
+        _hasHeard = false;
     }
 
     public void OnConnected()
@@ -54,6 +58,8 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
     public void OnGetPublicMessages(string channel, IChatMessage[] messages)
     {
         var delivered = messages.OfType<ChatMessageAdvance>().ToList();
+        var isNews = _hasHeard;
+        _hasHeard = true;
         delivered.ForEach(TakeDonations);
         var fresh = delivered.FindAll(message => OldChatMessageAdvances.TryAdd(message.id, message));
         var isFirstLoad = _lastTime is null;
@@ -68,10 +74,11 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
         // The stored time has whole seconds, which would make the newest message unread again at every start.
         var seenUntil = LastTimeSeen().AddSeconds(isFirstLoad ? 1 : 0);
         view.UpdateUIBottom(fresh.Count(message => message.CreationTime.ToDateTime().ToLocalTime() > seenUntil));
-        if (!isFirstLoad && fresh.Exists(message => message.typeChat == ChatMessageAdvance.Notification))
+        if (isNews && fresh.Exists(message => message.typeChat == ChatMessageAdvance.Notification))
         {
             // Somebody came or went.
             TeamFeedback.ClearCache();
+            Team.ReloadShownMembers();
         }
     }
 

@@ -35,7 +35,10 @@ public partial class ChatTeamView
         }
     }
 
-    /// <summary>The press locks the row. Only a gift that went out is counted and rewarded; otherwise the row opens again.</summary>
+    /// <summary>
+    /// The press locks the row. The server counts the donation first, refusing one to a full request or from a member who gave
+    /// already; only then does the gift go out, and only a gift that went out is rewarded. Any failure opens the row again.
+    /// </summary>
     private void Donate(ItemDonate row, string words, GiftMail gift)
     {
         if (row.Data is not { ChatMessageAdvance: var request } data || SocialUser.Id is not { } donor)
@@ -55,20 +58,43 @@ public partial class ChatTeamView
             TeamFeedback.Track("teamchat_guild_help_full", gift.ReportedType);
         }
 
-        var mail = new MailMessageAdvance { uid = request.sender, name = SocialUser.DisplayName, message = words, GiftMails = [gift] };
-        MailManager.instance.Send(mail, GiftLife.TotalSeconds, sent =>
+        void Reopen()
         {
-            Logger.Log(sent.Success ? $"sent donate {request.id}" : "no sent donate");
-            if (sent.Success)
-            {
-                ChatController.Chat?.UpdatePublicMessage(request.WithDonor(donor));
-                SocialGuildManager.instance.AddHelp(1);
-                row.GetGift();
-            }
-            else if (ReferenceEquals(row.Data, data))
+            if (ReferenceEquals(row.Data, data))
             {
                 row.RefreshButton();
             }
+        }
+
+        var mail = new MailMessageAdvance { uid = request.sender, name = SocialUser.DisplayName, message = words, GiftMails = [gift] };
+        if (ChatController.Chat is not { } chat)
+        {
+            Reopen();
+            return;
+        }
+
+        chat.UpdatePublicMessage(request.WithDonor(donor), counted =>
+        {
+            if (!counted)
+            {
+                Logger.Log("no sent donate");
+                Reopen();
+                return;
+            }
+
+            MailManager.instance.Send(mail, GiftLife.TotalSeconds, sent =>
+            {
+                Logger.Log(sent.Success ? $"sent donate {request.id}" : "no sent donate");
+                if (sent.Success)
+                {
+                    SocialGuildManager.instance.AddHelp(1);
+                    row.GetGift();
+                }
+                else
+                {
+                    Reopen();
+                }
+            });
         });
         TeamFeedback.ClearCache();
     }

@@ -55,7 +55,7 @@ internal static class MailboxLayout
         var row = Panel(Surfaces.Row, Width - 16, 156).Named("Mail").With(
             Icon(null, 108, out var icon).At(Anchor.Left, 78, 4),
             PlayerText(out var title, 370).Named("MailSender").Docked(Anchor.Left, 148, 32),
-            Text("", TextStyles.Hint, out var detail, 370, TextAlign.Left).Docked(Anchor.Left, 148, -24),
+            Text("", TextStyles.Hint, out var detail, 370, TextAlign.Left).Named("MailDetail").Docked(Anchor.Left, 148, -24),
             Buttons.Green("Claim", out var claim, 196, 104).Named("ClaimMailButton").Docked(Anchor.Right, -20, 4));
         row.Add(new UIItemMail(title, detail, icon), out var item);
         claim.Clicked += item.onClick;

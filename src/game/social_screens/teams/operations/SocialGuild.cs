@@ -57,6 +57,15 @@ public partial class SocialGuild(SocialViewManager _socialViewManager, ChatContr
         }
     }
 
+    /// <summary>Brings the member list up to date while it is on show, when the chat tells that somebody came or went.</summary>
+    public void ReloadShownMembers()
+    {
+        if (_socialViewManager.MyTeamView.Node.ActiveInTree)
+        {
+            LoadGuildInfo(TypeGuildInfo.PopupInfo);
+        }
+    }
+
     /// <summary>Asks the server which team the player is in now, since nothing tells a player who was removed.</summary>
     public void CheckMembership()
     {

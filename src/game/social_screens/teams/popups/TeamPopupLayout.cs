@@ -98,7 +98,7 @@ internal static class TeamPopupLayout
 
     private static Node Team(out TeamCard card)
     {
-        var node = Column(8, Icon(null, 220, out var badge), PlayerText(out var name, 340, align: TextAlign.Center));
+        var node = Column(8, Icon(null, 220, out var badge), PlayerText(out var name, 340, align: TextAlign.Center).Named("ChangeTeamName"));
         card = new TeamCard(badge, name);
         return node;
     }

@@ -57,7 +57,14 @@ public class SocialViewManager(
         }
         else if (HasGuild)
         {
+            // A panel left open shows the team as it was; asking again is how a player who was removed finds out.
+            var wasOpen = panels.Team.Node.ActiveSelf;
             OpenTeamViewPanel(false);
+            if (wasOpen)
+            {
+                LoadGuildInfoView();
+            }
+
             SocialGuild.ChatController.SetLastTimeSeen();
         }
         else

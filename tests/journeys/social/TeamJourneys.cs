@@ -1,0 +1,231 @@
+using System.Text.Json;
+
+namespace Pebblix.Journeys;
+
+/// <summary>Two players on one server: a team made, found and joined, its chat, its help and its mail, and the ways out of it.</summary>
+public sealed class TeamJourneys : IDisposable
+{
+    private const int CreatePrice = 100;
+    private const int EditPrice = 50;
+    private const int CoinsGift = 5;
+    private const string Team = "SocialGuildManager.instance.SocialGuild";
+
+    // What players write is shown as it was typed: markup stays text, and long words wrap inside their bubble.
+    private const string Words = "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
+
+    // The answers that the journeys read are cached for a minute, so a device that wants news waits that long.
+    private const double CacheSeconds = 61;
+
+    private readonly SharedServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void Two_players_make_a_team_talk_help_each_other_and_part()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        Assert.Equal(150 - CreatePrice, ann.Coins());
+        Assert.Equal(["Ann"], ann.Tap("MyTeamTeamTab").Wait(1).Texts("MemberName"));
+
+        using var bob = _server.Join().ArriveAt(30).FindTeam("Fox");
+        Assert.Equal(["Foxes"], bob.Texts("TeamName"));
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").FillProfile("Bob").Until("ChatTeamTab").Wait(2);
+
+        // The notice in the chat brings the newcomer into the member list on show.
+        Assert.Equal(["Bob", "Ann"], ann.Wait(1).Texts("MemberName"));
+        Assert.Contains("Bob joined the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice"));
+
+        bob.Say(Words);
+        Assert.Equal(["Bob"], ann.Wait(1).Texts("ChatSender"));
+        Assert.Equal([Words], ann.Texts("ChatWords"));
+
+        // Ann asks for lives and coins; Bob's gifts reach her mailbox and his rewards his purse, once a request.
+        ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2).Tap("AskLivesButton").Until("AskLivesWaiting").Tap("AskCoinsButton").Wait(1);
+        ann.Tap("AskLivesWaiting").Until("You have to wait until you can request lives!").Dismiss();
+        Assert.False(ann.Sees("HelpButton"));
+        bob.Until("Ann asked for coins").Wait(0.5);
+        foreach (var help in bob.Ui().Where(item => item.Name == "HelpButton").ToList())
+        {
+            bob.Do(FormattableString.Invariant($"tap {help.X + help.Width / 2} {help.Y + help.Height / 2}")).Wait(3);
+        }
+
+        Assert.Equal(["1/5", "1/5"], bob.Texts("RequestCount"));
+        Assert.Equal(152, bob.Coins());
+        bob.Tap("HelpButton").Until("You already helped this team member!").Dismiss();
+        Assert.Equal(152, bob.Coins());
+        Assert.Equal(["1/5", "1/5"], ann.Wait(1).Texts("RequestCount"));
+
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Assert.Equal(["Sent you a coin!", "Sent you a life!"], ann.Texts("MailDetail").Order());
+        for (var claims = 0; claims < 2; claims++)
+        {
+            ann.Tap("ClaimMailButton").Wait(3);
+        }
+
+        Assert.Equal((3, 150 - CreatePrice + CoinsGift, false), (ann.Lives(), ann.Coins(), ann.Sees("ClaimMailButton")));
+        Assert.False(ann.Covered());
+
+        // Removed from the team, Bob is told so by the next answer that his device gets.
+        ann.Dismiss().Wait(CacheSeconds).OpenTeams().Tap("MyTeamTeamTab").Until("Bob").Wait(0.5);
+        ann.Tap("Bob").Until("KickButton").Tap("KickButton").Wait(2);
+        Assert.Equal(["Ann"], ann.Texts("MemberName"));
+        bob.Wait(CacheSeconds).Tap("HomeTab").Wait(1).OpenTeams().Until("JoinTeamTab");
+
+        bob.FindTeam("Foxes").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        bob.LeaveTeam().Until("JoinTeamTab");
+        Assert.Equal("Bob left the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice")[^1]);
+        Assert.False(bob.Covered() || ann.Covered());
+    }
+
+    [Fact]
+    public void A_server_lost_at_any_team_step_leaves_no_cover_and_no_loss_and_the_step_works_when_it_is_back()
+    {
+        using var ann = _server.Join().ArriveAt(25).WithProfile("Ann");
+        ann.OpenTeams().Tap("CreateTeamTab").Wait(0.5).Tap("TeamNameInput").Type("Foxes");
+        Cut(ann, () => ann.Tap("CreateTeamButton"));
+        Assert.Equal((150, false), (ann.Coins(), ann.Sees("ChatTeamTab")));
+        ann.Tap("CreateTeamTab").Wait(0.5);
+        Assert.Equal("Foxes", ann.TextOf("TeamNameInput"));
+        ann.Tap("CreateTeamButton").Until("ChatTeamTab").Wait(2);
+        Assert.Equal(150 - CreatePrice, ann.Coins());
+
+        // The required level goes out as a number, whatever was typed.
+        OpenEdit(ann).Tap("TeamLevelInput").Type("x").Tap("TeamDescriptionInput").Type("Fast");
+        Cut(ann, () => ann.Tap("SaveTeamButton"));
+        Assert.Equal(150 - CreatePrice, ann.Coins());
+        OpenEdit(ann).Tap("RaiseLevelButton").Tap("RaiseLevelButton").Tap("SaveTeamButton").Wait(2);
+        Assert.Equal(150 - CreatePrice - EditPrice, ann.Coins());
+        Assert.Equal("3", ann.Get<string>($"{Team}._guildInfo.levelRequire"));
+        ann.Dismiss().Tap("ChatTeamTab").Wait(0.5);
+
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob");
+        bob.OpenTeams().Tap("SearchTeamTab").Wait(0.5).Tap("TeamSearchInput").Type("Fox");
+        Cut(bob, () => bob.Tap("SearchButton"));
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5);
+        Cut(bob, () => bob.Tap("JoinTeamButton"));
+        Assert.False(bob.Sees("ChatTeamTab"));
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+
+        bob.Tap("WriteButton").Until("ChatInput").Tap("ChatInput").Type("lost");
+        Cut(bob, () => bob.Tap("SendButton"));
+        if (bob.Sees("CancelChatButton"))
+        {
+            // The press came as the game saw the server go, and so the editor is still open.
+            bob.Tap("CancelChatButton");
+        }
+
+        bob.Say("found");
+        Assert.Equal(["found"], ann.Wait(1).Texts("ChatWords"));
+
+        // A request that did not go out costs no wait.
+        ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2);
+        Cut(ann, () => ann.Tap("AskLivesButton"));
+        ann.Tap("AskLivesButton").Until("AskLivesWaiting").Wait(1);
+
+        bob.Until("Ann asked for lives").Wait(0.5);
+        Cut(bob, () => bob.Tap("HelpButton"));
+        Assert.Equal(["0/5"], bob.Texts("RequestCount"));
+        Assert.Equal(150, bob.Coins());
+        bob.Tap("HelpButton").Wait(3);
+        Assert.Equal(["1/5"], bob.Texts("RequestCount"));
+        Assert.Equal(151, bob.Coins());
+
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Cut(ann, () => ann.Tap("ClaimMailButton"));
+        Assert.Equal(2, ann.Lives());
+        ann.Dismiss().Tap("MailButton").Until("ClaimMailButton").Wait(0.5).Tap("ClaimMailButton").Wait(3);
+        Assert.Equal(3, ann.Lives());
+
+        ann.Dismiss().Wait(CacheSeconds).OpenTeams().Tap("MyTeamTeamTab").Until("Bob").Wait(0.5).Tap("Bob").Until("KickButton");
+        Cut(ann, () => ann.Tap("KickButton"));
+        ann.Tap("MyTeamTeamTab").Until("Bob").Wait(0.5);
+        if (!ann.Sees("KickButton"))
+        {
+            // Unless the press came as the game saw the server go, and so never left the button.
+            ann.Tap("Bob").Until("KickButton");
+        }
+
+        ann.Tap("KickButton").Wait(2);
+        Assert.Equal(["Ann"], ann.Texts("MemberName"));
+
+        ann.Tap("MyTeamTeamTab").Wait(1).Tap("TeamDetailsButton").Until("LeaveTeamButton").Wait(0.5)
+            .Tap("LeaveTeamButton").Until("TeamYesButton").Wait(0.5);
+        Cut(ann, () => ann.Tap("TeamYesButton"));
+        Assert.True(ann.Sees("ChatTeamTab"));
+        ann.LeaveTeam().Until("JoinTeamTab");
+    }
+
+    [Fact]
+    public void A_donation_that_the_server_refuses_sends_no_gift_and_earns_no_reward()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob").FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        ann.Tap("AskLivesButton").Wait(1);
+        bob.Until("HelpButton").Wait(0.5).Tap("HelpButton").Wait(3);
+
+        // As a copy that predates the donation would, Bob's device takes the request for one that he has not helped yet.
+        const string Chat = Team + ".ChatController";
+        var request = bob.Ask<Dictionary<string, JsonElement>>($"get {Chat}.OldChatMessageAdvances")
+            .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
+        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 0).Set($"{Chat}.OldChatMessageAdvances[{request}].idMemberDonate", Array.Empty<string>());
+        bob.Call($"{Chat}.<view>P.ChatList.ListUIItems[1].RefreshButton").Tap("HelpButton").Wait(3);
+
+        Assert.Equal(151, bob.Coins());
+        ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);
+        Assert.Single(ann.Texts("MailDetail"));
+    }
+
+    [Fact]
+    public void A_player_in_a_team_who_joins_another_is_asked_first_and_then_changes_over()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).CreateTeam("Bears", "Bob");
+
+        bob.FindTeam("Fox").Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChangeTeamPopup").Wait(0.5);
+        Assert.Equal(["Bears", "Foxes"], bob.Texts("ChangeTeamName"));
+        bob.Tap("TeamNoButton").Until("JoinTeamButton").Wait(0.5);
+        Assert.Equal("Bears", bob.Get<string>($"{Team}._guildInfo.name"));
+
+        bob.Tap("JoinTeamButton").Until("ChangeTeamPopup").Wait(0.5).Tap("TeamYesButton").Wait(3);
+        Assert.Equal("Foxes", bob.Until("ChatTeamTab").Get<string>($"{Team}._guildInfo.name"));
+        Assert.Equal("Bob joined the team", ann.Wait(1).Texts("ChatNotice")[^1]);
+        Assert.False(bob.Covered());
+    }
+
+    [Fact]
+    public void A_team_tab_opened_before_the_sign_in_ends_goes_on_to_the_teams_when_it_does()
+    {
+        using var player = _server.Join().ArriveAt(25).OpenTeams();
+        Assert.True(player.Sees("JoinTeamTab"));
+
+        // A slow server keeps the next start's sign-in under way while the tab opens.
+        player.Restart().Options = player.Options with { Latency = 3 };
+        player.Start().Tap("TeamTab").Until("TeamSigningIn");
+        player.Until("JoinTeamTab");
+        Assert.False(player.Wait(3).Covered());
+    }
+
+    private static Player OpenEdit(Player admin) =>
+        admin.Tap("MyTeamTeamTab").Wait(1).Tap("TeamDetailsButton").Until("EditTeamButton").Wait(0.5)
+            .Tap("EditTeamButton").Until("SaveTeamButton").Wait(0.5);
+
+    /// <summary>Takes the server away for one step, which must leave nothing in the way, and waits until the game is back with it.</summary>
+    private void Cut(Player player, Action step)
+    {
+        _server.Stop();
+        step();
+        player.Wait(3);
+        Assert.False(player.Covered());
+        if (player.Sees("SocialNotice"))
+        {
+            // A failure may be told, as long as one press puts it away.
+            player.Tap("SocialNoticeButton").Wait(0.5);
+        }
+
+        player.Dismiss();
+        _server.Start();
+        player.UntilOnline(true).Wait(2);
+        Assert.False(player.Covered());
+    }
+}
