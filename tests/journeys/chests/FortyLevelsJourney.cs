@@ -6,6 +6,7 @@ public sealed class FortyLevelsJourney : ChestJourney
     private const int LastLevel = 40;
     private const int MostAttempts = 150;
     private const int RefillSeconds = 30 * 60;
+    private const int MostContinues = 3;
 
     private readonly List<string> _met = [];
 
@@ -24,7 +25,7 @@ public sealed class FortyLevelsJourney : ChestJourney
                 StartLevel();
             }
 
-            Player.Autoplay();
+            PlayOut();
             ClearScreen();
             OpenStarChest();
         }
@@ -56,6 +57,20 @@ public sealed class FortyLevelsJourney : ChestJourney
         }
 
         Player.Tap("PlayButton").Wait(1);
+    }
+
+    /// <summary>Plays the level; on a key hunt the player pays to go on rather than lose the hunt's time to a replay.</summary>
+    private void PlayOut()
+    {
+        for (var goesOn = 0; Player.Autoplay() == "lost" && goesOn < MostContinues; goesOn++)
+        {
+            if (!Player.Ask<bool>($"call {Store}.checkHasKey") || !Player.Wait(1).TryTap("PlayOnButton"))
+            {
+                return;
+            }
+
+            Player.Wait(2);
+        }
     }
 
     private void OpenStarChest()
