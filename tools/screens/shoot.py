@@ -215,9 +215,11 @@ def run(size_name, out, pool):
 def sheet(folder, target, size):
     width, height = (int(part) for part in size.split("x"))
     scale = 360 / max(width, height)
-    pictures = sorted(folder.glob("*.png"))
+    thumb = f"{int(width * scale)}x{int(height * scale)}"
+    # Each picture is shrunk as it is read, which keeps a sheet of large pictures within the memory allowed.
+    pictures = [f"{picture}[{thumb}]" for picture in sorted(folder.glob("*.png"))]
     subprocess.run(["montage", "-font", FONT, "-label", "%t", "-pointsize", "12", *pictures, "-tile", "8x",
-                    "-geometry", f"{int(width * scale)}x{int(height * scale)}+6+6", target], check=True)
+                    "-geometry", f"{thumb}+6+6", target], check=True)
 
 
 def main():
