@@ -22,10 +22,14 @@ PROCESSES = 3
 SETTLE = 1.5
 DEPTH = 2
 MOST_CHILDREN = 24
+SCROLL_AT = (540, 1000)
+SCROLL_NOTCHES = 60
+SCROLLED = 100
+SCROLLED_ITEMS = 3
 
-# The player that most pictures start from: past the first levels, with something in every counter.
+# The player that most pictures start from: past every unlock, with something in every counter.
 PLAYER = {
-    "Pebblix.SaveGameManager.Ins._userData.currentLevel": 12,
+    "Pebblix.SaveGameManager.Ins._userData.currentLevel": 25,
     "Pebblix.SaveGameManager.Ins._userData.piggyCoin": 350,
     "Pebblix.SaveGameManager.Ins._userData.nSkipTicket": 2,
 }
@@ -154,14 +158,28 @@ class Shooter:
         if road:
             game("tap", road[-1])
             game("wait", SETTLE)
-            self.shot(game, prefix + "-" + "-".join(road))
-        after = game.buttons()
+            name = prefix + "-" + "-".join(road)
+            self.shot(game, name)
+            after = game.buttons()
+            self.scrolled(game, name)
+        else:
+            after = game.buttons()
         self.end(game)
         if depth == 0:
             return []
         fresh = [name for name in after if name not in before and not WAYS_OUT.search(name)] if road else after
         fresh = [name for name in fresh if not WAYS_OUT.search(name)][:MOST_CHILDREN]
         return [(prefix, road + [name], opening, depth - 1) for name in fresh]
+
+    def scrolled(self, game, name):
+        """The end of what the screen scrolls, where anything on it scrolled at all."""
+        before = {(seen["name"], seen["text"], seen["x"]): seen["y"] for seen in game("ui") or []}
+        game("wheel", SCROLL_AT[0], SCROLL_AT[1], -SCROLL_NOTCHES)
+        game("wait", SETTLE)
+        after = {(seen["name"], seen["text"], seen["x"]): seen["y"] for seen in game("ui") or []}
+        moved = [key for key, y in after.items() if key in before and abs(before[key] - y) >= SCROLLED]
+        if len(moved) >= SCROLLED_ITEMS:
+            self.shot(game, name + "-end")
 
     @staticmethod
     def walk(game, opening, road):
