@@ -52,6 +52,7 @@ OTHER_SCENES = ["kit", "level-list", "older-board", "social-demo", "social-demo-
 # Presses that would only leave the screen being looked at, or leave the game.
 WAYS_OUT = re.compile(r"(Close|Cancel|Later|Back|OK|AdBanner)(?![a-z])")
 POPUP = re.compile(r"Popup|Chrome")
+MISSING = re.compile(r"not found|missing", re.IGNORECASE)
 FONT = ROOT / "content/third_party/fonts/Nunito-Bold.ttf"
 
 
@@ -62,8 +63,10 @@ class Driver:
         program = next(ROOT.glob("artifacts/bin/Pebblix.Driver/release*/Pebblix.Driver"))
         command = ["nice", str(program), "--data", str(data), "--now", NOW, "--size", size]
         command += ["--scene", scene] if scene else []
-        self.process = subprocess.Popen(
-            command, stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+        self.log = Path(data) / "driver.log"
+        with self.log.open("w") as log:
+            self.process = subprocess.Popen(
+                command, stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=log, text=True)
         self.problems = problems
         self.road = road
 
@@ -81,6 +84,9 @@ class Driver:
         self.problems.extend(f"{self.road}: {error}" for error in errors)
         self("quit")
         self.process.wait()
+        # A sound or a picture that the game asks for and does not have is only logged.
+        missing = [line.strip() for line in self.log.read_text(errors="replace").splitlines() if MISSING.search(line)]
+        self.problems.extend(f"{self.road}: {line}" for line in dict.fromkeys(missing))
 
     def buttons(self):
         """The names of the buttons that can be pressed now, once each, in the order they stand."""
