@@ -9,8 +9,12 @@ public static class Renderer
     private const int ViewsInBudget = 12;
     private static readonly SKColor Backdrop = new(0x14, 0x19, 0x33);
     private static readonly DrawList List = new();
+    private static (Sprite Sprite, int Width, int Height, SKImage Image)? _surround;
 
     internal static RasterCache Rasters { get; } = new();
+
+    /// <summary>What fills a window of another shape around the view, scaled to cover it; the plain backdrop when null.</summary>
+    public static Sprite? Surround { get; set; }
 
     private static Painter Painter { get; } = new(Rasters);
 
@@ -45,6 +49,11 @@ public static class Renderer
         List.Collect(Stage.Current.Root);
 
         canvas.Clear(Backdrop);
+        if (Surround is { } surround && (view.Width < width || view.Height < height))
+        {
+            canvas.DrawImage(SurroundImage(surround, width, height), 0, 0, SKSamplingOptions.Default);
+        }
+
         Painter.Begin(canvas, view, Time.FrameCount, floor);
         foreach (ref readonly var item in List.Items)
         {
@@ -52,5 +61,24 @@ public static class Renderer
         }
 
         Painter.End();
+    }
+
+    // Drawn once for each window size: it is one large picture that only the margins show.
+    private static SKImage SurroundImage(Sprite sprite, int width, int height)
+    {
+        if (_surround is { } kept && kept.Sprite == sprite && kept.Width == width && kept.Height == height)
+        {
+            return kept.Image;
+        }
+
+        _surround?.Image.Dispose();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(Backdrop);
+        var cover = Math.Max(width / sprite.Size.X, height / sprite.Size.Y);
+        var size = sprite.Size * cover;
+        sprite.Paint(surface.Canvas, SKRect.Create((width - size.X) / 2, (height - size.Y) / 2, size.X, size.Y));
+        var image = surface.Snapshot();
+        _surround = (sprite, width, height, image);
+        return image;
     }
 }

@@ -1,6 +1,7 @@
 using MiniGames.M06DC;
 using Pebblix.Platform;
 using Pebblix.Screens;
+using Pebblix.UiKit;
 
 namespace Pebblix.Assembling;
 
@@ -33,6 +34,7 @@ public static class GameApp
     /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive in the next step.</summary>
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
+        Renderer.Surround = Art.Surround;
         Connect(stage, backend);
         Scenes.Keep(SocialCoreAssembly.Build());
         foreach (var (name, build) in Builders)

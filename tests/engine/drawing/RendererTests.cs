@@ -220,6 +220,31 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_window_of_another_shape_shows_the_surround_beside_the_view_and_the_backdrop_without_one()
+    {
+        using var wide = new SKBitmap(new SKImageInfo(400, 200));
+        using var surface = new SKCanvas(wide);
+        SKColor[] Shown()
+        {
+            _stage.Step();
+            Renderer.Draw(surface, wide.Width, wide.Height);
+            return [wide.GetPixel(5, 10), wide.GetPixel(5, 190), wide.GetPixel(200, 100)];
+        }
+
+        Renderer.Surround = _flag;
+        try
+        {
+            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Shown());
+        }
+        finally
+        {
+            Renderer.Surround = null;
+        }
+
+        Assert.Equal([new SKColor(0x14, 0x19, 0x33), new SKColor(0x14, 0x19, 0x33), SKColors.Black], Shown());
+    }
+
+    [Fact]
     public void A_path_gives_the_same_sprite_each_time_and_none_if_it_is_missing_or_leaves_the_content_folder()
     {
         Assert.Same(Assert.IsType<Sprite>(Sprite.Load("art/icons/coin")), Sprite.Load("art/icons/coin"));

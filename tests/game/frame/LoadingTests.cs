@@ -42,6 +42,21 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_shown_while_the_last_status_is_up_is_not_dropped_by_its_hide()
+    {
+        var overlay = ShowOverlay("LOADING");
+        RestorePanel.instance.Hide("DONE");
+        _stage.Run(1);
+
+        RestorePanel.instance.Show("LOADING...");
+        _stage.Run(1.5f);
+        Assert.True(overlay.ActiveSelf);
+
+        RestorePanel.instance.InstantHide();
+        Assert.False(overlay.ActiveSelf);
+    }
+
+    [Fact]
     public void Timed_additions_add_up_and_lose_no_step_to_a_hold()
     {
         var bar = _stage.Add(new LoadingBarHandler(new Image(), _text));

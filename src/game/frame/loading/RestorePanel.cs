@@ -19,6 +19,7 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
     private float timeOut;
     private float showAdTimer;
     private bool startCount;
+    private Routine? pendingHide;
 
     public static bool didCallFromRestore { get; set; }
 
@@ -29,8 +30,10 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
 
     public bool IsStarted { get; private set; }
 
+    /// <summary>Shows the overlay; a hide still waiting to happen is called off, so that it cannot drop the new wait.</summary>
     public void Show(string text = Loading)
     {
+        StopRoutine(pendingHide);
         startCount = false;
         IsStarted |= text == Loading;
         if (text == AdBreak)
@@ -53,7 +56,8 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
         {
             IsStarted = false;
             UpdateStatus(status);
-            StartRoutine(DelayHide());
+            StopRoutine(pendingHide);
+            pendingHide = StartRoutine(DelayHide());
         }
     }
 
