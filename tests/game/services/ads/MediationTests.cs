@@ -50,6 +50,18 @@ public sealed class MediationTests : IDisposable
         Assert.True(TrevinAdManager.Interstitial?.IsReady());
     }
 
+    [Theory]
+    [InlineData("own", "shared", "own")]
+    [InlineData("", "shared", "shared")]
+    [InlineData(null, "shared", "shared")]
+    [InlineData(null, null, "")]
+    public void This_platforms_key_holds_over_the_shared_one_unless_it_is_missing(string? own, string? shared, string resolved)
+    {
+        var settings = new TrevinSettings { appKeyAndroid = own!, appKey = shared! };
+
+        Assert.Equal((resolved, resolved != ""), (settings.ResolveAppKey(), settings.HasResolvedAppKey));
+    }
+
     [Fact]
     public void The_shipped_settings_name_a_key_and_every_placement()
     {

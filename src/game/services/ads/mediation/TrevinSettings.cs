@@ -43,5 +43,6 @@ public sealed record TrevinSettings
 
     public bool HasResolvedAppKey => ResolveAppKey() != "";
 
-    public string ResolveAppKey() => appKeyAndroid == "" ? appKey : appKeyAndroid;
+    // A key written as null in the settings counts as missing.
+    public string ResolveAppKey() => (string.IsNullOrEmpty(appKeyAndroid) ? appKey : appKeyAndroid) ?? "";
 }
