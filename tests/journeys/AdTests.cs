@@ -49,6 +49,23 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_that_is_not_shown_says_why_and_leaves_the_game_running()
+    {
+        Begin().Clock(60).Events();
+
+        _player.Do("net off");
+        Assert.False(LevelEndShowsAd(12));
+        _player.Do("net on").Set("HouseAds.Current.Failing", true).Clock(60);
+        Assert.False(LevelEndShowsAd(12));
+        _player.Set("HouseAds.Current.Failing", false).Call("AdsManager.I.PurchaseRemoveAds");
+        _player.Call("AdsManager.I.ShowInterstitial", null, "Play: Complete level", false).Wait(1);
+
+        var reasons = _player.Events().Where(logged => logged.Name == "ShowInterFail").Select(logged => logged.Parameters["reason"].GetString());
+        Assert.Equal(["InterNotAvailable", "AdShowFail_Internal_The ad could not be shown.", "IsAdsRemoved"], reasons);
+        Assert.False(_player.Get<bool>("Sound.Paused") || _player.Get<bool>("Stage.Current.IsPaused"));
+    }
+
+    [Fact]
     public void A_return_to_the_game_shows_an_ad_unless_it_follows_an_ad_or_a_banner_click()
     {
         Begin().Clock(60);
