@@ -191,6 +191,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_image_is_painted_once_for_each_angle_and_looks_as_if_it_were_turned_as_drawn()
+    {
+        var turned = Put(new Image(_flag), new Vector2(400)).Node;
+        turned.Rotation = 30;
+        var painted = Renderer.Rasters.Painted;
+
+        // A turn to the left lowers the flag's right side, so that its blue half reaches above the middle there.
+        Assert.Equal((SKColors.Blue, SKColors.Red, SKColors.Black), (ColorAt(150, 30), ColorAt(-150, -30), ColorAt(150, 190)));
+        const int UprightAndTurned = 2;
+        Assert.Equal(painted + UprightAndTurned, Renderer.Rasters.Painted);
+
+        // Its neighbour a hair's breadth away shares its raster, and turning back needs no new one.
+        var neighbour = Put(new Image(_flag), new Vector2(400)).Node;
+        neighbour.Rotation = 30.01f;
+        turned.Rotation = 0;
+        Draw();
+        turned.Rotation = 30;
+        Draw();
+        Assert.Equal(painted + UprightAndTurned, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
     {
         var hidden = Put(new Image(_flag), new Vector2(200));

@@ -12,6 +12,7 @@ internal struct RasterSlot
     private const float MostReduction = 2.5f;
 
     private Raster? _raster;
+    private Raster? _turned;
     private Artwork? _artwork;
     private Vector2 _pixels;
     private Shade _shade;
@@ -52,6 +53,14 @@ internal struct RasterSlot
         _artwork = artwork;
         return _raster = cache.Get(key);
     }
+
+    /// <summary>The turned raster last kept, if it was turned from this upright one by this many turns.</summary>
+    public readonly Raster? TurnedLast(Raster upright, int turn) =>
+        _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && made.Turn == turn && ReferenceEquals(made.Upright, upright)
+            ? _turned
+            : null;
+
+    public void KeepTurned(Raster turned) => _turned = turned;
 
     private static float Bucket(float length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 8))) / 2);
 
