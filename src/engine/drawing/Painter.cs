@@ -11,7 +11,7 @@ public sealed partial class Painter
 
     // Turning a raster as it is drawn costs some thirty times as much as copying it, so a turned graphic is drawn from one
     // painted at the nearest of a set of angles, a step apart that moves its far corners by no more than this.
-    private const float TurnStepPixels = 2;
+    private const float TurnStepPixels = 3;
     private const float SlantTolerance = 1e-4f;
 
     // What a drawing may spend on new turned rasters: about one large picture. Beyond it, the nearest one painted stands in.
@@ -90,6 +90,24 @@ public sealed partial class Painter
         _overlayToPixels = new Matrix3x2(_pixelsPerCanvasUnit, 0, 0, -_pixelsPerCanvasUnit, view.MidX, view.MidY);
         _cameraToPixels = Matrix3x2.CreateScale(Camera.CanvasUnitsPerWorldUnit) * _overlayToPixels;
         BeginClipping();
+    }
+
+    /// <summary>Whether an item surely hides the whole view, so that nothing behind it need be drawn.</summary>
+    internal bool HidesView(in DrawItem item)
+    {
+        if (item is not { Alpha: >= 1, Mask: null, Graphic: Image { IsOpaque: true } image })
+        {
+            return false;
+        }
+
+        var toPixels = image.Node.WorldMatrix * (item.Overlay ? _overlayToPixels : _cameraToPixels);
+        var covered = image.Node.Rect.Transformed(toPixels).ToSkia();
+
+        // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
+        var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
+        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
+        var placed = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && placed.Contains(touched);
     }
 
     internal void Paint(in DrawItem item)

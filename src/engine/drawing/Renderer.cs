@@ -55,7 +55,14 @@ public static class Renderer
         }
 
         Painter.Begin(canvas, view, Time.FrameCount, floor);
-        foreach (ref readonly var item in List.Items)
+        var items = List.Items;
+        var first = items.Length - 1;
+        while (first > 0 && !Painter.HidesView(items[first]))
+        {
+            first--;
+        }
+
+        foreach (ref readonly var item in items[Math.Max(first, 0)..])
         {
             Painter.Paint(item);
         }

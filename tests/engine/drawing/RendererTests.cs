@@ -167,6 +167,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_behind_an_opaque_picture_over_the_whole_view_is_not_drawn_unless_something_shows_through()
+    {
+        Put(new Image(_flag), new Vector2(300));
+        var cover = Put(new Image(_flag), View.Size);
+        Put(new Image { Color = Red }, new Vector2(100));
+        Draw();
+        Assert.Equal(2, Renderer.DrawWithFloor(_surface, Width, Height).Count);
+
+        Action[] seenThrough =
+        [
+            () => cover.Alpha = 0.99f,
+            () => cover.Node.AnchoredPosition = new Vector2(2, 0),
+            () => cover.Node.Rotation = 0.5f,
+            () => cover.FillAmount = 0.99f,
+            () => cover.Sprite = Svg("", "<circle cx='50' cy='50' r='50' fill='red'/>"),
+        ];
+        foreach (var change in seenThrough)
+        {
+            change();
+            Draw();
+            Assert.Equal(4, Renderer.DrawWithFloor(_surface, Width, Height).Count);
+            (cover.Alpha, cover.Node.AnchoredPosition, cover.Node.Rotation, cover.FillAmount, cover.Sprite) = (1, Vector2.Zero, 0, 1, _flag);
+        }
+    }
+
+    [Fact]
     public void Scaling_fading_and_tinting_paint_a_few_images_and_an_idle_frame_allocates_nothing()
     {
         var popup = Put(new Mask(20), new Vector2(600)).Node;

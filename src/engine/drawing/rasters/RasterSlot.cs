@@ -54,6 +54,10 @@ internal struct RasterSlot
         return _raster = cache.Get(key);
     }
 
+    /// <summary>Whether the raster last chosen was painted from this artwork and has no pixel that lets anything through.</summary>
+    public readonly bool IsOpaque(Artwork artwork) =>
+        _raster is { IsDisposed: false } raster && raster.Key.Artwork == artwork && raster.Image.AlphaType == SKAlphaType.Opaque;
+
     /// <summary>The turned raster last kept, if it was turned from this upright one by this many turns.</summary>
     public readonly Raster? TurnedLast(Raster upright, int turn) =>
         _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && made.Turn == turn && ReferenceEquals(made.Upright, upright)
