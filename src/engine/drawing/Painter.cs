@@ -31,7 +31,10 @@ public sealed partial class Painter
         StrokeJoin = SKStrokeJoin.Round,
     };
 
-    private SKCanvas _canvas = new SKNoDrawCanvas(0, 0);
+    private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(0, 0);
+    private static readonly SKRect Everywhere = SKRect.Create(-1e9f, -1e9f, 2e9f, 2e9f);
+
+    private SKCanvas _canvas = Nowhere;
     private DrawFloor? _floor;
     private SKRect _view;
     private long _step;
@@ -42,6 +45,7 @@ public sealed partial class Painter
     private Matrix3x2 _toPixels;
     private float _alpha;
     private int _turnedPixels;
+    private bool _rehearsing;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -129,6 +133,30 @@ public sealed partial class Painter
 
     internal void End() => _canvas.RestoreToCount(_outsideView);
 
+    /// <summary>Paints the rasters that a graphic would draw at rest at a scale of one, wherever it is, and draws nothing.</summary>
+    /// <remarks>Call it after <see cref="End"/>.</remarks>
+    internal void Rehearse(Graphic graphic)
+    {
+        var (canvas, floor) = (_canvas, _floor);
+        (_canvas, _floor, _rehearsing, _alpha) = (Nowhere, null, true, 1);
+        (_mask, _appliedMask, _visible) = (null, null, Everywhere);
+        _worldToPixels = _overlayToPixels;
+        _toPixels = graphic.Node.WorldMatrix * _overlayToPixels;
+        try
+        {
+            graphic.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Faults.Record(exception);
+        }
+        finally
+        {
+            Nowhere.RestoreToCount(1);
+            (_canvas, _floor, _rehearsing) = (canvas, floor, false);
+        }
+    }
+
     internal void Scale(Vector2 scale) => _toPixels = Matrix3x2.CreateScale(scale) * _toPixels;
 
     /// <summary>Draws an artwork that fills a rectangle.</summary>
@@ -141,12 +169,22 @@ public sealed partial class Painter
         var extent = new Vector2(bounds.Width, bounds.Height);
         var pixels = extent * ScaleOf(transform);
         var covered = new Rect(bounds.Left, bounds.Top, extent.X, extent.Y).Transformed(transform).ToSkia();
+        var unscaled = extent * _pixelsPerCanvasUnit;
+        if (_rehearsing)
+        {
+            if (IsLargeEnough(unscaled) && !IsTooLargeToKeep(unscaled))
+            {
+                _rasters.Get(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade));
+            }
+
+            return;
+        }
+
         if (!IsLargeEnough(pixels) || !Shows(covered))
         {
             return;
         }
 
-        var unscaled = extent * _pixelsPerCanvasUnit;
         if (IsTooLargeToKeep(pixels) || (!artwork.Stretches && IsTooLargeToKeep(unscaled)))
         {
             PaintDirectly(artwork, size, transform, shade);

@@ -239,6 +239,35 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_popup_painted_ahead_grows_open_without_painting_anything()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        Put(new Label("Lives"), new Vector2(300, 80), popup);
+        Put(new Box(new BoxStyle(Red, 30)), new Vector2(200), popup);
+        popup.SetScale(0.6f);
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+
+        // Each drawing paints ahead for a few milliseconds only.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Draw();
+        }
+
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        for (var frame = 0; frame <= 10; frame++)
+        {
+            popup.SetScale(float.Lerp(0.6f, 1, frame / 10f));
+            Draw();
+        }
+
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
+    }
+
+    [Fact]
     public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
     {
         var hidden = Put(new Image(_flag), new Vector2(200));

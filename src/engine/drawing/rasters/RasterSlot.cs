@@ -51,6 +51,15 @@ internal struct RasterSlot
         }
 
         _artwork = artwork;
+
+        // One painted ahead at the size where it will rest stands in while it gets there, or for the frame that first shows it.
+        var rest = key with { Pixels = Whole(unscaled) };
+        if ((scaling || !watched) && rest.Pixels != key.Pixels && IsNear(rest.Pixels, pixels) && cache.Find(rest) is { } ready)
+        {
+            IsAtRest = false;
+            return _raster = ready;
+        }
+
         return _raster = cache.Get(key);
     }
 
