@@ -52,9 +52,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     {
         foreach (var component in node.ComponentSpan)
         {
-            if (component is Graphic graphic)
+            // What draws images; particles, lines and the like paint nothing to keep.
+            if (component is Image or Box or Label or SpriteRenderer)
             {
-                _graphics.Add(graphic);
+                _graphics.Add((Graphic)component);
             }
         }
 
