@@ -14,8 +14,8 @@ public sealed partial class Painter
     private const float TurnStepPixels = 3;
     private const float SlantTolerance = 1e-4f;
 
-    // What a drawing may spend on new turned rasters: about one large picture. Beyond it, the nearest one painted stands in.
-    private const int TurnedPixelsPerDrawing = 200_000;
+    // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
+    private const int TurnedPixelsPerDrawing = 40_000;
     private const int TurnsToStandIn = 4;
 
     // Five bits a channel keep the filters few when every sprite of a crowd has a colour of its own.
