@@ -9,6 +9,15 @@ public sealed partial class Painter
     private const float LargestRasterSide = 4096;
     private const float MostViewsInRaster = 3;
 
+    // Turning a raster as it is drawn costs some thirty times as much as copying it, so a turned graphic is drawn from one
+    // painted at the nearest of a set of angles, a step apart that moves its far corners by no more than this.
+    private const float TurnStepPixels = 3;
+    private const float SlantTolerance = 1e-4f;
+
+    // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
+    private const int TurnedPixelsPerDrawing = 40_000;
+    private const int TurnsToStandIn = 4;
+
     // Five bits a channel keep the filters few when every sprite of a crowd has a colour of its own.
     private const uint CoarseTint = 0x070707;
 
@@ -22,7 +31,10 @@ public sealed partial class Painter
         StrokeJoin = SKStrokeJoin.Round,
     };
 
-    private SKCanvas _canvas = new SKNoDrawCanvas(0, 0);
+    private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(0, 0);
+    private static readonly SKRect Everywhere = SKRect.Create(-1e9f, -1e9f, 2e9f, 2e9f);
+
+    private SKCanvas _canvas = Nowhere;
     private DrawFloor? _floor;
     private SKRect _view;
     private long _step;
@@ -32,6 +44,8 @@ public sealed partial class Painter
     private Matrix3x2 _worldToPixels;
     private Matrix3x2 _toPixels;
     private float _alpha;
+    private int _turnedPixels;
+    private bool _rehearsing;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -75,11 +89,29 @@ public sealed partial class Painter
 
     internal void Begin(SKCanvas canvas, SKRect view, long step, DrawFloor? floor)
     {
-        (_canvas, _view, _step, _floor) = (canvas, view, step, floor);
+        (_canvas, _view, _step, _floor, _turnedPixels) = (canvas, view, step, floor, 0);
         _pixelsPerCanvasUnit = view.Width / View.Width;
         _overlayToPixels = new Matrix3x2(_pixelsPerCanvasUnit, 0, 0, -_pixelsPerCanvasUnit, view.MidX, view.MidY);
         _cameraToPixels = Matrix3x2.CreateScale(Camera.CanvasUnitsPerWorldUnit) * _overlayToPixels;
         BeginClipping();
+    }
+
+    /// <summary>Whether an item surely hides the whole view, so that nothing behind it need be drawn.</summary>
+    internal bool HidesView(in DrawItem item)
+    {
+        if (item is not { Alpha: >= 1, Mask: null, Graphic: Image { IsOpaque: true } image })
+        {
+            return false;
+        }
+
+        var toPixels = image.Node.WorldMatrix * (item.Overlay ? _overlayToPixels : _cameraToPixels);
+        var covered = image.Node.Rect.Transformed(toPixels).ToSkia();
+
+        // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
+        var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
+        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
+        var placed = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && placed.Contains(touched);
     }
 
     internal void Paint(in DrawItem item)
@@ -101,6 +133,30 @@ public sealed partial class Painter
 
     internal void End() => _canvas.RestoreToCount(_outsideView);
 
+    /// <summary>Paints the rasters that a graphic would draw at rest at a scale of one, wherever it is, and draws nothing.</summary>
+    /// <remarks>Call it after <see cref="End"/>.</remarks>
+    internal void Rehearse(Graphic graphic)
+    {
+        var (canvas, floor) = (_canvas, _floor);
+        (_canvas, _floor, _rehearsing, _alpha) = (Nowhere, null, true, 1);
+        (_mask, _appliedMask, _visible) = (null, null, Everywhere);
+        _worldToPixels = _overlayToPixels;
+        _toPixels = graphic.Node.WorldMatrix * _overlayToPixels;
+        try
+        {
+            graphic.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Faults.Record(exception);
+        }
+        finally
+        {
+            Nowhere.RestoreToCount(1);
+            (_canvas, _floor, _rehearsing) = (canvas, floor, false);
+        }
+    }
+
     internal void Scale(Vector2 scale) => _toPixels = Matrix3x2.CreateScale(scale) * _toPixels;
 
     /// <summary>Draws an artwork that fills a rectangle.</summary>
@@ -113,12 +169,22 @@ public sealed partial class Painter
         var extent = new Vector2(bounds.Width, bounds.Height);
         var pixels = extent * ScaleOf(transform);
         var covered = new Rect(bounds.Left, bounds.Top, extent.X, extent.Y).Transformed(transform).ToSkia();
+        var unscaled = extent * _pixelsPerCanvasUnit;
+        if (_rehearsing)
+        {
+            if (IsLargeEnough(unscaled) && !IsTooLargeToKeep(unscaled))
+            {
+                _rasters.Get(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade));
+            }
+
+            return;
+        }
+
         if (!IsLargeEnough(pixels) || !Shows(covered))
         {
             return;
         }
 
-        var unscaled = extent * _pixelsPerCanvasUnit;
         if (IsTooLargeToKeep(pixels) || (!artwork.Stretches && IsTooLargeToKeep(unscaled)))
         {
             PaintDirectly(artwork, size, transform, shade);
@@ -132,6 +198,10 @@ public sealed partial class Painter
             var whole = raster.Key.Pixels;
             var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
             Put(new Stamp(raster, target, null, Opacity, filter));
+        }
+        else if (slot.IsAtRest && Turned(raster, bounds, transform, ref slot) is var (turned, target))
+        {
+            Put(new Stamp(turned, target, null, Opacity, filter));
         }
         else
         {
@@ -152,6 +222,63 @@ public sealed partial class Painter
             _canvas.DrawPath(path, _stroke);
             _canvas.ResetMatrix();
         }
+    }
+
+    /// <summary>The raster turned as the transform turns it, and where it goes, if the transform only turns and scales.</summary>
+    private (Raster Raster, SKRect Target)? Turned(Raster upright, SKRect bounds, in Matrix3x2 transform, ref RasterSlot slot)
+    {
+        // A mirror, a slant, or a scale after the turn has no upright raster to turn.
+        var (across, down) = (new Vector2(transform.M11, transform.M12), new Vector2(transform.M21, transform.M22));
+        var determinant = (across.X * down.Y) - (across.Y * down.X);
+        if (determinant <= 0 || Math.Abs(Vector2.Dot(across, down)) > SlantTolerance * determinant)
+        {
+            return null;
+        }
+
+        var pixels = upright.Key.Pixels;
+        var turns = 4 * (int)MathF.Ceiling(MathF.Tau * new Vector2(pixels.Width, pixels.Height).Length() / 2 / TurnStepPixels / 4);
+        var turn = ((int)MathF.Round(MathF.Atan2(across.Y, across.X) / MathF.Tau * turns) % turns + turns) % turns;
+        var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
+        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, turns, ref slot);
+        if (raster is null)
+        {
+            return null;
+        }
+
+        var whole = raster.Key.Pixels;
+        return (raster, SKRect.Create(NearestPixel(centre.X - whole.Width / 2f), NearestPixel(centre.Y - whole.Height / 2f), whole.Width, whole.Height));
+    }
+
+    private Raster? TurnedRaster(Raster upright, int turn, int turns, ref RasterSlot slot)
+    {
+        var key = new TurnedArtwork(upright, turn, turns).Key;
+        var painted = _rasters.Find(key);
+        if (painted is null && _turnedPixels < TurnedPixelsPerDrawing)
+        {
+            _turnedPixels += key.Pixels.Width * key.Pixels.Height;
+            painted = _rasters.Get(key);
+        }
+
+        if (painted is not null)
+        {
+            slot.KeepTurned(painted);
+            return painted;
+        }
+
+        for (var distance = 1; distance <= TurnsToStandIn; distance++)
+        {
+            foreach (var near in (ReadOnlySpan<int>)[turn - distance, turn + distance])
+            {
+                var nearTurn = (near % turns + turns) % turns;
+                var stand = nearTurn == 0 ? upright : _rasters.Find(new TurnedArtwork(upright, nearTurn, turns).Key);
+                if (stand is not null)
+                {
+                    return stand;
+                }
+            }
+        }
+
+        return null;
     }
 
     // The bias keeps an edge that lies half way between two pixels from flickering with rounding errors.

@@ -18,6 +18,11 @@ public static class Renderer
 
     private static Painter Painter { get; } = new(Rasters);
 
+    private static AheadPainting Ahead { get; } = new(Rasters, Painter);
+
+    /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
+    public static void PaintAhead(Node node) => Ahead.Add(node);
+
     /// <summary>Fills a canvas of that many pixels, which must have no transform, with the view scaled and centred.</summary>
     /// <remarks>A raster surface is fastest in the default format of <see cref="SKImageInfo"/>, which is that of the images.</remarks>
     public static void Draw(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, floor: null);
@@ -45,7 +50,8 @@ public static class Renderer
         var scale = Math.Min(width / View.Width, height / View.Height);
         var size = View.Size * scale;
         var view = SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), size.X, size.Y);
-        Rasters.Advance(Math.Max(SmallestBudget, (long)(size.X * size.Y) * sizeof(uint) * ViewsInBudget));
+        var budget = Math.Max(SmallestBudget, (long)(size.X * size.Y) * sizeof(uint) * ViewsInBudget);
+        Rasters.Advance(budget);
         List.Collect(Stage.Current.Root);
 
         canvas.Clear(Backdrop);
@@ -55,12 +61,20 @@ public static class Renderer
         }
 
         Painter.Begin(canvas, view, Time.FrameCount, floor);
-        foreach (ref readonly var item in List.Items)
+        var items = List.Items;
+        var first = items.Length - 1;
+        while (first > 0 && !Painter.HidesView(items[first]))
+        {
+            first--;
+        }
+
+        foreach (ref readonly var item in items[Math.Max(first, 0)..])
         {
             Painter.Paint(item);
         }
 
         Painter.End();
+        Ahead.Run(budget);
     }
 
     // Drawn once for each window size: it is one large picture that only the margins show.

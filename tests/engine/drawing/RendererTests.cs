@@ -167,6 +167,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_behind_an_opaque_picture_over_the_whole_view_is_not_drawn_unless_something_shows_through()
+    {
+        Put(new Image(_flag), new Vector2(300));
+        var cover = Put(new Image(_flag), View.Size);
+        Put(new Image { Color = Red }, new Vector2(100));
+        Draw();
+        Assert.Equal(2, Renderer.DrawWithFloor(_surface, Width, Height).Count);
+
+        Action[] seenThrough =
+        [
+            () => cover.Alpha = 0.99f,
+            () => cover.Node.AnchoredPosition = new Vector2(2, 0),
+            () => cover.Node.Rotation = 0.5f,
+            () => cover.FillAmount = 0.99f,
+            () => cover.Sprite = Svg("", "<circle cx='50' cy='50' r='50' fill='red'/>"),
+        ];
+        foreach (var change in seenThrough)
+        {
+            change();
+            Draw();
+            Assert.Equal(4, Renderer.DrawWithFloor(_surface, Width, Height).Count);
+            (cover.Alpha, cover.Node.AnchoredPosition, cover.Node.Rotation, cover.FillAmount, cover.Sprite) = (1, Vector2.Zero, 0, 1, _flag);
+        }
+    }
+
+    [Fact]
     public void Scaling_fading_and_tinting_paint_a_few_images_and_an_idle_frame_allocates_nothing()
     {
         var popup = Put(new Mask(20), new Vector2(600)).Node;
@@ -188,6 +214,57 @@ public sealed class RendererTests : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Draw(_surface, Width, Height);
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_turned_image_is_painted_once_for_each_angle_and_looks_as_if_it_were_turned_as_drawn()
+    {
+        var turned = Put(new Image(_flag), new Vector2(400)).Node;
+        turned.Rotation = 30;
+        var painted = Renderer.Rasters.Painted;
+
+        // A turn to the left lowers the flag's right side, so that its blue half reaches above the middle there.
+        Assert.Equal((SKColors.Blue, SKColors.Red, SKColors.Black), (ColorAt(150, 30), ColorAt(-150, -30), ColorAt(150, 190)));
+        const int UprightAndTurned = 2;
+        Assert.Equal(painted + UprightAndTurned, Renderer.Rasters.Painted);
+
+        // Its neighbour a hair's breadth away shares its raster, and turning back needs no new one.
+        var neighbour = Put(new Image(_flag), new Vector2(400)).Node;
+        neighbour.Rotation = 30.01f;
+        turned.Rotation = 0;
+        Draw();
+        turned.Rotation = 30;
+        Draw();
+        Assert.Equal(painted + UprightAndTurned, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
+    public void A_hidden_popup_painted_ahead_grows_open_without_painting_anything()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        Put(new Label("Lives"), new Vector2(300, 80), popup);
+        Put(new Box(new BoxStyle(Red, 30)), new Vector2(200), popup);
+        popup.SetScale(0.6f);
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+
+        // Each drawing paints ahead for a few milliseconds only.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Draw();
+        }
+
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        for (var frame = 0; frame <= 10; frame++)
+        {
+            popup.SetScale(float.Lerp(0.6f, 1, frame / 10f));
+            Draw();
+        }
+
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
     }
 
     [Fact]

@@ -56,6 +56,20 @@ internal sealed class PictureCommands(GameRun game)
         };
     }
 
+    /// <summary>The milliseconds of each of the next frames, stepped and drawn, with nothing drawn ahead of the first.</summary>
+    [Command("frames")]
+    public List<double> Frames(int frames)
+    {
+        var (width, height) = (game.Options.Size.Width, game.Options.Size.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var canvas = surface.Canvas;
+        return [.. Enumerable.Range(0, frames).Select(_ => Math.Round(Milliseconds(() =>
+        {
+            game.Step();
+            Renderer.Draw(canvas, width, height);
+        }), 2))];
+    }
+
     private static double Milliseconds(Action action)
     {
         var start = Stopwatch.GetTimestamp();

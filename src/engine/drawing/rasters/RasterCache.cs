@@ -28,6 +28,9 @@ internal sealed class RasterCache
         return Use(raster);
     }
 
+    /// <summary>A raster that was painted already, or null: nothing is painted.</summary>
+    public Raster? Find(RasterKey key) => _rasters.TryGetValue(key, out var raster) ? Use(raster) : null;
+
     public Raster Use(Raster raster)
     {
         raster.LastUsed = _drawing;

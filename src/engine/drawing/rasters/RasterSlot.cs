@@ -12,6 +12,7 @@ internal struct RasterSlot
     private const float MostReduction = 2.5f;
 
     private Raster? _raster;
+    private Raster? _turned;
     private Artwork? _artwork;
     private Vector2 _pixels;
     private Shade _shade;
@@ -50,8 +51,29 @@ internal struct RasterSlot
         }
 
         _artwork = artwork;
+
+        // One painted ahead at the size where it will rest stands in while it gets there, or for the frame that first shows it.
+        var rest = key with { Pixels = Whole(unscaled) };
+        if ((scaling || !watched) && rest.Pixels != key.Pixels && IsNear(rest.Pixels, pixels) && cache.Find(rest) is { } ready)
+        {
+            IsAtRest = false;
+            return _raster = ready;
+        }
+
         return _raster = cache.Get(key);
     }
+
+    /// <summary>Whether the raster last chosen was painted from this artwork and has no pixel that lets anything through.</summary>
+    public readonly bool IsOpaque(Artwork artwork) =>
+        _raster is { IsDisposed: false } raster && raster.Key.Artwork == artwork && raster.Image.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>The turned raster last kept, if it was turned from this upright one by this many turns.</summary>
+    public readonly Raster? TurnedLast(Raster upright, int turn) =>
+        _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && made.Turn == turn && ReferenceEquals(made.Upright, upright)
+            ? _turned
+            : null;
+
+    public void KeepTurned(Raster turned) => _turned = turned;
 
     private static float Bucket(float length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 8))) / 2);
 

@@ -42,6 +42,9 @@ public static class Popups
     {
         var popup = Page("Popup", Dimmer(out var background), panel).Inactive();
         frame = new PopupFrame(background, panel, parts, close);
+
+        // Its first opening then paints nothing, and so drops no frame.
+        Renderer.PaintAhead(popup);
         return popup;
     }
 }
