@@ -14,6 +14,7 @@ public sealed class CollectibleObject(SpriteRenderer avatar) : DefaultBall(avata
         isClickable = true;
         scaleFactor = CollectibleScale;
         tileType = TileType.Collectible;
+        Log.Info($"init of {id} in collectible");
     }
 
     public override void PrintMe() => Log.Info($"print me: {id} in collectible function");

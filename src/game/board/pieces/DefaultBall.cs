@@ -59,6 +59,7 @@ public class DefaultBall(SpriteRenderer m_Avatar, SpriteRenderer? m_Border = nul
         isTurnOnHint = isClickable = isConnected = isAttachedByCollectObj = true;
         scaleFactor = DotScale;
         tileType = TileType.Color;
+        Log.Info($"init of {id} in default ball");
     }
 
     public void SetPosition(int x, int y) => (this.x, this.y) = (x, y);
@@ -76,22 +77,27 @@ public class DefaultBall(SpriteRenderer m_Avatar, SpriteRenderer? m_Border = nul
         ResetFace();
         m_Border?.Node.SetActive(true);
         Pulse(Face.ScaleTo(1.1f, BeatSeconds), Face.ScaleTo(1, BeatSeconds));
+        Log.Info("turn on");
     }
 
     public virtual void turnOff()
     {
-        turnOffBorder();
-        Face.KillTweens();
-        Face.ScaleTo(1, BeatSeconds);
+        Settle();
+        Log.Info("turn off");
     }
 
     public void turnOnHint()
     {
         ResetFace();
         Pulse(Face.ScaleTo(1.2f, HintBeatSeconds).SetEase(Ease.OutSine), Face.ScaleTo(1, HintBeatSeconds).SetEase(Ease.InSine));
+        Log.Info("turn on hint");
     }
 
-    public void turnOffHint() => turnOff();
+    public void turnOffHint()
+    {
+        Settle();
+        Log.Info("turn off hint");
+    }
 
     public void turnOffBorder() => m_Border?.Node.SetActive(false);
 
@@ -119,6 +125,14 @@ public class DefaultBall(SpriteRenderer m_Avatar, SpriteRenderer? m_Border = nul
         Node.KillTweens();
         ResetFace();
         GPoolManager.Ins.Despawn(Node);
+    }
+
+    /// <summary>Ends a pulse, and lets the face shrink back from wherever it had swollen to.</summary>
+    private void Settle()
+    {
+        turnOffBorder();
+        Face.KillTweens();
+        Face.ScaleTo(1, BeatSeconds);
     }
 
     private void ResetFace()

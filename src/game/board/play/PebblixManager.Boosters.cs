@@ -97,6 +97,7 @@ public sealed partial class PebblixManager
 
     private void playHammer(DefaultBall dot)
     {
+        Log.Info("hammer");
         var place = PlaceOf(dot.Cell);
 
         // Beside the last column there is no room to swing from the right.
@@ -120,6 +121,7 @@ public sealed partial class PebblixManager
 
     private void playBroom(DefaultBall dot)
     {
+        Log.Info("broom");
         SoundMusicManager.playSoundUseBroomBooster();
         var start = PlaceOf(new Cell(-1, dot.y)) + new Vector2(0, 0.2f);
         var broom = SpawnEffect(BoardEffects.Broom, start, scale: 0);
@@ -138,6 +140,7 @@ public sealed partial class PebblixManager
 
     private void playShuffle()
     {
+        Log.Info("shuffle");
         var wand = SpawnEffect(BoardEffects.Shuffle, Vector2.Zero, scale: 1 / gameTileScale);
         var middle = wand.Position;
         wand.Position -= new Vector2(ShuffleOffstage, 0);
@@ -157,13 +160,18 @@ public sealed partial class PebblixManager
 
     private void playFan(DefaultBall dot)
     {
+        Log.Info("Fan");
         var fan = SpawnEffect(BoardEffects.Fan, PlaceOf(dot.Cell), scale: 0);
         fan.RotateBy(-360, 0.5f).SetDelay(ToolGrowSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever);
         Tween.Sequence(fan)
             .Append(fan.ScaleTo(1, ToolGrowSeconds))
             .AppendCallback(SoundMusicManager.playSoundUseFanBooster)
             .Insert(1.2f, fan.ScaleTo(0, 0.5f).SetEase(Ease.InSine))
-            .OnComplete(() => DespawnEffect(fan));
+            .OnComplete(() =>
+            {
+                Log.Info("kill");
+                DespawnEffect(fan);
+            });
 
         clearListDots(0, m_ListBall.FindAll(piece => piece.id == dot.id), FanBlowSeconds - SecondsBeforeBreak);
         After(FanBlowSeconds, ForceRemoveDotsPlusComplete);

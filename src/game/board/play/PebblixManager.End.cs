@@ -80,6 +80,7 @@ public sealed partial class PebblixManager
     {
         yield return Wait.Seconds(SecondsBeforeLose);
         m_GameUIManager.ShowPopUp(PopUpType.Lose, true);
+        isGameOver = true;
         setNoneBoosterState();
     }
 

@@ -50,6 +50,8 @@ public sealed partial class PebblixManager
                 particalMiniBallAction(id, origin, item, delay, () => m_GameUIManager.UpdateBallGoal(id, --goal.count, 0));
             }
         }
+
+        Level.typeBall.ForEach(goal => Log.Info($"goals: {goal.id} {goal.count}"));
     }
 
     private Template? getMiniBall(int id) => IsIdOfColorDot(id) ? m_ListMiniBall[id] : _mechanicFactory.GetMechanicGoalParticle(id);

@@ -141,6 +141,7 @@ public sealed partial class PebblixManager
         if (IsIdOfColorDot(ball.id))
         {
             Burst(BoardEffects.Break, ball.Node.LocalPosition).Require<ParticleEmitter>().Color = ball.color;
+            Log.Info("partical");
         }
 
         if (ball.collectObject is not null)

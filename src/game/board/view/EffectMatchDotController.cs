@@ -26,6 +26,11 @@ public sealed class EffectMatchDotController(Node filled, Graphic rim, Graphic m
     public void drawLine(int countDot, bool isBomb)
     {
         const int Full = DotsAlongBottom + DotsUpSides;
+        if (!isBomb)
+        {
+            Log.Info($"countDot{countDot}");
+        }
+
         var shown = isBomb ? Full : Math.Min(countDot, Full);
         filled.KillTweens();
         filled.SizeDeltaTo(WindowFor(shown), FillSeconds);
