@@ -14,6 +14,7 @@ public static class Constant
     /// <summary>What one video adds.</summary>
     public static int m_addCoinAdsPiggy { get => Current.Value.VideoBonus; set => Current.Value.VideoBonus = value; }
 
+    /// <summary>The values of one stage, so that a new one starts from the defaults.</summary>
     private sealed class Limits
     {
         public float Capacity = 1000;
