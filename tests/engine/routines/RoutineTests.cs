@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Routines and awaited tasks, and the steps in which they go on.</summary>
 public sealed class RoutineTests : IDisposable
 {
     private readonly TestStage _stage = new();

@@ -3,6 +3,7 @@ using SocialServices.Demo.Advance;
 
 namespace Pebblix.Tests.SocialScreens;
 
+/// <summary>A team as the screens read it from a document that any device may have written.</summary>
 public sealed class TeamRecordTests
 {
     [Theory]

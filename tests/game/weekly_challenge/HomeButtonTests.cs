@@ -2,6 +2,7 @@ using ORVGameEvent.WeeklyChallenge;
 
 namespace Pebblix.Weekly.Tests;
 
+/// <summary>The challenge's panel on the home screen as the network comes and goes.</summary>
 public sealed class HomeButtonTests : WeeklyTests
 {
     [Theory]
