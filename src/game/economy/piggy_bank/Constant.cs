@@ -5,7 +5,7 @@ public static class Constant
 {
     private static readonly StageLocal<Limits> Current = new();
 
-    /// <summary>The capacity.</summary>
+    /// <summary>The most coins that it holds.</summary>
     public static float m_MaxCoinPiggy { get => Current.Value.Capacity; set => Current.Value.Capacity = value; }
 
     /// <summary>The least with which it can be broken.</summary>
