@@ -32,7 +32,10 @@ public sealed class TeamRecordTests
     {
         var team = new GuildInfoAdvance
         {
-            members = [.. levels.Split(' ').Select((level, index) => new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) })],
+            members =
+            [
+                .. levels.Split(' ').Select((level, index) => new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) }),
+            ],
         };
 
         team.SortMembers();

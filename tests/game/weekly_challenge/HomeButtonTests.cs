@@ -65,7 +65,9 @@ public sealed class HomeButtonTests : WeeklyTests
     {
         var parts = panel.Node.Children;
         var (unavailable, offline) = (parts[1], parts[3]);
-        var look = unavailable.ActiveSelf ? unavailable.GetInChildren<Label>(includeInactive: true)!.Text : offline.ActiveSelf ? "offline" : "available";
+        var look = unavailable.ActiveSelf ? unavailable.GetInChildren<Label>(includeInactive: true)!.Text
+            : offline.ActiveSelf ? "offline"
+            : "available";
         return panel.Node.ActiveSelf ? look : "hidden " + look;
     }
 }
