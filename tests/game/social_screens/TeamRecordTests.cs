@@ -34,7 +34,8 @@ public sealed class TeamRecordTests
         {
             members =
             [
-                .. levels.Split(' ').Select((level, index) => new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) }),
+                .. levels.Split(' ').Select((level, index) =>
+                    new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) }),
             ],
         };
 
