@@ -1,5 +1,6 @@
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Emitters: their events, their looping and the flight of their particles.</summary>
 public sealed class ParticleEmitterTests : IDisposable
 {
     private readonly TestStage _stage = new();

@@ -1,5 +1,6 @@
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Balls that fall, rest and bounce, and the queries that find solids.</summary>
 public sealed class PhysicsTests : IDisposable
 {
     private readonly TestStage _stage = new();

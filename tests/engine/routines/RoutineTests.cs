@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Routines and awaited tasks, and the steps in which they go on.</summary>
 public sealed class RoutineTests : IDisposable
 {
     private readonly TestStage _stage = new();
@@ -18,7 +19,8 @@ public sealed class RoutineTests : IDisposable
         var task = new TaskCompletionSource();
         Time.Scale = 0.5f;
 
-        _owner.StartRoutine(Marking("r", null, Wait.EndOfFrame, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Marking("inner", Wait.NextFrame), task.Task));
+        _owner.StartRoutine(
+            Marking("r", null, Wait.EndOfFrame, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Marking("inner", Wait.NextFrame), task.Task));
         _stage.Step(100);
         task.SetResult();
         _stage.Step();

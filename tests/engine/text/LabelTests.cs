@@ -2,6 +2,7 @@ using CsCheck;
 
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Labels: their tags, their fitting, their direction, their caret and their alignment.</summary>
 public sealed class LabelTests
 {
     private static readonly TextStyle Style = new(Font.Reading, 50, Color.Black);

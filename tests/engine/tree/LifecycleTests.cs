@@ -1,5 +1,6 @@
 namespace Pebblix.Engine.Tests;
 
+/// <summary>The tree: when components hear of their node, faults in callbacks, scene changes and anchors.</summary>
 public sealed class LifecycleTests : IDisposable
 {
     private readonly TestStage _stage = new();

@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Pebblix.Engine.Tests;
 
+/// <summary>Tweens and sequences: eases, timing, chains, control and their cost.</summary>
 public sealed class TweenTests : IDisposable
 {
     private readonly TestStage _stage = new();

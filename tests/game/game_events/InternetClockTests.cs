@@ -3,6 +3,7 @@ using TimeServer;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>The trusted time from the time servers, and those who listen for the connection to change.</summary>
 public sealed class InternetClockTests : LiveEventTests
 {
     private readonly List<string> _asked = [];

@@ -2,6 +2,7 @@ using ORVGameEvent;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>The live-event manager: configurations, the arrival home, messages and invented players.</summary>
 public sealed class ManagerTests : LiveEventTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Pebblix.UiKit;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>The live events' popups, their music and their tooltip.</summary>
 public sealed class PopupTests : LiveEventTests
 {
     private static readonly Template Popup = new("Popup", () => new Node().Add(new GameEventPopup()));

@@ -4,6 +4,7 @@ using Pebblix.UiKit;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>The claim panel and the floating rewards of the live events, and what they pay.</summary>
 public sealed class RewardTests : LiveEventTests
 {
     private readonly FakeHost _host;

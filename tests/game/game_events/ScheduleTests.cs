@@ -3,6 +3,7 @@ using ORVGameEvent;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>A live event's schedule: its checks, its seasons and their pauses.</summary>
 public sealed class ScheduleTests : LiveEventTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using ORVGameEvent;
 
 namespace Pebblix.GameEvents.Tests;
 
+/// <summary>The files in which the live events keep their values.</summary>
 public sealed class StoreTests : LiveEventTests
 {
     private static GameEventStore Store => GameEventStoreManager.Get(GameEventConstant.WEEKLY_CHALLENGE);

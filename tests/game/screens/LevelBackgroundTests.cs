@@ -1,5 +1,3 @@
-using Pebblix.UiKit;
-
 namespace Pebblix.Screens.Tests;
 
 /// <summary>The landscape behind the board, as the remote configuration and the level's difficulty choose it.</summary>

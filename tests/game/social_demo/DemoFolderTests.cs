@@ -2,6 +2,7 @@ using Pebblix.Assembling;
 
 namespace Pebblix.Tests.SocialDemo;
 
+/// <summary>The demonstration scenes keep their own data folders, away from the player's.</summary>
 public sealed class DemoFolderTests
 {
     [Fact]

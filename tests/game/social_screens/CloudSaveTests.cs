@@ -5,6 +5,7 @@ using Pebblix.Tests.SocialCore;
 
 namespace Pebblix.Tests.SocialScreens;
 
+/// <summary>What a player's progress becomes on its way to the cloud and back.</summary>
 public sealed class CloudSaveTests : IDisposable
 {
     private readonly SocialWorld _world = new();

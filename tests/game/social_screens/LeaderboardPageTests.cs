@@ -6,6 +6,7 @@ using SocialServices.Demo.Advance;
 
 namespace Pebblix.Tests.SocialScreens;
 
+/// <summary>The rows that a leaderboard page puts together from the top ranks and those around the player.</summary>
 public sealed class LeaderboardPageTests : IDisposable
 {
     private const int Rivals = 60;

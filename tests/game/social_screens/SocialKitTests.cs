@@ -4,6 +4,7 @@ using static SocialServices.Demo.Advance.NotificationDot;
 
 namespace Pebblix.Tests.SocialScreens;
 
+/// <summary>The small pieces that the social screens stand on: ages, countdowns, red dots, pooled lists, questions and flags.</summary>
 public sealed class SocialKitTests : IDisposable
 {
     private readonly TestStage _stage = new();

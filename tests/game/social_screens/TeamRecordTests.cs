@@ -3,6 +3,7 @@ using SocialServices.Demo.Advance;
 
 namespace Pebblix.Tests.SocialScreens;
 
+/// <summary>A team as the screens read it from a document that any device may have written.</summary>
 public sealed class TeamRecordTests
 {
     [Theory]
@@ -31,7 +32,11 @@ public sealed class TeamRecordTests
     {
         var team = new GuildInfoAdvance
         {
-            members = [.. levels.Split(' ').Select((level, index) => new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) })],
+            members =
+            [
+                .. levels.Split(' ').Select((level, index) =>
+                    new MemberInfoAdvance { uid = $"{(char)('a' + index)}", level = int.Parse(level) }),
+            ],
         };
 
         team.SortMembers();

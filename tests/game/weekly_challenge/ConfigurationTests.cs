@@ -4,6 +4,7 @@ using Pebblix.GameEvents;
 
 namespace Pebblix.Weekly.Tests;
 
+/// <summary>Which published record of the weekly challenge runs, and what becomes of the progress when it changes.</summary>
 public sealed class ConfigurationTests : WeeklyTests
 {
     private const string InSeasonTwo = "2026-02-20";

@@ -2,6 +2,7 @@ using ORVGameEvent.WeeklyChallenge;
 
 namespace Pebblix.Weekly.Tests;
 
+/// <summary>The challenge's panel on the home screen as the network comes and goes.</summary>
 public sealed class HomeButtonTests : WeeklyTests
 {
     [Theory]
@@ -64,7 +65,9 @@ public sealed class HomeButtonTests : WeeklyTests
     {
         var parts = panel.Node.Children;
         var (unavailable, offline) = (parts[1], parts[3]);
-        var look = unavailable.ActiveSelf ? unavailable.GetInChildren<Label>(includeInactive: true)!.Text : offline.ActiveSelf ? "offline" : "available";
+        var look = unavailable.ActiveSelf ? unavailable.GetInChildren<Label>(includeInactive: true)!.Text
+            : offline.ActiveSelf ? "offline"
+            : "available";
         return panel.Node.ActiveSelf ? look : "hidden " + look;
     }
 }

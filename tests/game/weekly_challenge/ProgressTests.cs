@@ -5,6 +5,7 @@ using static ORVGameEvent.WeeklyChallenge.WeeklyChallengeGameEvent;
 
 namespace Pebblix.Weekly.Tests;
 
+/// <summary>The weekly challenge's chain of checkpoints: filling it, saving it and showing it at home.</summary>
 public sealed class ProgressTests : WeeklyTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using DayGate = ORVGameEvent.WeeklyChallenge.TimeFromEventHelper;
 
 namespace Pebblix.Weekly.Tests;
 
+/// <summary>The weekly challenge's clocks: the queue of a season's moments, the day gates and the double-collect time.</summary>
 public sealed class TimingTests : WeeklyTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Pebblix.Journeys;
 
+// The driver's commands as methods: those that only act return the player, so that a journey reads as a chain of them.
 public sealed partial class Player
 {
     public Player Start() => Do("start");

@@ -67,5 +67,6 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
 
     private double Memory() => _player.Ask<PerfFigures>("perf 60").RssMb;
 
+    /// <summary>The one figure of the driver's measurements that the memory check reads.</summary>
     private sealed record PerfFigures(double RssMb);
 }

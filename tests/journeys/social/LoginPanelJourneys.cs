@@ -1,5 +1,6 @@
 namespace Pebblix.Journeys;
 
+/// <summary>The sign-in panel of the social network, over a game that stands still while it is open.</summary>
 public sealed class LoginPanelJourneys
 {
     [Fact]

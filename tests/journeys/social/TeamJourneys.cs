@@ -11,7 +11,8 @@ public sealed class TeamJourneys : IDisposable
     private const string Team = "SocialGuildManager.instance.SocialGuild";
 
     // What players write is shown as it was typed: markup stays text, and long words wrap inside their bubble.
-    private const string Words = "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
+    private const string Words =
+        "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
 
     // The answers that the journeys read are cached for a minute, so a device that wants news waits that long.
     private const double CacheSeconds = 61;
@@ -168,7 +169,8 @@ public sealed class TeamJourneys : IDisposable
         const string Chat = Team + ".ChatController";
         var request = bob.Ask<Dictionary<string, JsonElement>>($"get {Chat}.OldChatMessageAdvances")
             .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
-        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 0).Set($"{Chat}.OldChatMessageAdvances[{request}].idMemberDonate", Array.Empty<string>());
+        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 0)
+            .Set($"{Chat}.OldChatMessageAdvances[{request}].idMemberDonate", Array.Empty<string>());
         bob.Call($"{Chat}.<view>P.ChatList.ListUIItems[1].RefreshButton").Tap("HelpButton").Wait(3);
 
         Assert.Equal(151, bob.Coins());
@@ -210,7 +212,7 @@ public sealed class TeamJourneys : IDisposable
         admin.Tap("MyTeamTeamTab").Wait(1).Tap("TeamDetailsButton").Until("EditTeamButton").Wait(0.5)
             .Tap("EditTeamButton").Until("SaveTeamButton").Wait(0.5);
 
-    /// <summary>Takes the server away for one step, which must leave nothing in the way, and waits until the game is back with it.</summary>
+    /// <summary>Takes the server away for one step, which must leave nothing in the way, and waits until the game has it back.</summary>
     private void Cut(Player player, Action step)
     {
         _server.Stop();

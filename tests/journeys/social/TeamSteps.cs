@@ -34,7 +34,8 @@ internal static class TeamSteps
     }
 
     public static Player FindTeam(this Player player, string search) =>
-        player.OpenTeams().Tap("SearchTeamTab").Wait(0.5).Tap("TeamSearchInput").Type(search).Tap("SearchButton").Until("TeamRow").Wait(0.5);
+        player.OpenTeams().Tap("SearchTeamTab").Wait(0.5)
+            .Tap("TeamSearchInput").Type(search).Tap("SearchButton").Until("TeamRow").Wait(0.5);
 
     public static Player Say(this Player player, string words) =>
         player.Tap("ChatTeamTab").Wait(0.5).Tap("WriteButton").Until("ChatInput").Tap("ChatInput").Type(words).Tap("SendButton").Wait(1);
@@ -44,5 +45,6 @@ internal static class TeamSteps
             .Tap("LeaveTeamButton").Until("TeamYesButton").Wait(0.5).Tap("TeamYesButton").Wait(2);
 
     /// <summary>Whether any cover is still up after the answers had time to come.</summary>
-    public static bool Covered(this Player player) => player.Wait(1).Ui().Any(item => Overlays.Contains(item.Name)) || Overlays.Any(player.Sees);
+    public static bool Covered(this Player player) =>
+        player.Wait(1).Ui().Any(item => Overlays.Contains(item.Name)) || Overlays.Any(player.Sees);
 }

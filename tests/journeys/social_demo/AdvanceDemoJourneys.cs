@@ -1,5 +1,6 @@
 namespace Pebblix.Journeys;
 
+/// <summary>The game's social screens on sample data, as their demonstration scene hosts them.</summary>
 public sealed class AdvanceDemoJourneys
 {
     private static readonly PlayerOptions Demo = new() { Scene = "social-demo-advance" };

@@ -1,5 +1,6 @@
 namespace Pebblix.Journeys;
 
+/// <summary>The scene with a button for each social operation, played through on a shared server.</summary>
 public sealed class BasicDemoJourneys
 {
     private static readonly PlayerOptions Demo = new() { Scene = "social-demo" };

@@ -15,7 +15,10 @@ internal static class KitScene
             Buttons.Green("Refill", out _).WithPrice(Art.Coin, 150),
             Buttons.Link("No, thanks", TextStyles.Hint, out _));
         var page = Column(34,
-            Row(110, Counter(Art.Heart, out _, out _, out _), Counter(Art.Coin, out _, out _), Buttons.Glyph(Tone.Blue, Art.GlyphGear, out _)),
+            Row(110,
+                Counter(Art.Heart, out _, out _, out _),
+                Counter(Art.Coin, out _, out _),
+                Buttons.Glyph(Tone.Blue, Art.GlyphGear, out _)),
             Text("Shop", TextStyles.Title),
             Row(30,
                 Buttons.Feature(Art.Piggy, out _, out _, out var caption).With(RedDot()),

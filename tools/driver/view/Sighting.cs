@@ -7,7 +7,8 @@ internal sealed record Sighting(Node Node, Rect Area)
     private static readonly string[] PopupWords = ["Popup", "PopUp", "Dialog", "FullScreenAd", "ClaimAllReward"];
 
     /// <summary>Types with these endings serve popups without being one.</summary>
-    private static readonly string[] HelperEndings = ["Controller", "Manager", "Button", "Chrome", "Frame", "Sound", "Helper", "Watcher", "ShowPopup"];
+    private static readonly string[] HelperEndings =
+        ["Controller", "Manager", "Button", "Chrome", "Frame", "Sound", "Helper", "Watcher", "ShowPopup"];
 
     public string? Text => Node.Get<Label>() is { Enabled: true } label ? label.ShownText : null;
 

@@ -10,7 +10,7 @@ public sealed class PiggyBankPopup(PopupFrame frame, PiggyBankPopup.Widgets part
     private const float BounceHeight = 60;
     private const int Bounces = 5;
 
-    /// <summary>The bounce.</summary>
+    /// <summary>The hops of a piggy that is full enough to break.</summary>
     private Sequence? sequence;
 
     /// <summary>A video has paid and its coins are still on their way.</summary>

@@ -3,7 +3,6 @@ using Molvar.Ads;
 using Molvar.Analytics;
 using OrvaneLibs;
 using ORVGameEvent.DynamicReward;
-using Pebblix.Board;
 using Pebblix.Economy;
 using Pebblix.GameEvents;
 using Pebblix.Screens;

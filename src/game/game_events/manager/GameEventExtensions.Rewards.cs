@@ -2,6 +2,7 @@ using ORVGameEvent.DynamicReward;
 
 namespace ORVGameEvent;
 
+// Rewards: the events' own items and their icons, the claim panel and the fly-ins.
 public static partial class GameEventExtensions
 {
     private static readonly StageLocal<Dictionary<string, (GameEvent Owner, Sprite Icon)>> InternalItems = new();

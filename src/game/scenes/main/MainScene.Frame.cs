@@ -1,5 +1,6 @@
 namespace Pebblix.Assembling;
 
+// What every area stands on: the popup registry, the music and sounds, the notice popup and the loading overlay.
 internal sealed partial class MainScene
 {
     private void AssembleFrame()

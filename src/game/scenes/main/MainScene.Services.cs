@@ -2,6 +2,7 @@ using Pebblix.Services;
 
 namespace Pebblix.Assembling;
 
+// The rules of the ads, and the strip in the level that announces an ad break.
 internal sealed partial class MainScene
 {
     private CountDownAdBreak AdBreakCountdown { get; } = CountDownAdBreakLayout.Build().Require<CountDownAdBreak>();

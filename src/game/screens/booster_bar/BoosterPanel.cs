@@ -3,7 +3,7 @@ using static Pebblix.Screens.GameBooster;
 
 namespace Pebblix.Screens;
 
-/// <summary>The older booster bar, which no screen shows any more.</summary>
+/// <summary>The older booster bar, which no screen shows.</summary>
 public sealed class BoosterPanel : Component
 {
     public BoosterType _currentBoosterType { get; private set; } = BoosterType.None;

@@ -2,7 +2,7 @@ using Pebblix.Board;
 
 namespace Pebblix.Screens;
 
-/// <summary>A button of the older booster bar, which no screen shows any more.</summary>
+/// <summary>A button of the older booster bar, which no screen shows.</summary>
 public class GameBooster(GameBooster.BoosterType _boosterType, int levelUnlock, BoosterFace face, BoosterPanel boosterPanel) : Component
 {
     private const float InstantUseSeconds = 2;

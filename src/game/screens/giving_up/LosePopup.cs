@@ -1,4 +1,3 @@
-using EventTracking;
 using Pebblix.Board;
 using Pebblix.Services;
 

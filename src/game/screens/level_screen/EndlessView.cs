@@ -1,6 +1,5 @@
 using Molvar.Ads;
 using Pebblix.Board;
-using Pebblix.Services;
 
 namespace Pebblix.Screens;
 

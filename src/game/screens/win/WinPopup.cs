@@ -5,7 +5,7 @@ using Pebblix.Services;
 
 namespace Pebblix.Screens;
 
-/// <summary>The older win popup, whose stars fly into the piggy bank. The board no longer opens it.</summary>
+/// <summary>The older win popup, whose stars fly into the piggy bank. The board does not open it.</summary>
 public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIManager _gameUIManager) : GamePopup(frame)
 {
     private const float SecondsBetweenStars = 0.1f;

@@ -8,6 +8,7 @@ public sealed class HomeButton(HomeButtonParts parts, UiProgressMono progressMon
     private int _startLevel;
     private Button? _button;
 
+    /// <summary>Which of the panel's faces is on show.</summary>
     private enum Look
     {
         Available,

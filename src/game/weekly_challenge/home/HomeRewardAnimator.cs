@@ -18,6 +18,7 @@ public sealed class HomeRewardAnimator(Template homeRewardPanel) : Component
 
     public static event Action? OnDoneAnimationEvent;
 
+    /// <summary>Where the home animation stands: objects flying to the bar, the bar filling, or the next reward coming in.</summary>
     private enum Step
     {
         Idle,

@@ -4,7 +4,7 @@ using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.SocialDemo;
 
-/// <summary>The mailbox.</summary>
+/// <summary>The mailbox tester: a row for each gift mail, listened to whenever the page is shown.</summary>
 internal static class MailDemoLayout
 {
     private static readonly Template MailRow = new("MailRow", () => NamedRow("A team mate", (Tone.Green, "Receive")));

@@ -1,4 +1,3 @@
-using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
 namespace SocialServices.Demo.Advance;

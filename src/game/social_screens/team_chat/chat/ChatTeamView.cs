@@ -183,7 +183,8 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         }
     }
 
-    private void ShowEmptyIfSo() => parts.Empty.SetActive(!parts.Loading.ActiveSelf && !ChatList.ListUIItems.Any(row => row.Node.ActiveSelf));
+    private void ShowEmptyIfSo() =>
+        parts.Empty.SetActive(!parts.Loading.ActiveSelf && !ChatList.ListUIItems.Any(row => row.Node.ActiveSelf));
 
     private void AddMessage(ChatMessageAdvance message)
     {

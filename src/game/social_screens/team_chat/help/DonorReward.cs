@@ -31,7 +31,10 @@ public sealed class DonorReward(CoinsUI _coinsUI) : Component
         {
             IAPGameManager.instance.updateAllUICoin(_numberCoins);
             BoosterTrackingHelper.TrackClaim(
-                EventTracking.ItemIDSource.TeamDonate, EventTracking.ItemType.Coin, _numberCoins, SaveGameManager.Ins._userData.currentLevel);
+                EventTracking.ItemIDSource.TeamDonate,
+                EventTracking.ItemType.Coin,
+                _numberCoins,
+                SaveGameManager.Ins._userData.currentLevel);
         });
     }
 

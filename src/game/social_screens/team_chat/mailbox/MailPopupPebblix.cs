@@ -8,7 +8,8 @@ namespace Pebblix.SocialScreens;
 
 /// <summary>The mailbox as a popup of the home screen. It grants a gift once the server has deleted its mail.</summary>
 public sealed class MailPopupPebblix(
-    MailView.Parts parts, GamePopup _gamePopup, AddCoinsAnimation _addCoinsAnimation, AddHeartAnimation _addLivesAnimation) : MailView(parts)
+    MailView.Parts parts, GamePopup _gamePopup, AddCoinsAnimation _addCoinsAnimation, AddHeartAnimation _addLivesAnimation)
+    : MailView(parts)
 {
     /// <summary>Claimed lives that have not landed yet. Without counting them, a quick second claim would be lost to the cap.</summary>
     private int _livesInFlight;

@@ -1,4 +1,3 @@
-using ORVGameEvent.WeeklyChallenge;
 using Pebblix.Economy;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;

@@ -49,7 +49,9 @@ public class CreateView(TeamForm form, PopupSelectBadge _popupSelectBadge) : Cus
 
     /// <summary>A text that is no whole number gives way to the last one that was.</summary>
     public void CheckEndEditLevelRequire(string arg) =>
-        SetLevel(!int.TryParse(arg, CultureInfo.InvariantCulture, out var level) ? _levelRequire : level < 0 ? 1 : Math.Min(level, MaxLevel));
+        SetLevel(!int.TryParse(arg, CultureInfo.InvariantCulture, out var level) ? _levelRequire
+            : level < 0 ? 1
+            : Math.Min(level, MaxLevel));
 
     public virtual bool CheckName() => Check(form.Name.Text.Length is >= ShortestName and <= LongestName, _noticeName);
 
@@ -57,7 +59,8 @@ public class CreateView(TeamForm form, PopupSelectBadge _popupSelectBadge) : Cus
 
     public virtual void OnClickButtonCreate()
     {
-        if (CheckName() && CheckGold() && TeamFeedback.CheckProfile(OnClickButtonCreate) && TeamFeedback.CheckInternet(form.NoInternetLayer))
+        if (CheckName() && CheckGold()
+            && TeamFeedback.CheckProfile(OnClickButtonCreate) && TeamFeedback.CheckInternet(form.NoInternetLayer))
         {
             TeamFeedback.Track("teamchat_create_guild");
             Pay();

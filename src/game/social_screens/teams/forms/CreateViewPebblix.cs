@@ -3,7 +3,8 @@ using SocialServices.Demo.Advance;
 namespace Pebblix.SocialScreens;
 
 /// <summary>The create form with the game's notices and badge popup.</summary>
-public sealed class CreateViewPebblix(TeamForm form, SelectBadgePopup _selectBadgePopup) : CreateView(form, _selectBadgePopup.PopupSelectBadge)
+public sealed class CreateViewPebblix(TeamForm form, SelectBadgePopup _selectBadgePopup)
+    : CreateView(form, _selectBadgePopup.PopupSelectBadge)
 {
     public override void OpenPopupBrowse() => _selectBadgePopup.Pick(ChangeBadge);
 

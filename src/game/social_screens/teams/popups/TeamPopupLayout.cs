@@ -4,7 +4,7 @@ using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.SocialScreens;
 
-/// <summary>The team popups.</summary>
+/// <summary>The team popups: a team's sheet and the own team's, the change of team, the questions, the edit form and the badges.</summary>
 internal static class TeamPopupLayout
 {
     private const float Width = Popups.ContentWidth;
@@ -64,7 +64,8 @@ internal static class TeamPopupLayout
         var node = ScrollList(22, out var content, out var scroll).Sized(Width + 20, 940);
         content.With(
             Group(Width, 170,
-                Row(24, Icon(null, 170, out var badge), PlayerText(out var name, Width - 200, 60).Named("InfoTeamName")).Out(out var title)),
+                Row(24, Icon(null, 170, out var badge), PlayerText(out var name, Width - 200, 60).Named("InfoTeamName"))
+                    .Out(out var title)),
             PlayerParagraph(out var description, Width - 20).Named("InfoDescription"),
             Grid(2, new Vector2(Width / 2 - 8, 120), 16,
                 Fact("Members", out var members),
@@ -98,7 +99,9 @@ internal static class TeamPopupLayout
 
     private static Node Team(out TeamCard card)
     {
-        var node = Column(8, Icon(null, 220, out var badge), PlayerText(out var name, 340, align: TextAlign.Center).Named("ChangeTeamName"));
+        var node = Column(8,
+            Icon(null, 220, out var badge),
+            PlayerText(out var name, 340, align: TextAlign.Center).Named("ChangeTeamName"));
         card = new TeamCard(badge, name);
         return node;
     }

@@ -76,7 +76,8 @@ public sealed class ItemMember(ItemMember.Parts parts) : UIListViewItem
     }
 
     /// <summary>What the row shows and does. The rank is counted from 1.</summary>
-    public sealed record ItemMemberData(string id, int topNumber, string name, float helps, float level, Action<ItemMember>? OnClick, bool isYou);
+    public sealed record ItemMemberData(
+        string id, int topNumber, string name, float helps, float level, Action<ItemMember>? OnClick, bool isYou);
 
     /// <summary>The row's objects.</summary>
     public sealed record Parts(

@@ -32,7 +32,8 @@ internal static class TeamRowLayout
             Icon(null, 132, out var badge).At(Anchor.Left, 92, 4),
             PlayerText(out var name, 540, 48).Named("TeamName").Docked(Anchor.Left, 180, 34),
             MemberCount(out var count).Docked(Anchor.Left, 180, -30),
-            Panel(Surfaces.Face(Tone.Green, 104), 220, 104).Docked(Anchor.Right, -28, 4).With(Text("View", TextStyles.On(Tone.Green, 50)).At(0, 5)));
+            Panel(Surfaces.Face(Tone.Green, 104), 220, 104).Docked(Anchor.Right, -28, 4)
+                .With(Text("View", TextStyles.On(Tone.Green, 50)).At(0, 5)));
         var row = Buttons.Bare(face, out var button).Named("TeamRow").Add(new ItemGuild(new(badge, name, count)), out var item);
         button.Clicked += item.onClick;
         return row;

@@ -1,6 +1,5 @@
 using Pebblix.Protocol;
 using Pebblix.SocialCore;
-using Pebblix.UiKit;
 
 namespace SocialServices.Demo.Advance;
 

@@ -93,7 +93,8 @@ public class TeamsView(Node canvas, TeamList list, PopupInfo _popupInfo) : Custo
     /// <param name="position">1 at the top and 0 at the bottom.</param>
     public void OnChangeValueScrollRect(float position)
     {
-        if (!isLoading && !IsStopLoadMore() && !IsLimitRecommended() && list.Rows.Count > 0 && position < PaginationNumber / list.Rows.Count)
+        if (!isLoading && !IsStopLoadMore() && !IsLimitRecommended()
+            && list.Rows.Count > 0 && position < PaginationNumber / list.Rows.Count)
         {
             LoadMore();
         }
@@ -106,7 +107,8 @@ public class TeamsView(Node canvas, TeamList list, PopupInfo _popupInfo) : Custo
     private void RefreshUIListGuild(GuildInfoAdvance[] page)
     {
         var game = DataSocialController.instance;
-        if (game.GetCurrentLevel() >= game.GetLevelToShowTeamChat() && TeamFeedback.CheckInternet(list.NoInternetLayer) && SocialUser.IsReady)
+        if (game.GetCurrentLevel() >= game.GetLevelToShowTeamChat()
+            && TeamFeedback.CheckInternet(list.NoInternetLayer) && SocialUser.IsReady)
         {
             TeamFeedback.Track("teamchat_guild_view");
             list.Add(page, OnClick);
