@@ -17,13 +17,7 @@ public sealed class StorageTests : IDisposable
         var names = new Query(Collections.Teams).OrderBy("name");
         _world.Write(data => Name(data, "kept", "A"));
         _world.Write(data => Name(data, "moved", "B"));
-        var (running, release) = (new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource());
-        var blocker = _world.Database.WriteAsync(_ =>
-        {
-            running.TrySetResult();
-            release.Task.Wait();
-        });
-        await running.Task;
+        var (blocker, release) = await HoldWriterAsync(_world.Database);
 
         var added = _world.Database.WriteAsync(data => Name(data, "added", "C"));
         var moved = _world.Database.WriteAsync(data => Name(data, "moved", "D"));
@@ -41,6 +35,22 @@ public sealed class StorageTests : IDisposable
         await Assert.ThrowsAsync<BackendException>(() => failed);
         Assert.Equal(["kept", "added"], (await seen).Select(team => team.Id));
         Assert.Equal(["kept", "added", "moved"], _world.Read(data => data.Find(names)).Select(team => team.Id));
+    }
+
+    [PostgresFact]
+    public async Task A_write_that_waits_while_the_connection_is_lost_under_a_batch_is_served_by_a_fresh_one()
+    {
+        var name = $"storage-{Guid.NewGuid():N}";
+        using var world = new World(options => options with { Database = $"{options.Database};Application Name={name}" });
+        var (lost, release) = await HoldWriterAsync(world.Database);
+
+        var waiting = world.Database.WriteAsync(data => Name(data, "waiting", "W"));
+        world.Storage.Execute($"SELECT count(pg_terminate_backend(pid, 5000)) FROM pg_stat_activity WHERE application_name = '{name}'");
+        release.SetResult();
+
+        Assert.Equal(BackendError.Unavailable, (await Assert.ThrowsAsync<BackendException>(() => lost)).Error);
+        await waiting.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal(["waiting"], world.Read(data => data.Find(new Query(Collections.Teams))).Select(team => team.Id));
     }
 
     [Fact]
@@ -79,6 +89,19 @@ public sealed class StorageTests : IDisposable
         _world.Stop();
         Execute("INSERT INTO schema_steps VALUES (99)");
         Assert.Throws<InvalidDataException>(_world.Start);
+    }
+
+    /// <summary>A write that keeps the writer busy until it is released, so that the writes made meanwhile wait together.</summary>
+    private static async Task<(Task Held, TaskCompletionSource Release)> HoldWriterAsync(Database database)
+    {
+        var (running, release) = (new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource());
+        var held = database.WriteAsync(_ =>
+        {
+            running.TrySetResult();
+            release.Task.Wait();
+        });
+        await running.Task;
+        return (held, release);
     }
 
     private static DocumentSnapshot Name(Transaction data, string team, string name) =>
