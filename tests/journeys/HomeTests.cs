@@ -164,6 +164,19 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void The_top_bar_keeps_a_clear_gap_after_each_counters_plus_and_between_its_buttons()
+    {
+        // A counter's plus stands out of its right end by half its width less the 6 units it is set in.
+        const float PlusOverhang = 26;
+        AtHome(3).Wait(1);
+        var row = new[] { "LivesCounter", "CoinCounter", "MailButton", "SettingsButton" }.Select(Item).ToArray();
+
+        var gaps = row.Zip(row.Skip(1), (left, right) => right.X - left.X - left.Width - (left.Name.EndsWith("Counter") ? PlusOverhang : 0));
+        Assert.All(gaps, gap => Assert.True(gap >= 40, $"a gap of {gap}"));
+        Assert.InRange(row[^1].X + row[^1].Width, 0, 1080 - 16);
+    }
+
+    [Fact]
     public void The_settings_keep_their_switches_copy_the_id_and_show_the_policy()
     {
         AtHome(3).Tap("SettingsButton").Wait(1).Tap("MusicSwitch").Tap("HintsSwitch").Tap("HintsSwitch").Tap("CopyIdButton");

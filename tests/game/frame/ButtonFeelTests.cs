@@ -67,6 +67,53 @@ public sealed class ButtonFeelTests : IDisposable
     }
 
     [Fact]
+    public void A_custom_status_button_copies_a_label_only_where_the_enabled_list_has_one_to_match()
+    {
+        var (bright, firstGrey, extraGrey) = (_stage.Add(new Label("Free")), _stage.Add(new Label()), _stage.Add(new Label("kept")));
+        var status = new StatusButonCustom(_button) { m_ListTextEnable = [bright], m_ListTextDisable = [firstGrey, extraGrey] };
+
+        status.disableButton();
+        Assert.Equal((false, false, "Free", "kept"), (_button.Interactable, bright.Node.ActiveSelf, firstGrey.Text, extraGrey.Text));
+        Assert.True(extraGrey.Node.ActiveSelf);
+
+        status.enableButton();
+        Assert.Equal((true, true, false), (_button.Interactable, bright.Node.ActiveSelf, extraGrey.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_button_that_needs_the_internet_is_judged_each_time_it_appears()
+    {
+        var online = false;
+        Device.SetReachability(() => online);
+        var node = _stage.Add(_button).Node.Add(new CheckAndDisableButtonOnEnable(_button));
+        _stage.Step();
+        Assert.False(_button.Interactable);
+
+        online = true;
+        Assert.False(_button.Interactable);
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.True(_button.Interactable);
+    }
+
+    [Fact]
+    public void A_group_marks_the_tapped_button_alone_and_a_switch_without_a_picture_only_flips()
+    {
+        var (on, off) = (Pebblix.UiKit.Art.Coin, Pebblix.UiKit.Art.Gift);
+        var buttons = Enumerable.Range(0, 3).Select(_ => _stage.Add(new Button())).ToList();
+        buttons.ForEach(button => button.Node.Add(new Image()));
+        var group = _stage.Add(new GroupButton(buttons, on, off));
+
+        group.OnClickButton(buttons[0]);
+        group.OnClickButton(buttons[2]);
+        Assert.Equal([off, off, on], buttons.Select(button => button.Node.Require<Image>().Sprite));
+
+        var toggle = _stage.Add(new UIButtonSetting());
+        toggle.switchToggle();
+        Assert.False(toggle.isOn);
+    }
+
+    [Fact]
     public void Cheats_stay_hidden_whatever_is_stored_and_however_long_the_button_is_held()
     {
         PebblixSetting.Instance.UseCheat = true;

@@ -23,4 +23,19 @@ public sealed class GlassTests
         stage.Run(3);
         Assert.False(pane.BrokenGlassInstance is { ActiveInTree: true });
     }
+
+    [Fact]
+    public void Shards_without_a_lifetime_stay_and_the_pane_leaves_even_if_no_pool_gave_it()
+    {
+        using var stage = new TestStage();
+        var shards = new Template("Shards", () => new Node().With(new Node().Add(new Body { UsesGravity = false })));
+        var pane = stage.Add(new BreakGlass([shards]) { ShardsLifetime = 0, ShardMass = 2 });
+
+        pane.BreakIt();
+        stage.Run(5);
+
+        Assert.False(pane.Node.ActiveSelf);
+        Assert.True(pane.BrokenGlassInstance is { ActiveInTree: true });
+        Assert.Equal(2, pane.BrokenGlassInstance.Children[0].Require<Body>().Mass);
+    }
 }

@@ -103,4 +103,14 @@ public sealed class SmallAnimationTests : IDisposable
         _stage.Run(0.1f);
         Assert.Equal(30, items[^1].AnchoredPosition.X);
     }
+
+    [Theory]
+    [InlineData(60, 0x39FF70)]
+    [InlineData(50, 0x39FF70)]
+    [InlineData(49, 0xFDFF6B)]
+    [InlineData(36, 0xFDFF6B)]
+    [InlineData(35, 0xFD6868)]
+    [InlineData(30, 0xFD6868)]
+    public void The_frame_rate_shows_green_when_smooth_and_red_when_slow(float fps, uint color) =>
+        Assert.Equal(Color.Hex(color), OrvaneLibs.FPSDisplay.GetFPSColor(fps));
 }

@@ -56,6 +56,27 @@ public sealed class SmallComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_new_limit_timer_comes_due_after_a_tenth_of_its_time()
+    {
+        var timer = new OrvaneLibs.Timer(10);
+        void Run(float seconds)
+        {
+            for (var frame = 0; frame < MathF.Round(seconds / Time.UnscaledDelta); frame++)
+            {
+                timer.Update();
+                _stage.Step();
+            }
+        }
+
+        Run(0.9f);
+        Assert.False(timer.IsReachLimitTime());
+        Run(0.15f);
+        Assert.True(timer.IsReachLimitTime());
+        timer.Reset();
+        Assert.False(timer.IsReachLimitTime());
+    }
+
+    [Fact]
     public void A_support_mail_escapes_what_would_break_its_link()
     {
         var device = new HeadlessDeviceHost();

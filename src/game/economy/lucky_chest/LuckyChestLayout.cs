@@ -6,7 +6,9 @@ namespace Pebblix.Economy;
 /// <summary>The three popups of a key hunt: its start, the key found and the key lost.</summary>
 internal static class LuckyChestLayout
 {
-    private const float ChestSpacing = 340;
+    // Three chests side by side, clear of the screen's edges even while they wobble.
+    private const float ChestSize = 300;
+    private const float ChestSpacing = 320;
 
     public static Node Start(LuckyChestManager luckyChest) =>
         Popups.Framed("Lucky Chest", out var frame,
@@ -41,7 +43,7 @@ internal static class LuckyChestLayout
 
     private static KeyRushRewardPopup.Chest ChestAt(int index)
     {
-        Buttons.Bare(Icon(Art.ChestLucky, 340, out var image), out var button)
+        Buttons.Bare(Icon(Art.ChestLucky, ChestSize, out var image), out var button)
             .Named($"OpenChest{index + 1}").Pivoted(Anchor.Bottom).At((index - 1) * ChestSpacing, -60);
         return new(button, image);
     }

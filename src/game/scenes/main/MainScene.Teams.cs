@@ -36,7 +36,7 @@ internal sealed partial class MainScene
     private MailViewControllerPebblix AssembleMailbox()
     {
         PopupCanvas.With(MailboxLayout.Build(out var popup));
-        HomeScreen.TopBar.With(MailboxLayout.HomeButton(out var button, out var badge, out var count).At(308, -10));
+        HomeScreen.TopBar.With(MailboxLayout.HomeButton(out var button, out var badge, out var count).At(HomeLayout.MailButtonX, HomeLayout.TopBarY));
         HomeSession._mailPopup = popup;
         button.Clicked += HomeSession.ShowMailPopup;
         return AddManager(new MailViewControllerPebblix(popup, badge, count));

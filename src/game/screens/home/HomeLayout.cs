@@ -9,15 +9,26 @@ public sealed class HomeLayout
 {
     public const float TopBarHeight = 170;
 
+    // The top bar's places, spread so that each counter's plus and each button stand equally far from what follows them.
+    public const float LivesX = -333;
+    public const float CoinsX = 58;
+    public const float MailButtonX = 316;
+    public const float TopBarY = -10;
+
+    /// <summary>How far below the view's top the top bar's row stands, for popups that show its counters in their places.</summary>
+    public const float TopBarRowDepth = TopBarHeight / 2 - TopBarY;
+
+    private const float SettingsX = 467;
+
     private const float WeeklyStripHeight = 140;
     private const float ColumnTop = TopBarHeight + WeeklyStripHeight + 20;
 
     public HomeLayout(Node livesCounter, Node coinCounter)
     {
         TopBar = Group(View.Width, TopBarHeight,
-            livesCounter.At(-330, -10),
-            coinCounter.At(62, -10),
-            Buttons.Glyph(Tone.Blue, Art.GlyphGear, out var settings).Named("SettingsButton").At(440, -10));
+            livesCounter.At(LivesX, TopBarY),
+            coinCounter.At(CoinsX, TopBarY),
+            Buttons.Glyph(Tone.Blue, Art.GlyphGear, out var settings).Named("SettingsButton").At(SettingsX, TopBarY));
         SettingsButton = settings;
         MapPage = Page("HomeView",
             LevelMapLayout.Build(out var map),

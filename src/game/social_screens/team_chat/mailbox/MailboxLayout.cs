@@ -1,4 +1,5 @@
 using Pebblix.Economy;
+using Pebblix.Screens;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
 using static Pebblix.UiKit.Ui;
@@ -19,10 +20,10 @@ internal static class MailboxLayout
     {
         var popup = Form(out var frame, out var parts);
         popup.With(
-            LivesLayout.Plain(out _).At(Anchor.Top, -330, -95).Out(out var lives),
-            LivesLayout.Plain(out var landingLives).At(Anchor.Top, -330, -95).Inactive(),
-            CoinsUILayout.Plain(out var coins).At(Anchor.Top, 62, -95),
-            CoinsUILayout.Plain(out var landingCoins).At(Anchor.Top, 62, -95).Inactive(),
+            LivesLayout.Plain(out _).At(Anchor.Top, HomeLayout.LivesX, -HomeLayout.TopBarRowDepth).Out(out var lives),
+            LivesLayout.Plain(out var landingLives).At(Anchor.Top, HomeLayout.LivesX, -HomeLayout.TopBarRowDepth).Inactive(),
+            CoinsUILayout.Plain(out var coins).At(Anchor.Top, HomeLayout.CoinsX, -HomeLayout.TopBarRowDepth),
+            CoinsUILayout.Plain(out var landingCoins).At(Anchor.Top, HomeLayout.CoinsX, -HomeLayout.TopBarRowDepth).Inactive(),
             new Node("CoinFlight").Add(new AddCoinsAnimation(landingCoins.Node, coins.Node, landingCoins.Icon), out var coinFlight),
             new Node("HeartFlight").Add(new AddHeartAnimation(landingLives.Node, lives, landingLives.Heart), out var heartFlight));
 
