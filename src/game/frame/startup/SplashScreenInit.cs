@@ -110,8 +110,10 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
         StartRoutine(CheckPushNoti());
         StartRoutine(CheckUMP());
         Log.Info("LoadGame:7");
-        yield return Wait.Until(() =>
-            !waitForGDPR && !waitForClickPreATT && LevelBundleManager.LoadLevelBundleDone && scene.Progress >= SceneLoad.ReadyProgress);
+
+        // The consent check comes last, as going on ends the consent wait for good.
+        yield return Wait.Until(() => !waitForGDPR && !waitForClickPreATT && LevelBundleManager.LoadLevelBundleDone &&
+            scene.Progress >= SceneLoad.ReadyProgress && UmpManager.TryEndWait());
 
         if (needToShowATT)
         {

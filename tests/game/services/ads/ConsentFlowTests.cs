@@ -23,6 +23,46 @@ public sealed class ConsentFlowTests
         Assert.Equal((state, settled), (manager.UmpState, manager.ConsentDone));
     }
 
+    [Theory]
+    [InlineData("the answer comes after the start-up went on", 2, 1, false)]
+    [InlineData("the form is up when the start-up is ready", 0.5f, 1, true)]
+    public void No_form_comes_once_the_start_up_has_gone_on(string situation, float updateAfter, float readyAfter, bool shown)
+    {
+        using var stage = new TestStage();
+        var consent = new ScriptedForm(updateAfter, answerAfter: 30);
+        stage.Add(new UmpManager(consent));
+        UmpManager.WaitForConsentIfNeeded();
+
+        stage.Run(readyAfter);
+        var wentOn = UmpManager.TryEndWait();
+        stage.Run(5);
+
+        Assert.True((!shown, shown) == (wentOn, consent.Shown), situation);
+    }
+
+    [Fact]
+    public void A_form_that_is_up_holds_the_start_up_past_the_time_out_until_it_is_answered()
+    {
+        using var stage = new TestStage();
+        var manager = stage.Add(new UmpManager(new ScriptedForm(updateAfter: 0.1f, answerAfter: 9)));
+        UmpManager.WaitForConsentIfNeeded();
+
+        stage.Run(8);
+        Assert.False(UmpManager.WaitForConsentIfNeeded());
+        Assert.False(UmpManager.TryEndWait());
+
+        stage.Run(2);
+        Assert.Equal((UmpState.Done, true), (manager.UmpState, manager.ConsentDone));
+        Assert.True(UmpManager.TryEndWait());
+    }
+
+    [Fact]
+    public void Without_a_consent_flow_the_start_up_goes_on()
+    {
+        using var stage = new TestStage();
+        Assert.True(UmpManager.TryEndWait());
+    }
+
     private sealed class ScriptedConsent(float answersAfter, string? updateError, string? formError) : IConsentService
     {
         public ConsentNeed Status => ConsentNeed.NotRequired;
@@ -32,6 +72,36 @@ public sealed class ConsentFlowTests
         public void Update(Action<string?> onDone) => Tween.Delay(answersAfter, () => onDone(updateError));
 
         public void ShowFormIfRequired(Action<string?> onDone) => onDone(formError);
+
+        public void Reset()
+        {
+        }
+    }
+
+    /// <summary>Asks for a form after a while, and has it answered later.</summary>
+    private sealed class ScriptedForm(float updateAfter, float answerAfter) : IConsentService
+    {
+        public ConsentNeed Status { get; private set; }
+
+        public bool IsFormAvailable => Status != ConsentNeed.Unknown;
+
+        public bool Shown { get; private set; }
+
+        public void Update(Action<string?> onDone) => Tween.Delay(updateAfter, () =>
+        {
+            Status = ConsentNeed.Required;
+            onDone(null);
+        });
+
+        public void ShowFormIfRequired(Action<string?> onDone)
+        {
+            Shown = true;
+            Tween.Delay(answerAfter, () =>
+            {
+                Status = ConsentNeed.Obtained;
+                onDone(null);
+            });
+        }
 
         public void Reset()
         {

@@ -29,6 +29,12 @@ public sealed class UmpManager(IConsentService consent) : Component
 
     public static void ResetConsent() => I?.Service.Reset();
 
+    /// <summary>
+    /// Lets the start-up go on unless a form is up, which it must wait for. Once it has gone on no form may come any more:
+    /// one would stand over the game, which does not wait for it.
+    /// </summary>
+    public static bool TryEndWait() => I?.TryEndWaitHere() != false;
+
     /// <summary>Whether the caller should wait on. The first call starts the time-out.</summary>
     public bool WaitForConsent()
     {
@@ -57,6 +63,17 @@ public sealed class UmpManager(IConsentService consent) : Component
     {
         yield return wait;
         action();
+    }
+
+    private bool TryEndWaitHere()
+    {
+        if (PopupLoaded && UmpState != UmpState.Done && IsConsentLoaded())
+        {
+            return false;
+        }
+
+        IsTimeOut = true;
+        return true;
     }
 
     private void OnConsentInfoUpdated(string? error)
