@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Pebblix.Engine;
 
-/// <summary>Paints, in the spare time of drawings, what hidden objects will show, so that their first frame paints nothing.</summary>
-/// <remarks>Each graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
+/// <summary>
+/// Paints, in the spare time of drawings, what hidden objects will show, so that their first frame paints nothing, and the angles
+/// that shown ones will turn through.
+/// </summary>
+/// <remarks>A hidden graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     private const double MillisecondsPerDrawing = 3;
@@ -12,18 +15,24 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const double BudgetShare = 0.75;
 
     private readonly Queue<Node> _waiting = new();
+    private readonly Queue<(Node Node, float Degrees)> _turning = new();
+    private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
     private int _next;
     private long _bytesPainted;
 
     public void Add(Node node) => _waiting.Enqueue(node);
 
+    public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
+
     public void Run(long budget)
     {
         var start = Stopwatch.GetTimestamp();
-        while (_bytesPainted < budget * BudgetShare && Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
+        var share = budget * BudgetShare;
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
-            if (_next < _graphics.Count)
+            var popupsMayPaint = _bytesPainted < share;
+            if (popupsMayPaint && _next < _graphics.Count)
             {
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
@@ -32,13 +41,35 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     _bytesPainted += Math.Max(0, rasters.Bytes - bytes);
                 }
             }
-            else if (_waiting.TryDequeue(out var node))
+            else if (popupsMayPaint && _waiting.TryDequeue(out var node))
             {
                 _next = 0;
                 _graphics.Clear();
-                if (!node.IsDestroyed && node.IsWithin(Stage.Current.Root))
+                Collect(node, _graphics);
+            }
+
+            // Turns are asked for by what is on screen, and are about to be shown: they may fill the whole budget, and push out
+            // what was painted ahead for later.
+            else if (rasters.Bytes >= budget)
+            {
+                return;
+            }
+            else if (_turns.TryDequeue(out var turned))
+            {
+                // One a drawing: a large turned raster alone can take all of a drawing's spare time.
+                if (turned.Artwork is TurnedArtwork { Upright.IsDisposed: false } && rasters.Find(turned) is null)
                 {
-                    Collect(node);
+                    rasters.Get(turned);
+                    return;
+                }
+            }
+            else if (_turning.TryDequeue(out var turning))
+            {
+                var graphics = new List<Graphic>();
+                Collect(turning.Node, graphics);
+                foreach (var graphic in graphics)
+                {
+                    painter.ListTurns(graphic, turning.Degrees, _turns);
                 }
             }
             else
@@ -48,20 +79,28 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         }
     }
 
-    private void Collect(Node node)
+    private static void Collect(Node node, List<Graphic> graphics)
+    {
+        if (!node.IsDestroyed && node.IsWithin(Stage.Current.Root))
+        {
+            Gather(node, graphics);
+        }
+    }
+
+    private static void Gather(Node node, List<Graphic> graphics)
     {
         foreach (var component in node.ComponentSpan)
         {
             // What draws images; particles, lines and the like paint nothing to keep.
             if (component is Image or Box or Label or SpriteRenderer)
             {
-                _graphics.Add((Graphic)component);
+                graphics.Add((Graphic)component);
             }
         }
 
         foreach (var child in node.ChildSpan)
         {
-            Collect(child);
+            Gather(child, graphics);
         }
     }
 }

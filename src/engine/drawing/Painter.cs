@@ -46,6 +46,7 @@ public sealed partial class Painter
     private float _alpha;
     private int _turnedPixels;
     private bool _rehearsing;
+    private (float Degrees, Queue<RasterKey> Keys)? _turnsWanted;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -135,13 +136,15 @@ public sealed partial class Painter
 
     /// <summary>Paints the rasters that a graphic would draw at rest at a scale of one, wherever it is, and draws nothing.</summary>
     /// <remarks>Call it after <see cref="End"/>.</remarks>
-    internal void Rehearse(Graphic graphic)
+    internal void Rehearse(Graphic graphic) => Rehearse(graphic, _overlayToPixels);
+
+    private void Rehearse(Graphic graphic, Matrix3x2 worldToPixels)
     {
         var (canvas, floor) = (_canvas, _floor);
         (_canvas, _floor, _rehearsing, _alpha) = (Nowhere, null, true, 1);
         (_mask, _appliedMask, _visible) = (null, null, Everywhere);
-        _worldToPixels = _overlayToPixels;
-        _toPixels = graphic.Node.WorldMatrix * _overlayToPixels;
+        _worldToPixels = worldToPixels;
+        _toPixels = graphic.Node.WorldMatrix * worldToPixels;
         try
         {
             graphic.Draw(this);
@@ -154,6 +157,23 @@ public sealed partial class Painter
         {
             Nowhere.RestoreToCount(1);
             (_canvas, _floor, _rehearsing) = (canvas, floor, false);
+        }
+    }
+
+    /// <summary>
+    /// Adds the keys of the turned rasters, not yet painted, that a graphic would draw while it turns by up to that many degrees
+    /// either way from where it rests now. The upright rasters that they are turned from are painted here.
+    /// </summary>
+    internal void ListTurns(Graphic graphic, float degrees, Queue<RasterKey> keys)
+    {
+        _turnsWanted = (degrees, keys);
+        try
+        {
+            Rehearse(graphic, IsOnOverlay(graphic.Node) ? _overlayToPixels : _cameraToPixels);
+        }
+        finally
+        {
+            _turnsWanted = null;
         }
     }
 
@@ -170,6 +190,16 @@ public sealed partial class Painter
         var pixels = extent * ScaleOf(transform);
         var covered = new Rect(bounds.Left, bounds.Top, extent.X, extent.Y).Transformed(transform).ToSkia();
         var unscaled = extent * _pixelsPerCanvasUnit;
+        if (_rehearsing && _turnsWanted is var (degrees, keys))
+        {
+            if (IsLargeEnough(pixels) && !IsTooLargeToKeep(pixels) && TurnOf(transform) is { } angle)
+            {
+                ListTurns(_rasters.Get(RasterKey.Of(artwork, size, RasterSlot.Whole(pixels), shade)), angle, degrees, keys);
+            }
+
+            return;
+        }
+
         if (_rehearsing)
         {
             if (IsLargeEnough(unscaled) && !IsTooLargeToKeep(unscaled))
@@ -227,17 +257,13 @@ public sealed partial class Painter
     /// <summary>The raster turned as the transform turns it, and where it goes, if the transform only turns and scales.</summary>
     private (Raster Raster, SKRect Target)? Turned(Raster upright, SKRect bounds, in Matrix3x2 transform, ref RasterSlot slot)
     {
-        // A mirror, a slant, or a scale after the turn has no upright raster to turn.
-        var (across, down) = (new Vector2(transform.M11, transform.M12), new Vector2(transform.M21, transform.M22));
-        var determinant = (across.X * down.Y) - (across.Y * down.X);
-        if (determinant <= 0 || Math.Abs(Vector2.Dot(across, down)) > SlantTolerance * determinant)
+        if (TurnOf(transform) is not { } angle)
         {
             return null;
         }
 
-        var pixels = upright.Key.Pixels;
-        var turns = 4 * (int)MathF.Ceiling(MathF.Tau * new Vector2(pixels.Width, pixels.Height).Length() / 2 / TurnStepPixels / 4);
-        var turn = ((int)MathF.Round(MathF.Atan2(across.Y, across.X) / MathF.Tau * turns) % turns + turns) % turns;
+        var turns = TurnsOf(upright);
+        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), turns);
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
         var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, turns, ref slot);
         if (raster is null)
@@ -247,6 +273,52 @@ public sealed partial class Painter
 
         var whole = raster.Key.Pixels;
         return (raster, SKRect.Create(NearestPixel(centre.X - whole.Width / 2f), NearestPixel(centre.Y - whole.Height / 2f), whole.Width, whole.Height));
+    }
+
+    // The outermost canvas decides the space, as it does for drawing.
+    private static bool IsOnOverlay(Node node)
+    {
+        var overlay = false;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            foreach (var component in at.ComponentSpan)
+            {
+                overlay = component is Canvas canvas ? canvas.Space == CanvasSpace.Overlay : overlay;
+            }
+        }
+
+        return overlay;
+    }
+
+    // A mirror, a slant, or a scale after the turn has no upright raster to turn.
+    private static float? TurnOf(in Matrix3x2 transform)
+    {
+        var (across, down) = (new Vector2(transform.M11, transform.M12), new Vector2(transform.M21, transform.M22));
+        var determinant = (across.X * down.Y) - (across.Y * down.X);
+        return determinant <= 0 || Math.Abs(Vector2.Dot(across, down)) > SlantTolerance * determinant ? null : MathF.Atan2(across.Y, across.X);
+    }
+
+    private static int TurnsOf(Raster upright)
+    {
+        var pixels = upright.Key.Pixels;
+        return 4 * (int)MathF.Ceiling(MathF.Tau * new Vector2(pixels.Width, pixels.Height).Length() / 2 / TurnStepPixels / 4);
+    }
+
+    private static int Wrap(int turn, int turns) => (turn % turns + turns) % turns;
+
+    private void ListTurns(Raster upright, float angle, float degrees, Queue<RasterKey> keys)
+    {
+        var turns = TurnsOf(upright);
+        var middle = (int)MathF.Round(angle / MathF.Tau * turns);
+        var reach = Math.Min((int)MathF.Ceiling(degrees / 360 * turns), turns / 2);
+        for (var turn = middle - reach; turn <= middle + reach; turn++)
+        {
+            if (Wrap(turn, turns) is not 0 and var wrapped && new TurnedArtwork(upright, wrapped, turns).Key is var key
+                && _rasters.Find(key) is null)
+            {
+                keys.Enqueue(key);
+            }
+        }
     }
 
     private Raster? TurnedRaster(Raster upright, int turn, int turns, ref RasterSlot slot)
@@ -269,7 +341,7 @@ public sealed partial class Painter
         {
             foreach (var near in (ReadOnlySpan<int>)[turn - distance, turn + distance])
             {
-                var nearTurn = (near % turns + turns) % turns;
+                var nearTurn = Wrap(near, turns);
                 var stand = nearTurn == 0 ? upright : _rasters.Find(new TurnedArtwork(upright, nearTurn, turns).Key);
                 if (stand is not null)
                 {

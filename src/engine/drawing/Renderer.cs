@@ -23,6 +23,13 @@ public static class Renderer
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     public static void PaintAhead(Node node) => Ahead.Add(node);
 
+    /// <summary>
+    /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from
+    /// where it rests now painted in the spare time of the coming drawings, so that the turn itself paints nothing.
+    /// </summary>
+    /// <remarks>Call it once the object rests at the size that it will turn at: the angles are painted for that size.</remarks>
+    public static void PaintTurnsAhead(Node node, float degrees) => Ahead.AddTurns(node, degrees);
+
     /// <summary>Fills a canvas of that many pixels, which must have no transform, with the view scaled and centred.</summary>
     /// <remarks>A raster surface is fastest in the default format of <see cref="SKImageInfo"/>, which is that of the images.</remarks>
     public static void Draw(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, floor: null);

@@ -268,6 +268,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Turns_painted_ahead_let_a_shown_image_shake_without_painting_anything()
+    {
+        var shaken = Put(new Image(_flag), new Vector2(400)).Node;
+        Draw();
+        Renderer.PaintTurnsAhead(shaken, 3);
+
+        // One turned raster a drawing; a few degrees of a picture this size are some twenty of them.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Draw();
+        }
+
+        var painted = Renderer.Rasters.Painted;
+        foreach (var degrees in (ReadOnlySpan<float>)[-3, -1.5f, 0.4f, 2, 3])
+        {
+            shaken.Rotation = degrees;
+            Draw();
+        }
+
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+
+        // Beyond the angles asked for, turning paints as before.
+        shaken.Rotation = 20;
+        Draw();
+        Assert.Equal(painted + 1, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
     {
         var hidden = Put(new Image(_flag), new Vector2(200));

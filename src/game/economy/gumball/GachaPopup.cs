@@ -80,6 +80,13 @@ public sealed class GachaPopup(PopupFrame frame, GachaPopup.Parts parts, GachaMa
         closeButton?.Clicked += Leave;
     }
 
+    /// <summary>The machine now rests at the size that it spins at, so the angles of its shake can be painted while it idles.</summary>
+    public override void OpenDone()
+    {
+        base.OpenDone();
+        parts.Machine.PaintTurnsAhead();
+    }
+
     protected override void OnEnable() => StartRepeating(nameof(Tick), Tick, timeToCheck, timeToCheck);
 
     protected override void OnDisable() => CancelRepeating(nameof(Tick));

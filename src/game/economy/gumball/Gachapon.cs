@@ -12,6 +12,7 @@ public sealed class Gachapon(Node knob, CapsuleGlobe globe, IReadOnlyList<Node> 
     private const float KnobSeconds = 0.3f;
     private const float MixSeconds = 0.75f;
     private const float ShakeSeconds = 1.3f;
+    private const float ShakeDegrees = 3;
     private const float timeToGetResult = 0.3f;
     private const float ResultSeconds = 2.2f;
     private const float LeaveSeconds = 0.5f;
@@ -29,9 +30,17 @@ public sealed class Gachapon(Node knob, CapsuleGlobe globe, IReadOnlyList<Node> 
         TurnOnAllLightBulb();
         Tween.Sequence(this)
             .Append(knob.RotateTo(KnobDegrees, KnobSeconds).SetEase(Ease.OutSine).OnComplete(Mix))
-            .Join(Node.ShakeRotation(3, ShakeSeconds))
+            .Join(Node.ShakeRotation(ShakeDegrees, ShakeSeconds))
             .AppendInterval(timeToGetResult)
             .OnComplete(() => Dispense(randomIndex, actionOnComplete));
+    }
+
+    /// <summary>Has the angles that a spin shows, of the shaking machine and of its knob, painted ahead, so the spin paints few.</summary>
+    /// <remarks>The capsules tumble to angles of their own and paint those as they go; they are small.</remarks>
+    public void PaintTurnsAhead()
+    {
+        Renderer.PaintTurnsAhead(Node, ShakeDegrees);
+        Renderer.PaintTurnsAhead(knob, ShakeDegrees - KnobDegrees);
     }
 
     public void StartBlinkLight() => PlayLights(BlinkLight());
