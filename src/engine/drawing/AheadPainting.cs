@@ -20,6 +20,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly List<Graphic> _graphics = [];
     private int _next;
     private long _bytesPainted;
+    private double _lastTurnMilliseconds;
 
     public void Add(Node node) => _waiting.Enqueue(node);
 
@@ -29,6 +30,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     {
         var start = Stopwatch.GetTimestamp();
         var share = budget * BudgetShare;
+        var turnedThisDrawing = false;
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
             var popupsMayPaint = _bytesPainted < share;
@@ -54,13 +56,21 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             {
                 return;
             }
-            else if (_turns.TryDequeue(out var turned))
+            else if (_turns.TryPeek(out var turned))
             {
-                // One a drawing: a large turned raster alone can take all of a drawing's spare time.
+                // A large turned raster alone can take all of a drawing's spare time, so another is begun only if the last would fit.
+                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > MillisecondsPerDrawing)
+                {
+                    return;
+                }
+
+                _turns.Dequeue();
                 if (turned.Artwork is TurnedArtwork { Upright.IsDisposed: false } && rasters.Find(turned) is null)
                 {
+                    var begun = Stopwatch.GetTimestamp();
                     rasters.Get(turned);
-                    return;
+                    turnedThisDrawing = true;
+                    _lastTurnMilliseconds = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
                 }
             }
             else if (_turning.TryDequeue(out var turning))
