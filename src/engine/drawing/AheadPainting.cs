@@ -75,8 +75,13 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             }
             else if (_turning.TryDequeue(out var turning))
             {
+                // What was hidden again before its turn came is not about to turn.
                 var graphics = new List<Graphic>();
-                Collect(turning.Node, graphics);
+                if (turning.Node.ActiveInTree)
+                {
+                    Collect(turning.Node, graphics);
+                }
+
                 foreach (var graphic in graphics)
                 {
                     painter.ListTurns(graphic, turning.Degrees, _turns);

@@ -271,8 +271,11 @@ public sealed class RendererTests : IDisposable
     public void Turns_painted_ahead_let_a_shown_image_shake_without_painting_anything()
     {
         var shaken = Put(new Image(_flag), new Vector2(400)).Node;
+        var hidden = Put(new Image(_flag), new Vector2(300)).Node;
         Draw();
         Renderer.PaintTurnsAhead(shaken, 3);
+        hidden.SetActive(false);
+        Renderer.PaintTurnsAhead(hidden, 3);
 
         // One turned raster a drawing; a few degrees of a picture this size are some twenty of them.
         for (var frame = 0; frame < 60; frame++)
@@ -289,10 +292,14 @@ public sealed class RendererTests : IDisposable
 
         Assert.Equal(painted, Renderer.Rasters.Painted);
 
-        // Beyond the angles asked for, turning paints as before.
+        // Beyond the angles asked for, turning paints as before, and what was hidden when its turn came had nothing painted.
         shaken.Rotation = 20;
         Draw();
         Assert.Equal(painted + 1, Renderer.Rasters.Painted);
+        hidden.Rotation = 2;
+        hidden.SetActive(true);
+        Draw();
+        Assert.Equal(painted + 2, Renderer.Rasters.Painted);
     }
 
     [Fact]
