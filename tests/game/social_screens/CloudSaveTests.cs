@@ -15,7 +15,7 @@ public sealed class CloudSaveTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_guest_has_nothing_to_push_and_a_linked_player_gets_back_all_that_was_pushed()
+    public void A_guest_has_nothing_to_push_and_a_linked_player_gets_back_all_that_was_pushed_in_the_map_s_order()
     {
         _world.SignIn();
         Assert.Null(PX_SocialAccountData.PlayerDataToPushToServer());
@@ -39,6 +39,12 @@ public sealed class CloudSaveTests : IDisposable
 
         var pushed = PX_SocialAccountData.PlayerDataToPushToServer();
         Assert.All(cloud, entry => Assert.Equal(entry.Value, pushed?[entry.Key]));
+        string[] order =
+        [
+            "level", "coin", "live", "unlimitedHeart", "hammer", "broom", "shuffle", "fan", "piggyBank", "starChest", "bonusLevel",
+            "isFinishBonusLevel", "nSkipTicket",
+        ];
+        Assert.Equal(order, pushed!.Keys.Take(order.Length));
     }
 
     [Fact]

@@ -19,19 +19,22 @@ public static class PX_SocialAccountData
 
     private static readonly SignInType[] Providers = [SignInType.Facebook, SignInType.Apple, SignInType.GameCenter];
 
-    private static readonly Count[] Counts =
+    // In the order in which the map is written; a pull replaces the device's values in the same order.
+    private static readonly Entry[] Entries =
     [
-        new(SocialAccountData.LevelKey, () => Record.currentLevel, level => Record.currentLevel = level, Least: 1),
-        new("coin", () => Record.GetCoin(), coins => Record.ForceUpdateCoin(coins)),
-        new("live", () => Store.GetHeart(), lives => Store.ForceUpdateLive(lives)),
+        Count(SocialAccountData.LevelKey, () => Record.currentLevel, SetLevel, least: 1),
+        Count("coin", () => Record.GetCoin(), coins => Record.ForceUpdateCoin(coins)),
+        Count("live", () => Store.GetHeart(), lives => Store.ForceUpdateLive(lives)),
+        new(UnlimitedLivesKey, GetUnlimitedTime, PullUnlimitedLives),
         Booster("hammer", GameBooster.BoosterType.Hammer),
         Booster("broom", GameBooster.BoosterType.Broom),
         Booster("shuffle", GameBooster.BoosterType.Shuffle),
         Booster("fan", GameBooster.BoosterType.Fan),
-        new("piggyBank", () => Record.piggyCoin, coins => Record.ForceUpdatePiggyCoin(coins)),
-        new("starChest", () => StarChestManager.Ins.GetCurrentStarChestAmount(), stars => StarChestManager.Ins.ForceUpdateStarChest(stars)),
-        new("bonusLevel", PebblixMiniGameUI.GetDataMiniGame, PebblixMiniGameUI.SetDataMiniGame),
-        new("nSkipTicket", () => Record.nSkipTicket, tickets => Record.nSkipTicket = tickets),
+        Count("piggyBank", () => Record.piggyCoin, coins => Record.ForceUpdatePiggyCoin(coins)),
+        Count("starChest", () => StarChestManager.Ins.GetCurrentStarChestAmount(), stars => StarChestManager.Ins.ForceUpdateStarChest(stars)),
+        Count("bonusLevel", PebblixMiniGameUI.GetDataMiniGame, PebblixMiniGameUI.SetDataMiniGame),
+        new(BonusDoneKey, () => PebblixMiniGameUI.GetFinishBonusLevel(), PullBonusDone),
+        Count("nSkipTicket", () => Record.nSkipTicket, tickets => Record.nSkipTicket = tickets),
     ];
 
     private static SaveGameManager Store => SaveGameManager.Ins;
@@ -52,11 +55,10 @@ public static class PX_SocialAccountData
             return null;
         }
 
-        var progress = Counts.ToDictionary(count => count.Key, object? (count) => count.Read());
-        progress[UnlimitedLivesKey] = GetUnlimitedTime();
-        progress[BonusDoneKey] = PebblixMiniGameUI.GetFinishBonusLevel();
+        var progress = Entries.ToDictionary(entry => entry.Key, object? (entry) => entry.Read());
         foreach (var (id, data) in GameEventManager.instance.GetAllGameEventData())
         {
+            Log.Info($"game event: {id} {data}");
             if (!string.IsNullOrEmpty(id))
             {
                 progress[id] = data;
@@ -69,22 +71,14 @@ public static class PX_SocialAccountData
     /// <summary>Replaces each of the device's values that the map holds a sound one for.</summary>
     public static void PullPlayerDataFromServer(FieldMap serverData, Action? onComplete)
     {
-        foreach (var count in Counts.Where(count => serverData.ContainsKey(count.Key) && serverData.WholeOf(count.Key) >= count.Least))
+        Log.Info("social:level");
+        foreach (var entry in Entries.Where(entry => serverData.ContainsKey(entry.Key)))
         {
-            count.Write(serverData.WholeOf(count.Key));
-        }
-
-        if (DateTime.TryParse(serverData.TextOf(UnlimitedLivesKey), CultureInfo.InvariantCulture, out var expiry))
-        {
-            Store.UnlimitHeartExpiryDate = expiry;
-        }
-
-        if (serverData.ContainsKey(BonusDoneKey))
-        {
-            PebblixMiniGameUI.SetFinishBonusLevel(bool.TryParse(serverData.TextOf(BonusDoneKey), out var done) && done);
+            entry.Pull(serverData);
         }
 
         GameEventManager.instance.SetAllGameEventData(serverData);
+        Log.Info("Hay reset di");
         onComplete?.Invoke();
     }
 
@@ -100,9 +94,37 @@ public static class PX_SocialAccountData
         }
     }
 
-    private static Count Booster(string key, GameBooster.BoosterType type) =>
-        new(key, () => Record.GetBoosterQuan(type), count => Record.ForceUpdateBooster(type, count));
+    private static Entry Booster(string key, GameBooster.BoosterType type) =>
+        Count(key, () => Record.GetBoosterQuan(type), count => Record.ForceUpdateBooster(type, count));
 
     /// <summary>A whole number of the progress. A cloud value below the least is ignored.</summary>
-    private sealed record Count(string Key, Func<int> Read, Action<int> Write, int Least = 0);
+    private static Entry Count(string key, Func<int> read, Action<int> write, int least = 0) => new(key, () => read(), cloud =>
+    {
+        if (cloud.WholeOf(key) is var value && value >= least)
+        {
+            write(value);
+        }
+    });
+
+    private static void SetLevel(int level)
+    {
+        Record.currentLevel = level;
+        Log.Info($"social:level{level}");
+    }
+
+    /// <summary>An empty text keeps the device's own expiry, and so does one that is no date.</summary>
+    private static void PullUnlimitedLives(FieldMap cloud)
+    {
+        if (DateTime.TryParse(cloud.TextOf(UnlimitedLivesKey), CultureInfo.InvariantCulture, out var expiry))
+        {
+            Log.Info($"unlimitedHeart:{expiry.ToString(DatePattern, CultureInfo.InvariantCulture)}");
+            Store.UnlimitHeartExpiryDate = expiry;
+        }
+    }
+
+    private static void PullBonusDone(FieldMap cloud) =>
+        PebblixMiniGameUI.SetFinishBonusLevel(bool.TryParse(cloud.TextOf(BonusDoneKey), out var done) && done);
+
+    /// <summary>One key of the map: how the device writes it, and how a cloud value that is there replaces the device's.</summary>
+    private sealed record Entry(string Key, Func<object> Read, Action<FieldMap> Pull);
 }

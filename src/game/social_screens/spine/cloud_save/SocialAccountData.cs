@@ -27,6 +27,7 @@ public static class SocialAccountData
             UserManager.instance.UpdateProfile(
                 new() { [GameDataField] = progress },
                 success => Logger.Log(success ? "SocialAccountData Update info success" : "SocialAccountData Update info fail"));
+            Logger.Log("PushPlayerDataToServer");
         }
     }
 
@@ -40,6 +41,12 @@ public static class SocialAccountData
     public static void SyncDataWithServerData()
     {
         Logger.Log("SocialAccountData SyncData");
+        if (SocialUser.Document is null)
+        {
+            Logger.Log("SocialAccountData return");
+            return;
+        }
+
         UseCloudCopy(copy => Game?.SyncDataWithServerData(copy));
     }
 

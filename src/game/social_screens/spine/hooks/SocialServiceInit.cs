@@ -64,6 +64,10 @@ public sealed class SocialServiceInit(PopupController popups, Action refreshHome
     {
         Log.Info($"popup:{showPopup}");
         Switch(PopupController.PopupName.ConfirmPopup, GamePopup.TypePopup.Only, showPopup);
+        if (showPopup)
+        {
+            Log.Info($"popup2:{showPopup}");
+        }
     }
 
     /// <summary>The game's leaderboards are a tab of the home screen, so there is no popup to switch.</summary>
