@@ -38,11 +38,30 @@ public sealed partial class SocialLoginButtonManager
 
     public void OnDeleteAccountClicked()
     {
-        if (SocialUser.IsReady)
+        if (!SocialUser.IsReady)
         {
-            RecentLoginButton = null;
-            Confirm(DeleteAccountConfirmNode, () => FollowUp(() => Confirm(DeleteAccountDoubleConfirmNode, DeleteAccount)));
+            return;
         }
+
+        RecentLoginButton = null;
+        if (DeleteAccountConfirmNode is not { } first)
+        {
+            DeleteAccount();
+            return;
+        }
+
+        // The second question waits until the first has gone.
+        SocialConfirmManager.Ask(first, () =>
+        {
+            if (DeleteAccountDoubleConfirmNode is { } second)
+            {
+                FollowUp(() => SocialConfirmManager.Ask(second, DeleteAccount));
+            }
+            else
+            {
+                DeleteAccount();
+            }
+        });
     }
 
     /// <summary>Deletes without asking, and starts over as the device's own guest.</summary>
