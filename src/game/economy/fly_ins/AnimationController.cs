@@ -137,7 +137,16 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
         fountains.Boosters.Play(boosters, target ?? targets.PlayButton, callback);
     }
 
-    public Node GetTargetBooster() => IsShopPopupOpen ? targets.PopupBoosters : targets.HomeBoosters;
+    public Node GetTargetBooster()
+    {
+        if (!IsShopPopupOpen)
+        {
+            return targets.HomeBoosters;
+        }
+
+        Log.Info("GetTargetBooster:1");
+        return targets.PopupBoosters;
+    }
 
     public Node GetTargetLive() => IsShopPopupOpen ? targets.PopupBoosters : targets.HomeLives;
 

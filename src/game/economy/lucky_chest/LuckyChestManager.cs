@@ -46,6 +46,7 @@ public sealed class LuckyChestManager(GiftManager m_GiftManager) : SingletonMono
     public void setKey(int level)
     {
         var key = level + m_ChestLevel.y;
+        Log.Info($"levlekey{key}");
         while (m_GiftManager.checkGiftNoSave(key))
         {
             key++;
@@ -53,6 +54,7 @@ public sealed class LuckyChestManager(GiftManager m_GiftManager) : SingletonMono
 
         setChestCurrent(level);
         Store.addLevelGetKey(key);
+        Log.Info($"time key{key}");
     }
 
     public int getKey() => Store.getLevelGetKey();

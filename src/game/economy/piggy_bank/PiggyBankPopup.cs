@@ -102,6 +102,7 @@ public sealed class PiggyBankPopup(PopupFrame frame, PiggyBankPopup.Widgets part
         _isToppingUp = false;
         PiggyBank.Add(Constant.m_addCoinAdsPiggy);
         ShowCoins();
+        SoundMusicManager.playVibrateLow();
         parts.Gauge.MoveTo(PiggyBank.Coins).OnComplete(() =>
         {
             parts.BreakButton.SetEnabled(PiggyBank.CanBreak);
@@ -121,6 +122,11 @@ public sealed class PiggyBankPopup(PopupFrame frame, PiggyBankPopup.Widgets part
 
     private void RefreshVideoButton()
     {
+        if (!PiggyBank.IsFull)
+        {
+            Log.Info("checkMaxCoin enableButton");
+        }
+
         parts.VideoButton.SetEnabled(!PiggyBank.IsFull && LogicAdsManager.checkAvailableRewardAds());
         parts.VideoButton.Node.SetActive(!PiggyBank.IsFull);
     }

@@ -20,6 +20,7 @@ public sealed class FreeCashLinkedPopup(PopupFrame frame, Button claim, BoughtCo
     private void Pay()
     {
         SaveGameManager.Ins._userData.AddCoin(FreeCashManager.RewardCoins, "freecash_reward");
+        SoundMusicManager.playVibrateLow();
         FreeCashManager.I.UpdateRewardClaimed();
         IAPGameManager.instance.updateAllUICoin();
         AutoShowController.instance.TurnOffShield();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Pebblix.Platform;
 using Pebblix.Protocol;
 using Pebblix.SocialCore;
@@ -61,18 +62,39 @@ public sealed partial class FreeCashManager
     {
         isDataReady = true;
         _claimWritten = document[RewardClaimed] is true;
-        if (document["is_linked"] is true)
+        if (!document.Exists)
         {
-            link_success = true;
-            Set_fc_link(0);
-            if (document[RevenueTracked] is null && !_revenueSent)
-            {
-                ReportNewLink(document);
-            }
+            Log.Warning("The requested document does not exist!");
+        }
+        else
+        {
+            Log.Info("Document found with ID: " + document.Id);
+            Log.Info($"Data: {Encoding.UTF8.GetString(ValueJson.ToBytes(document.Fields))}");
+            TakeLinkState(document);
         }
 
         UpdateButton();
         RepeatLostClaim();
+    }
+
+    private void TakeLinkState(DocumentSnapshot document)
+    {
+        if (_claimWritten)
+        {
+            Log.Info("FreeCash - reward_claimed(true)");
+        }
+
+        if (document["is_linked"] is true)
+        {
+            Log.Info("FreeCash - Set_link_success(true) 2");
+            link_success = true;
+            Set_fc_link(0);
+            if (document[RevenueTracked] is null && !_revenueSent)
+            {
+                Log.Info("FreeCash - track revenue");
+                ReportNewLink(document);
+            }
+        }
     }
 
     private void ReportNewLink(DocumentSnapshot document)

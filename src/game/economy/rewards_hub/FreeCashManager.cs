@@ -75,7 +75,10 @@ public sealed partial class FreeCashManager(FreeCashButton freeCashButton) : Mon
     {
         yield return Wait.Until(() => FirebaseRemoteConfigMgr.DoneFetchRemoteConfig);
         _pacing = OfferPacing.Parse(FirebaseRemoteConfigMgr.GetStringValue(CONFIG_FREECASH_OFFER));
-        Log.Info($"Freecash config - {_pacing}");
+        Log.Info($"Freecash config - freeCashEnabled {_pacing.freeCashEnabled}");
+        Log.Info($"Freecash config - maxShow {_pacing.maxShow}");
+        Log.Info($"Freecash config - numSkipToShow {_pacing.numSkipToShow}");
+        Log.Info($"Freecash config - fromLevel {_pacing.fromLevel}");
 
         // A listener ends with its sign-in, and the next account has a link of its own.
         while (_pacing.freeCashEnabled)
