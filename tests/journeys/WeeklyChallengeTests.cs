@@ -97,6 +97,7 @@ public sealed class WeeklyChallengeTests : IDisposable
         WinWith(2).Until("+4").Until("ClaimAllButton").Dismiss().Wait(8).Dismiss();
         Assert.Equal("2/3", Progress);
         Assert.False(_player.Clock(30 * 60).Wait(2).Sees("DoubleCollectTime"));
+        Assert.False(_player.Sees("DoubleCollectPill"));
         WinWith(1).Until("ClaimAllButton").Dismiss().Wait(8).Dismiss();
         Assert.Equal("0/4", Progress);
 

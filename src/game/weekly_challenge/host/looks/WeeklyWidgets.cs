@@ -45,13 +45,17 @@ internal static class WeeklyWidgets
                 Text("", TextStyles.Caption.Sized(TextStyles.SmallestSize), out var boosterTime).Named("DoubleCollectTime"),
                 Icon(Art.DoubleCollect, 68).At(Anchor.Left, -4, 0).Floating())
             .On(Surfaces.Badge(Tone.Purple) with { BorderWidth = 0 }, new Insets(62, 0, 12, 0))
-            .Fixed(0, 46);
+            .Fixed(0, 46)
+            .Named("DoubleCollectPill");
         booster.Require<SizeFitter>().MinSize = new Vector2(170, 0);
+
+        // The countdown hides what it holds while the booster is off, the pill's own face included.
+        var holder = new Node("DoubleCollect").With(booster);
         var node = Group(width, 110,
             Bar(skin.Tone, width - 170, 58, out var fill, out var count).At(-26, 0),
             Icon(skin.Object, 120, out var objectIcon).At(Anchor.Left, 48, 4),
             Reward(BarRewardSize, out var parts).At(Anchor.Right, -48, 4).Add(new CustomProgressDisplayedRewardItem(parts), out var reward),
-            booster.At(Anchor.Left, 140, -58).Add(new DoubleCollectListener(boosterTime), out var listener));
+            holder.At(Anchor.Left, 140, -58).Add(new DoubleCollectListener(boosterTime), out var listener));
         count.Node.Named("WeeklyProgress");
         return node.Add(new UiProgressMono(fill, count, objectIcon, reward, listener), out progress);
     }
