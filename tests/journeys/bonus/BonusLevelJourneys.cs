@@ -28,6 +28,15 @@ public sealed class BonusLevelJourneys : BonusJourney
     }
 
     [Fact]
+    public void A_bonus_level_that_was_done_without_its_lesson_is_taught_before_its_main_level()
+    {
+        ArriveWith([], [SmallLevel(moves: 6)]).Call(Host + ".SetFinishBonusLevel", true);
+
+        Assert.True(Play().Sees("BonusLevelClip"));
+        Assert.True(Player.Sees("Level 7") && Player.Sees("HammerButton"));
+    }
+
+    [Fact]
     public void A_lost_level_stays_ended_until_it_is_revived_with_five_moves()
     {
         Begin(moves: 2).Link(Green).Link(IntoTheStone).Call(Host + ".instance.CallMiniGame_ResumeGame").Link(IntoTheStone);

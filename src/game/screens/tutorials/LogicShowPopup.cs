@@ -46,14 +46,22 @@ public sealed class LogicShowPopup : Component
             return;
         }
 
-        if (!PebblixMiniGameUI.IsBonuslevel(level) || PebblixMiniGameUI.DoesFinishCurrentBonusLevel())
+        // The bonus level's lesson comes first, and an unfinished bonus level holds the main level's back.
+        if (PebblixMiniGameUI.IsBonuslevel(level))
         {
-            TeachMainLevel(level, design);
+            if (!MiniGameUtilities.DidPlayedTutorial())
+            {
+                OpenBonusLevelTutorial();
+                return;
+            }
+
+            if (!PebblixMiniGameUI.DoesFinishCurrentBonusLevel())
+            {
+                return;
+            }
         }
-        else if (!MiniGameUtilities.DidPlayedTutorial())
-        {
-            OpenBonusLevelTutorial();
-        }
+
+        TeachMainLevel(level, design);
     }
 
     public void OpenTutorial(TypeTutorial tutorial) =>
