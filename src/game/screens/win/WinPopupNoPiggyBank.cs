@@ -143,13 +143,14 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
 
     public static void postLeaderBoard(int stars)
     {
+        WinScore.SaveStarPoints(stars);
         StarChestManager.Ins.AddStarToStarChest(stars);
         if (LevelInPlay.Bonus is null)
         {
             AutoShowController.instance.TurnOnLuckyChestAddOneKey();
         }
 
-        WinScore.Post(stars);
+        WinScore.PushScores();
     }
 
     protected override void OnEnable()

@@ -9,7 +9,15 @@ internal static class WinScore
 {
     public static void Post(int stars)
     {
-        GameData.saveStarPoints(stars + GameData.getStarPoints());
+        SaveStarPoints(stars);
+        PushScores();
+    }
+
+    public static void SaveStarPoints(int stars) => GameData.saveStarPoints(stars + GameData.getStarPoints());
+
+    /// <summary>The player's and the team's scores, which follow the level reached.</summary>
+    public static void PushScores()
+    {
         var team = SocialGuildManager.instance;
         LeaderboardController.instance.PushUserAndTeamScoreToLeaderboard(
             DataSocialController.instance.GetCurrentScoreLeaderboard(), false, (int)team.SumScores(true), false);
