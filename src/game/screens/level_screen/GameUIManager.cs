@@ -141,7 +141,11 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
         isInitDifficult = false;
         parts.Stars.Reset();
         NewStartGameAnimation();
-        Board.RemovePatical();
+        if (!isFirstShow)
+        {
+            Board.RemovePatical();
+        }
+
         _gameEventNodes.ForEach(node => node.OnShow());
     }
 
