@@ -9,6 +9,8 @@ internal sealed class Raster : IDisposable
     private const uint Opaque = 0xFF000000;
     private const uint Faint = 0x20000000;
 
+    private float? _reach;
+
     public Raster(RasterKey key)
     {
         Key = key;
@@ -29,6 +31,10 @@ internal sealed class Raster : IDisposable
 
     public bool HasClearEdges { get; }
 
+    /// <summary>How far from its centre, in pixels, the farthest pixel that is not wholly clear lies; 0 if none is.</summary>
+    /// <remarks>Only a raster that turns needs it, so it is measured when first asked for.</remarks>
+    public float Reach => _reach ??= MeasureReach();
+
     public long Bytes => (long)Key.Pixels.Width * Key.Pixels.Height * sizeof(uint);
 
     /// <summary>The number of the drawing that last showed it.</summary>
@@ -40,6 +46,32 @@ internal sealed class Raster : IDisposable
     {
         IsDisposed = true;
         Image.Dispose();
+    }
+
+    private float MeasureReach()
+    {
+        using var pixmap = Image.PeekPixels();
+        if (pixmap is null)
+        {
+            return new Vector2(Key.Pixels.Width, Key.Pixels.Height).Length() / 2;
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (width, height) = (pixmap.Width, pixmap.Height);
+        var farthest = 0f;
+        for (var row = 0; row < height; row++)
+        {
+            var line = pixels.Slice(row * pixmap.RowBytes / sizeof(uint), width);
+            if (line.IndexOfAnyExcept(0u) is var first and >= 0)
+            {
+                // The corner of a pixel that lies farthest from the centre.
+                var across = Math.Max(width / 2f - first, line.LastIndexOfAnyExcept(0u) + 1 - width / 2f);
+                var down = Math.Max(height / 2f - row, row + 1 - height / 2f);
+                farthest = Math.Max(farthest, (across * across) + (down * down));
+            }
+        }
+
+        return MathF.Sqrt(farthest);
     }
 
     private static bool AreEdgesClear(ReadOnlySpan<uint> pixels, int width)

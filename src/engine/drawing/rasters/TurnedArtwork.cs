@@ -10,15 +10,19 @@ internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artw
 
     public float Radians => Turn * MathF.Tau / Turns;
 
-    /// <summary>The whole pixels that the turned raster needs, with one to spare on each side for its smoothed edge.</summary>
+    /// <summary>
+    /// The whole pixels that the turned raster needs, with one to spare on each side for its smoothed edge: those of the turned
+    /// rectangle, or fewer where its corners are clear, as those of a round picture are.
+    /// </summary>
     public SKSizeI Pixels
     {
         get
         {
             var (sin, cos) = MathF.SinCos(Radians);
             var (width, height) = (Upright.Key.Pixels.Width, Upright.Key.Pixels.Height);
-            return new((int)MathF.Ceiling(Math.Abs(width * cos) + Math.Abs(height * sin)) + 2,
-                (int)MathF.Ceiling(Math.Abs(width * sin) + Math.Abs(height * cos)) + 2);
+            var round = (int)MathF.Ceiling(2 * Upright.Reach) + 2;
+            return new(Math.Min(round, (int)MathF.Ceiling(Math.Abs(width * cos) + Math.Abs(height * sin)) + 2),
+                Math.Min(round, (int)MathF.Ceiling(Math.Abs(width * sin) + Math.Abs(height * cos)) + 2));
         }
     }
 
