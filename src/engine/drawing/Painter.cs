@@ -271,8 +271,10 @@ public sealed partial class Painter
             return null;
         }
 
-        var whole = raster.Key.Pixels;
-        return (raster, SKRect.Create(NearestPixel(centre.X - whole.Width / 2f), NearestPixel(centre.Y - whole.Height / 2f), whole.Width, whole.Height));
+        // A turned raster need not lie around the centre, as a picture drawn to one side does not.
+        var (whole, middle) = (raster.Key.Pixels, new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2);
+        var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
+        return (raster, SKRect.Create(NearestPixel(centre.X + corner.X - middle.X), NearestPixel(centre.Y + corner.Y - middle.Y), whole.Width, whole.Height));
     }
 
     // The outermost canvas decides the space, as it does for drawing.

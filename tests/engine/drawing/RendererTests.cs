@@ -258,6 +258,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_to_one_side_of_its_rectangle_turns_in_a_raster_around_itself_and_lands_where_it_would_turn_to()
+    {
+        var corner = Svg("", "<path d='M10 10h30v30H10z' fill='red'/>");
+        var turned = Put(new Image(corner), new Vector2(400)).Node;
+        turned.Rotation = 30;
+
+        // The square's middle, 100 units left of the rectangle's and 100 up, turned a twelfth to the left.
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(-137, 37), ColorAt(-100, 100)));
+        Assert.InRange(TurnedRasters(corner).Single().Key.Pixels.Width, 60, 90);
+        turned.Rotation = 90;
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(-100, -100), ColorAt(-100, 100)));
+    }
+
+    [Fact]
     public void A_picture_that_repeats_around_its_centre_shares_its_turned_rasters_between_angles_that_look_alike()
     {
         // A cross, which a quarter turn brings back onto itself.
