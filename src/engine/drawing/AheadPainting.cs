@@ -14,11 +14,18 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     // The rasters painted ahead, which are the first to go when the budget is spent, must not push out each other.
     private const double BudgetShare = 0.75;
 
+    // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
+    // what went unused, they count as used.
+    private const int DrawingsBetweenKeeping = 60;
+
     private readonly Queue<Node> _waiting = new();
     private readonly Queue<(Node Node, float Degrees)> _turning = new();
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
+    private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
+    private readonly Queue<RasterKey> _listed = new();
     private int _next;
+    private long _drawings;
     private long _bytesPainted;
     private double _lastTurnMilliseconds;
 
@@ -31,6 +38,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         var start = Stopwatch.GetTimestamp();
         var share = budget * BudgetShare;
         var turnedThisDrawing = false;
+        if (++_drawings % DrawingsBetweenKeeping == 0)
+        {
+            Keep();
+        }
+
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
             var popupsMayPaint = _bytesPainted < share;
@@ -84,12 +96,30 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
                 foreach (var graphic in graphics)
                 {
-                    painter.ListTurns(graphic, turning.Degrees, _turns);
+                    painter.ListTurns(graphic, turning.Degrees, _listed);
+                }
+
+                _kept.Add((turning.Node, [.. _listed]));
+                while (_listed.TryDequeue(out var key))
+                {
+                    _turns.Enqueue(key);
                 }
             }
             else
             {
                 return;
+            }
+        }
+    }
+
+    private void Keep()
+    {
+        _kept.RemoveAll(static kept => kept.Node.IsDestroyed || !kept.Node.ActiveInTree);
+        foreach (var (_, keys) in _kept)
+        {
+            foreach (var key in keys)
+            {
+                rasters.Find(key);
             }
         }
     }

@@ -10,7 +10,7 @@ public sealed partial class Painter
     private const float MostViewsInRaster = 3;
 
     // Turning a raster as it is drawn costs some thirty times as much as copying it, so a turned graphic is drawn from one
-    // painted at the nearest of a set of angles, a step apart that moves its far corners by no more than this.
+    // painted at the nearest of a set of angles, a step apart that moves its farthest pixel that shows by no more than this.
     private const float TurnStepPixels = 3;
     private const float SlantTolerance = 1e-4f;
 
@@ -161,8 +161,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Adds the keys of the turned rasters, not yet painted, that a graphic would draw while it turns by up to that many degrees
-    /// either way from where it rests now. The upright rasters that they are turned from are painted here.
+    /// Adds the keys of the turned rasters that a graphic would draw while it turns by up to that many degrees either way from
+    /// where it rests now. The upright rasters that they are turned from are painted here.
     /// </summary>
     internal void ListTurns(Graphic graphic, float degrees, Queue<RasterKey> keys)
     {
@@ -262,17 +262,19 @@ public sealed partial class Painter
             return null;
         }
 
-        var turns = TurnsOf(upright);
-        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), turns);
+        var (turns, period) = TurnsOf(upright);
+        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
-        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, turns, ref slot);
+        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
         if (raster is null)
         {
             return null;
         }
 
-        var whole = raster.Key.Pixels;
-        return (raster, SKRect.Create(NearestPixel(centre.X - whole.Width / 2f), NearestPixel(centre.Y - whole.Height / 2f), whole.Width, whole.Height));
+        // A turned raster need not lie around the centre, as a picture drawn to one side does not.
+        var (whole, middle) = (raster.Key.Pixels, new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2);
+        var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
+        return (raster, SKRect.Create(NearestPixel(centre.X + corner.X - middle.X), NearestPixel(centre.Y + corner.Y - middle.Y), whole.Width, whole.Height));
     }
 
     // The outermost canvas decides the space, as it does for drawing.
@@ -298,31 +300,36 @@ public sealed partial class Painter
         return determinant <= 0 || Math.Abs(Vector2.Dot(across, down)) > SlantTolerance * determinant ? null : MathF.Atan2(across.Y, across.X);
     }
 
-    private static int TurnsOf(Raster upright)
+    /// <summary>The angles in a whole turn, and how many of them differ: fewer where a turn by some of them looks the same.</summary>
+    /// <remarks>Quarter turns are among the angles.</remarks>
+    private static (int Turns, int Period) TurnsOf(Raster upright)
     {
         var pixels = upright.Key.Pixels;
-        return 4 * (int)MathF.Ceiling(MathF.Tau * new Vector2(pixels.Width, pixels.Height).Length() / 2 / TurnStepPixels / 4);
+        var symmetry = pixels.Width == pixels.Height ? upright.Key.Artwork.Symmetry : 1;
+        var multiple = symmetry % 4 == 0 ? symmetry : symmetry * (symmetry % 2 == 0 ? 2 : 4);
+        var turns = multiple * Math.Max(1, (int)MathF.Ceiling(MathF.Tau * upright.Reach / TurnStepPixels / multiple));
+        return (turns, turns / symmetry);
     }
 
     private static int Wrap(int turn, int turns) => (turn % turns + turns) % turns;
 
     private void ListTurns(Raster upright, float angle, float degrees, Queue<RasterKey> keys)
     {
-        var turns = TurnsOf(upright);
+        var (turns, period) = TurnsOf(upright);
         var middle = (int)MathF.Round(angle / MathF.Tau * turns);
-        var reach = Math.Min((int)MathF.Ceiling(degrees / 360 * turns), turns / 2);
+        var reach = Math.Min((int)MathF.Ceiling(degrees / 360 * turns), period / 2);
         for (var turn = middle - reach; turn <= middle + reach; turn++)
         {
-            if (Wrap(turn, turns) is not 0 and var wrapped && new TurnedArtwork(upright, wrapped, turns).Key is var key
-                && _rasters.Find(key) is null)
+            if (Wrap(turn, period) is not 0 and var wrapped)
             {
-                keys.Enqueue(key);
+                keys.Enqueue(new TurnedArtwork(upright, wrapped, turns).Key);
             }
         }
     }
 
-    private Raster? TurnedRaster(Raster upright, int turn, int turns, ref RasterSlot slot)
+    private Raster? TurnedRaster(Raster upright, int turn, (int Turns, int Period) angles, ref RasterSlot slot)
     {
+        var (turns, period) = angles;
         var key = new TurnedArtwork(upright, turn, turns).Key;
         var painted = _rasters.Find(key);
         if (painted is null && _turnedPixels < TurnedPixelsPerDrawing)
@@ -341,7 +348,7 @@ public sealed partial class Painter
         {
             foreach (var near in (ReadOnlySpan<int>)[turn - distance, turn + distance])
             {
-                var nearTurn = Wrap(near, turns);
+                var nearTurn = Wrap(near, period);
                 var stand = nearTurn == 0 ? upright : _rasters.Find(new TurnedArtwork(upright, nearTurn, turns).Key);
                 if (stand is not null)
                 {

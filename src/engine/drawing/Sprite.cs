@@ -13,7 +13,7 @@ public sealed class Sprite
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
     private static readonly XmlReaderSettings XmlSettings = new() { DtdProcessing = DtdProcessing.Ignore };
 
-    private readonly Lazy<(Vector2 Size, Insets Borders)> _header;
+    private readonly Lazy<(Vector2 Size, Insets Borders, int Symmetry)> _header;
     private readonly Lazy<SKSvg> _drawing;
 
     private Sprite(string path, Func<string> readSvg)
@@ -35,6 +35,12 @@ public sealed class Sprite
 
     /// <summary>From <c>data-slice="left top right bottom"</c> on the root element; none without it.</summary>
     public Insets Borders => _header.Value.Borders;
+
+    /// <summary>
+    /// How many times a whole turn about its centre brings it back onto itself, from <c>data-symmetry</c> on the root element
+    /// of a square sprite: 12 for twelve even rays. One without it.
+    /// </summary>
+    public int Symmetry => _header.Value.Symmetry;
 
     internal Artwork Artwork { get; }
 
@@ -85,7 +91,7 @@ public sealed class Sprite
         canvas.Restore();
     }
 
-    private (Vector2, Insets) ReadHeader(string svg)
+    private (Vector2, Insets, int) ReadHeader(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg), XmlSettings);
         reader.MoveToContent();
@@ -97,7 +103,8 @@ public sealed class Sprite
         var borders = Numbers(reader.GetAttribute("data-slice")) is [var left, var top, var right, var bottom]
             ? new Insets(left, top, right, bottom)
             : default;
-        return (new Vector2(width, height), borders);
+        var symmetry = Numbers(reader.GetAttribute("data-symmetry")) is [>= 1 and var order] && width == height ? (int)order : 1;
+        return (new Vector2(width, height), borders, symmetry);
     }
 
     private static float[] Numbers(string? list) => Array.ConvertAll(

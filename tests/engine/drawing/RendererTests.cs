@@ -239,6 +239,64 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
+    {
+        // Red on the left, blue on the right, reaching the edges of its square.
+        var disc = Svg("", "<path d='M50 0A50 50 0 0 0 50 100Z' fill='red'/><path d='M50 0A50 50 0 0 1 50 100Z' fill='blue'/>");
+        var turned = Put(new Image(disc), new Vector2(400)).Node;
+        turned.Rotation = 45;
+        Draw();
+        var (upright, raster) = (Renderer.Rasters.Find(Keys(disc).Single(key => key.Artwork is SpriteArtwork)), TurnedRasters(disc).Single());
+        Assert.InRange(raster.Key.Pixels.Width, upright!.Key.Pixels.Width, upright.Key.Pixels.Width + 6);
+
+        // A quarter turn to the left puts red at the bottom; the rim, 200 units out, is still there on every side.
+        turned.Rotation = 90;
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, -190), ColorAt(0, 190)));
+        Assert.Equal((SKColors.Blue, SKColors.Red), (ColorAt(-190, 4), ColorAt(190, -4)));
+        turned.Rotation = 135;
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(136, -136), ColorAt(-136, 136)));
+    }
+
+    [Fact]
+    public void A_picture_to_one_side_of_its_rectangle_turns_in_a_raster_around_itself_and_lands_where_it_would_turn_to()
+    {
+        var corner = Svg("", "<path d='M10 10h30v30H10z' fill='red'/>");
+        var turned = Put(new Image(corner), new Vector2(400)).Node;
+        turned.Rotation = 30;
+
+        // The square's middle, 100 units left of the rectangle's and 100 up, turned a twelfth to the left.
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(-137, 37), ColorAt(-100, 100)));
+        Assert.InRange(TurnedRasters(corner).Single().Key.Pixels.Width, 60, 90);
+        turned.Rotation = 90;
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(-100, -100), ColorAt(-100, 100)));
+    }
+
+    [Fact]
+    public void A_picture_that_repeats_around_its_centre_shares_its_turned_rasters_between_angles_that_look_alike()
+    {
+        // A cross, which a quarter turn brings back onto itself.
+        const string Arms = "<path d='M45 0h10v100h-10zM0 45h100v10H0z' fill='blue'/>";
+        var cross = Svg("data-symmetry='4'", Arms);
+        var turned = Put(new Image(cross), new Vector2(400)).Node;
+        turned.Rotation = 20;
+        var shown = ColorsAt(turned);
+        var painted = Renderer.Rasters.Painted;
+        turned.Rotation = 110;
+        Assert.Equal(shown, ColorsAt(turned));
+        turned.Rotation = -70;
+        Assert.Equal(shown, ColorsAt(turned));
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+
+        // Stretched out of its square it no longer repeats, and each angle is its own.
+        var stretched = Put(new Image(Svg("data-symmetry='4'", Arms)), new Vector2(400, 200)).Node;
+        stretched.Rotation = 20;
+        Draw();
+        stretched.Rotation = 110;
+        Draw();
+        Assert.Equal(painted + 3, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void A_hidden_popup_painted_ahead_grows_open_without_painting_anything()
     {
         var popup = Put(new Image(_flag), new Vector2(400)).Node;
@@ -303,6 +361,36 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Turns_painted_ahead_stay_however_long_their_image_rests_and_go_once_it_is_hidden()
+    {
+        var tumbler = Put(new Image(_flag), new Vector2(100)).Node;
+        Draw();
+        Renderer.PaintTurnsAhead(tumbler, 180);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Draw();
+        }
+
+        var turns = TurnedRasters(_flag).Count();
+        Assert.InRange(turns, 60, 200);
+
+        // Far longer than an unused raster is kept.
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            Draw();
+        }
+
+        Assert.Equal(turns, TurnedRasters(_flag).Count());
+        tumbler.SetActive(false);
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            Draw();
+        }
+
+        Assert.Empty(TurnedRasters(_flag));
+    }
+
+    [Fact]
     public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
     {
         var hidden = Put(new Image(_flag), new Vector2(200));
@@ -363,6 +451,13 @@ public sealed class RendererTests : IDisposable
         Assert.All(["art/none", "../content/art/icons/coin", Content.PathOf("art/icons/coin")], path => Assert.Null(Sprite.Load(path)));
     }
 
+    private static IEnumerable<RasterKey> Keys(Sprite sprite) =>
+        Renderer.Rasters.Keys.Where(key => key.Artwork is SpriteArtwork { Sprite: var drawn } && drawn == sprite
+            || key.Artwork is TurnedArtwork { Upright.Key.Artwork: SpriteArtwork { Sprite: var turned } } && turned == sprite);
+
+    private static IEnumerable<Raster> TurnedRasters(Sprite sprite) =>
+        Keys(sprite).Where(key => key.Artwork is TurnedArtwork).Select(key => Renderer.Rasters.Find(key)!);
+
     private static Sprite Svg(string attributes, string body) =>
         Sprite.FromSvg("test", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100' {attributes}>{body}</svg>");
 
@@ -383,6 +478,15 @@ public sealed class RendererTests : IDisposable
     {
         Draw();
         return _pixels.GetPixel((Width + x) / 2, (Height - y) / 2);
+    }
+
+    // Around the middle of a node, on a ring that its arms cross.
+    private SKColor[] ColorsAt(Node node)
+    {
+        Draw();
+        return [.. Enumerable.Range(0, 72).Select(step => float.DegreesToRadians(step * 5)).Select(angle =>
+            _pixels.GetPixel((int)((Width / 2) + (node.AnchoredPosition.X / 2) + (MathF.Cos(angle) * 70)),
+                (int)((Height / 2) - (node.AnchoredPosition.Y / 2) + (MathF.Sin(angle) * 70))))];
     }
 
     private HashSet<SKColor> ColorsShown()

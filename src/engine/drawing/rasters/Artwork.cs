@@ -9,6 +9,9 @@ internal abstract record Artwork
     /// <summary>Whether it only stretches with its rectangle, so that its size in pixels is all that tells two images apart.</summary>
     public virtual bool Stretches => false;
 
+    /// <summary>How many times a whole turn about the centre of a square rectangle brings it back onto itself.</summary>
+    public virtual int Symmetry => 1;
+
     /// <summary>What it covers in a rectangle of some size.</summary>
     public virtual SKRect Bounds(Vector2 size) => new(0, 0, size.X, size.Y);
 

@@ -9,6 +9,8 @@ internal sealed class Raster : IDisposable
     private const uint Opaque = 0xFF000000;
     private const uint Faint = 0x20000000;
 
+    private (float Reach, SKRect Content)? _shape;
+
     public Raster(RasterKey key)
     {
         Key = key;
@@ -29,6 +31,13 @@ internal sealed class Raster : IDisposable
 
     public bool HasClearEdges { get; }
 
+    /// <summary>How far from its centre, in pixels, the farthest pixel that is not wholly clear lies; 0 if none is.</summary>
+    /// <remarks>Only a raster that turns needs it and <see cref="Content"/>, so they are measured when first asked for.</remarks>
+    public float Reach => (_shape ??= MeasureShape()).Reach;
+
+    /// <summary>The pixels that hold all that is not wholly clear; empty if none does.</summary>
+    public SKRect Content => (_shape ??= MeasureShape()).Content;
+
     public long Bytes => (long)Key.Pixels.Width * Key.Pixels.Height * sizeof(uint);
 
     /// <summary>The number of the drawing that last showed it.</summary>
@@ -40,6 +49,37 @@ internal sealed class Raster : IDisposable
     {
         IsDisposed = true;
         Image.Dispose();
+    }
+
+    private (float Reach, SKRect Content) MeasureShape()
+    {
+        var (width, height) = (Key.Pixels.Width, Key.Pixels.Height);
+        using var pixmap = Image.PeekPixels();
+        if (pixmap is null)
+        {
+            return (new Vector2(width, height).Length() / 2, SKRect.Create(width, height));
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var farthest = 0f;
+        var content = SKRectI.Empty;
+        for (var row = 0; row < height; row++)
+        {
+            var line = pixels.Slice(row * pixmap.RowBytes / sizeof(uint), width);
+            if (line.IndexOfAnyExcept(0u) is var first and >= 0)
+            {
+                var last = line.LastIndexOfAnyExcept(0u);
+                content = content.IsEmpty ? new SKRectI(first, row, last + 1, row + 1)
+                    : new SKRectI(Math.Min(content.Left, first), content.Top, Math.Max(content.Right, last + 1), row + 1);
+
+                // The corner of a pixel that lies farthest from the centre.
+                var across = Math.Max(width / 2f - first, last + 1 - width / 2f);
+                var down = Math.Max(height / 2f - row, row + 1 - height / 2f);
+                farthest = Math.Max(farthest, (across * across) + (down * down));
+            }
+        }
+
+        return (MathF.Sqrt(farthest), content);
     }
 
     private static bool AreEdgesClear(ReadOnlySpan<uint> pixels, int width)

@@ -13,6 +13,8 @@ internal sealed class RasterCache
 
     public long Bytes { get; private set; }
 
+    public IEnumerable<RasterKey> Keys => _rasters.Keys;
+
     /// <summary>How many rasters were ever painted.</summary>
     public long Painted { get; private set; }
 

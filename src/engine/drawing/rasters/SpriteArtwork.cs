@@ -7,5 +7,7 @@ internal sealed record SpriteArtwork(Sprite Sprite) : Artwork
 {
     public override bool Stretches => true;
 
+    public override int Symmetry => Sprite.Symmetry;
+
     public override void Paint(SKCanvas canvas, Vector2 size) => Sprite.Paint(canvas, Bounds(size));
 }

@@ -3,31 +3,36 @@ using SkiaSharp;
 namespace Pebblix.Engine;
 
 /// <summary>An upright raster turned by one of a set of angles, so that a turning graphic is copied instead of resampled.</summary>
-/// <remarks>Its size is in the upright raster's pixels, and its bounds are those of the turned raster around the same centre.</remarks>
+/// <remarks>Its size is in the upright raster's pixels, and its bounds are where the turned raster lies around the same centre.</remarks>
 internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artwork
 {
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
 
     public float Radians => Turn * MathF.Tau / Turns;
 
-    /// <summary>The whole pixels that the turned raster needs, with one to spare on each side for its smoothed edge.</summary>
-    public SKSizeI Pixels
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Radians);
-            var (width, height) = (Upright.Key.Pixels.Width, Upright.Key.Pixels.Height);
-            return new((int)MathF.Ceiling(Math.Abs(width * cos) + Math.Abs(height * sin)) + 2,
-                (int)MathF.Ceiling(Math.Abs(width * sin) + Math.Abs(height * cos)) + 2);
-        }
-    }
+    /// <summary>The whole pixels of the turned raster.</summary>
+    public SKSizeI Pixels => Covered.Size.ToSizeI();
 
     public RasterKey Key => new(this, Vector2.One, Pixels, Shade.None);
 
-    public override SKRect Bounds(Vector2 size)
+    /// <summary>What the turned raster covers in the upright one's pixels, turned about their centre.</summary>
+    public override SKRect Bounds(Vector2 size) => Covered;
+
+    /// <summary>
+    /// Whole pixels around what shows of the upright raster once it is turned, within the disc that it fills, with one to spare
+    /// on each side for the smoothed edge: far fewer than the turned rectangle where the corners are clear.
+    /// </summary>
+    private SKRect Covered
     {
-        var (pixels, upright) = (Pixels, Upright.Key.Pixels);
-        return SKRect.Create((upright.Width - pixels.Width) / 2f, (upright.Height - pixels.Height) / 2f, pixels.Width, pixels.Height);
+        get
+        {
+            var centre = new SKPoint(Upright.Key.Pixels.Width / 2f, Upright.Key.Pixels.Height / 2f);
+            var turned = SKMatrix.CreateRotation(Radians, centre.X, centre.Y).MapRect(Upright.Content);
+            var disc = SKRect.Create(centre.X - Upright.Reach, centre.Y - Upright.Reach, 2 * Upright.Reach, 2 * Upright.Reach);
+            var (left, top) = (Math.Max(turned.Left, disc.Left), Math.Max(turned.Top, disc.Top));
+            var (right, bottom) = (Math.Max(left, Math.Min(turned.Right, disc.Right)), Math.Max(top, Math.Min(turned.Bottom, disc.Bottom)));
+            return new SKRect(MathF.Floor(left) - 1, MathF.Floor(top) - 1, MathF.Ceiling(right) + 1, MathF.Ceiling(bottom) + 1);
+        }
     }
 
     public override void Paint(SKCanvas canvas, Vector2 size)

@@ -13,6 +13,7 @@ public sealed class Gachapon(Node knob, CapsuleGlobe globe, IReadOnlyList<Node> 
     private const float MixSeconds = 0.75f;
     private const float ShakeSeconds = 1.3f;
     private const float ShakeDegrees = 3;
+    private const float WholeTurnEitherWay = 180;
     private const float timeToGetResult = 0.3f;
     private const float ResultSeconds = 2.2f;
     private const float LeaveSeconds = 0.5f;
@@ -35,12 +36,15 @@ public sealed class Gachapon(Node knob, CapsuleGlobe globe, IReadOnlyList<Node> 
             .OnComplete(() => Dispense(randomIndex, actionOnComplete));
     }
 
-    /// <summary>Has the angles that a spin shows, of the shaking machine and of its knob, painted ahead, so the spin paints few.</summary>
-    /// <remarks>The capsules tumble to angles of their own and paint those as they go; they are small.</remarks>
+    /// <summary>
+    /// Has the angles that a spin shows painted ahead, so the spin paints few: those of the shaking machine, of its knob, and
+    /// every angle of the capsules, which tumble right round.
+    /// </summary>
     public void PaintTurnsAhead()
     {
         Renderer.PaintTurnsAhead(Node, ShakeDegrees);
         Renderer.PaintTurnsAhead(knob, ShakeDegrees - KnobDegrees);
+        Renderer.PaintTurnsAhead(globe.Node, WholeTurnEitherWay);
     }
 
     public void StartBlinkLight() => PlayLights(BlinkLight());
