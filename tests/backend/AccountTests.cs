@@ -133,11 +133,26 @@ public sealed class AccountTests : IDisposable
     [InlineData("""{"collection": "User", "id": "ann", "x": {"$time": "soon"}}""")]
     [InlineData("""{"collection": "User", "id": "ann", "x": {"$time": 9223372036854775807}}""")]
     [InlineData("""{"collection": "User", "id": "ann", "x": 1e999}""")]
-    public void Malformed_arguments_are_answered_with_an_error(string json)
+    [InlineData("""{"collection": "User", "filters": [{"path": "guestUserId", "comparison": "0", "value": "ann"}]}""", "Query")]
+    [InlineData("""{"collection": "User", "filters": [{"path": "guestUserId", "comparison": "Less, Equal", "value": "ann"}]}""", "Query")]
+    public void Malformed_arguments_are_answered_with_an_error(string json, string operation = nameof(Operation.Get))
     {
         var ann = _world.Player("ann");
 
-        Assert.Equal(BackendError.InvalidArgument, RawGet(ann.Wait(ann.Auth.GetIdTokenAsync()), json));
+        Assert.Equal(BackendError.InvalidArgument, RawGet(ann.Wait(ann.Auth.GetIdTokenAsync()), json, operation));
+    }
+
+    /// <summary>Numbers, blanks and names joined by commas would otherwise pass for another operation.</summary>
+    [Theory]
+    [InlineData("11")]
+    [InlineData("Ping, Get")]
+    [InlineData(" Get")]
+    [InlineData("get")]
+    public void An_operation_is_known_only_by_its_exact_name(string operation)
+    {
+        var ann = _world.Player("ann");
+
+        Assert.Equal(BackendError.NotFound, RawGet(ann.Wait(ann.Auth.GetIdTokenAsync()), operation: operation));
     }
 
     [Fact]
@@ -167,13 +182,17 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
-    private BackendError? RawGet(string token, string arguments = """{"collection": "User", "id": "ann"}""") => World.Wait(async () =>
+    private BackendError? RawGet(
+        string token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get))
     {
-        await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath)).Build();
-        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
-        hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
-        await hub.StartAsync();
-        await hub.SendAsync(Wire.Call, 1, nameof(Operation.Get), token, JsonElement.Parse(arguments));
-        return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
-    });
+        return World.Wait(async () =>
+        {
+            await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath)).Build();
+            var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+            hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
+            await hub.StartAsync();
+            await hub.SendAsync(Wire.Call, 1, operation, token, JsonElement.Parse(arguments));
+            return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
+        });
+    }
 }

@@ -51,7 +51,7 @@ internal sealed class ClientConnection(
         return Task.CompletedTask;
     });
 
-    private static Operation Parse(string? name) => Enum.TryParse(name, out Operation operation) && Enum.IsDefined(operation)
+    private static Operation Parse(string? name) => Names.TryParse(name, out Operation operation)
         ? operation
         : throw BackendException.NotFound("No such operation.");
 

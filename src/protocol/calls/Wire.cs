@@ -28,6 +28,6 @@ public static class Wire
         new() { ["error"] = failure.Error.ToString(), ["message"] = failure.Message };
 
     public static BackendException? FailureIn(FieldMap result) => result.OptionalText("error") is { } name
-        ? new(Enum.TryParse(name, out BackendError error) ? error : BackendError.Internal, result.Text("message"))
+        ? new(Names.TryParse(name, out BackendError error) ? error : BackendError.Internal, result.Text("message"))
         : null;
 }

@@ -65,7 +65,7 @@ public sealed record Query(string Collection)
         new() { ["path"] = filter.Path, ["comparison"] = filter.Comparison.ToString(), ["value"] = filter.Value };
 
     private static QueryFilter ReadFilter(FieldMap step) =>
-        Enum.TryParse(step.Text("comparison"), out Comparison comparison) && Enum.IsDefined(comparison)
+        Names.TryParse(step.Text("comparison"), out Comparison comparison)
             ? new(ReadPath(step), comparison, step.GetValueOrDefault("value"))
             : throw BackendException.Invalid("No such comparison.");
 }
