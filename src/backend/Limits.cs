@@ -3,7 +3,7 @@ namespace Pebblix.Backend;
 /// <summary>The bounds that an operator can set.</summary>
 public sealed record Limits
 {
-    /// <summary>Sign-ins and log-ins from one address.</summary>
+    /// <summary>Sign-ins and log-ins from one address, where an IPv6 network of 64 bits is one address.</summary>
     public int SignInsPerMinute { get; init; } = 120;
 
     /// <summary>Analytics batches, push tokens and short links from one address.</summary>

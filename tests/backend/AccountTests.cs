@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -108,6 +109,17 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void An_ipv6_network_of_64_bits_counts_as_one_address()
+    {
+        using var world = new World(options => options with { Proxies = [IPAddress.Loopback], Limits = new() { SignInsPerMinute = 2 } });
+        string[] neighbours = ["2001:db8::1", "2001:db8::2:3", "2001:db8::ffff:1"];
+
+        var outcomes = neighbours.Append("2001:db8:0:1::1").Append("192.0.2.1").Select(sender => SignInFrom(world, sender));
+
+        Assert.Equal([null, null, BackendError.LimitExceeded, null, null], outcomes);
+    }
+
+    [Fact]
     public void Forged_expired_and_signed_out_tokens_are_refused_while_the_client_refreshes_its_own()
     {
         var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
@@ -182,6 +194,18 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
+    private static BackendError? SignInFrom(World world, string sender) => World.Wait(async () =>
+    {
+        await using var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(world.Address, Wire.HubPath), http => http.Headers["X-Forwarded-For"] = sender)
+            .Build();
+        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+        hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
+        await hub.StartAsync();
+        await hub.SendAsync(Wire.Call, 1, nameof(Operation.SignInAnonymously), null, JsonElement.Parse("{}"));
+        return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
+    });
+
     private BackendError? RawGet(
         string token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get))
     {

@@ -1,6 +1,10 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Pebblix.Backend;
 
 /// <summary>Bounds, for each address and minute of the server's clock, the calls that store something for anyone who asks.</summary>
+/// <remarks>An IPv6 address counts by its first 64 bits, since one connection to the internet is given that whole network.</remarks>
 internal sealed class Throttle(Database database, Limits limits)
 {
     private readonly Lock _lock = new();
@@ -22,11 +26,23 @@ internal sealed class Throttle(Database database, Limits limits)
                 _counts.Clear();
             }
 
-            var key = (kind, request.Peer.Address);
+            var key = (kind, Sender(request.Peer.Address));
             if ((_counts[key] = _counts.GetValueOrDefault(key) + 1) > allowed)
             {
                 throw new BackendException(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
             }
         }
+    }
+
+    private static string Sender(string address)
+    {
+        if (!IPAddress.TryParse(address, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetworkV6)
+        {
+            return address;
+        }
+
+        var bytes = parsed.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes).ToString();
     }
 }
