@@ -97,7 +97,16 @@ public sealed class ServiceTests : IDisposable
 
         Assert.Equal("Mon, 02 Mar 2026 10:00:00 GMT", reply.Headers["date"]);
         Assert.Equal("""{"query":"127.0.0.1","countryCode":"NZ"}""", reply.Text);
-        Assert.Equal(device.Wait(device.Client.GetPushTokenAsync()), device.Wait(device.Client.GetPushTokenAsync()));
+        var token = device.Wait(device.Client.GetPushTokenAsync());
+        Assert.Equal(token, device.Wait(device.Client.GetPushTokenAsync()));
+
+        // The instance id is shown to the player, so one who knows it is still another installation.
+        var folder = _world.Folder("impostor");
+        var instance = device.Wait(device.Client.Analytics.GetInstanceIdAsync());
+        File.WriteAllText(Path.Combine(folder, "backend-state.json"), $$"""{"instanceId": "{{instance}}"}""");
+        var impostor = _world.Connect(options => options with { DataFolder = folder });
+        Assert.Equal(instance, impostor.Wait(impostor.Client.Analytics.GetInstanceIdAsync()));
+        Assert.NotEqual(token, impostor.Wait(impostor.Client.GetPushTokenAsync()));
     }
 
     [Fact]

@@ -21,12 +21,14 @@ internal sealed class DeviceReports(Database database, Throttle throttle)
         return [];
     }
 
+    /// <summary>The token goes by a secret of the installation, since the ids that it reports by are no secret.</summary>
     public Task<FieldMap> GetPushTokenAsync(Request request)
     {
         throttle.CountReport(request);
+        var installation = Accounts.InstallationIn(request.Arguments) ?? throw BackendException.Invalid("\"secret\" is missing.");
         return database.WriteAsync(data =>
         {
-            var registration = data.Get(Collections.PushTokens, request.Arguments.Id("instance"));
+            var registration = data.Get(Collections.PushTokens, installation);
             var token = registration["token"] ?? Secrets.NewId();
             data.Merge(registration, new() { ["token"] = token, [Transaction.Ttl] = data.Now + s_pushTokenLife });
             return new FieldMap { ["token"] = token };

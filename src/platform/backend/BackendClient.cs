@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Pebblix.Protocol;
 
 namespace Pebblix.Platform;
@@ -9,6 +10,8 @@ namespace Pebblix.Platform;
 /// </remarks>
 public sealed class BackendClient : IDisposable
 {
+    private const string PushSecretKey = "pushSecret";
+    private const int PushSecretDigits = 64;
     private static readonly TimeSpan s_farewell = TimeSpan.FromSeconds(2);
     private static BackendClient? s_current;
 
@@ -16,11 +19,12 @@ public sealed class BackendClient : IDisposable
     private readonly CallQueue _calls;
     private readonly ListenerSet _listeners;
     private readonly DocumentCache _cache;
+    private readonly DeviceFile _state;
 
     /// <summary>Starts connecting in the background and returns at once.</summary>
     public BackendClient(BackendClientOptions options)
     {
-        var state = new DeviceFile(options.DataFolder, "backend-state.json");
+        var state = _state = new DeviceFile(options.DataFolder, "backend-state.json");
         _deliveries = new Deliveries(options);
         _calls = new CallQueue(options, _deliveries);
         _listeners = new ListenerSet(_calls, _deliveries);
@@ -76,8 +80,14 @@ public sealed class BackendClient : IDisposable
     public Task PingAsync() => _calls.Call(Operation.Ping, [], _ => true);
 
     /// <summary>This installation's token for push messages.</summary>
-    public Task<string> GetPushTokenAsync() =>
-        _calls.Call(Operation.GetPushToken, new() { ["instance"] = Analytics.InstanceId }, result => result.Text("token"));
+    /// <remarks>
+    /// It is asked for with a secret of its own, which never leaves the device otherwise: the instance id is shown to the player
+    /// and sent to support, and the token is a credential.
+    /// </remarks>
+    public Task<string> GetPushTokenAsync() => _calls.Call(
+        Operation.GetPushToken,
+        new() { ["secret"] = _state.Keep(PushSecretKey, () => RandomNumberGenerator.GetHexString(PushSecretDigits, lowercase: true)) },
+        result => result.Text("token"));
 
     /// <summary>A short link that leads to an https target. It needs a signed-in account.</summary>
     public Task<string> ShortenLinkAsync(string target) =>

@@ -10,6 +10,17 @@ internal sealed class DeviceFile(string? folder, string name)
 
     public FieldMap Content => field ??= Load();
 
+    /// <summary>The text under a key, made and saved at the first asking.</summary>
+    public string Keep(string key, Func<string> make)
+    {
+        if (Content.TryAdd(key, make()))
+        {
+            Save();
+        }
+
+        return Content.Text(key);
+    }
+
     public void Save()
     {
         if (_path is null)

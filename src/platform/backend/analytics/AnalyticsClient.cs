@@ -39,18 +39,7 @@ public sealed class AnalyticsClient
     public IReadOnlyDictionary<string, object?> UserProperties => _properties;
 
     /// <summary>A random id of this installation, made on the device.</summary>
-    internal string InstanceId
-    {
-        get
-        {
-            if (_state.Content.TryAdd(InstanceKey, NewId()))
-            {
-                _state.Save();
-            }
-
-            return _state.Content.Text(InstanceKey);
-        }
-    }
+    internal string InstanceId => _state.Keep(InstanceKey, NewId);
 
     public Task<string> GetInstanceIdAsync() => _deliveries.Soon(() => InstanceId);
 
