@@ -6,7 +6,7 @@ namespace Pebblix.Backend.Tests;
 public sealed class PartnerTests : IDisposable
 {
     private readonly World _world = new();
-    private readonly HttpClient _browser = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpClient _browser = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromMinutes(1) };
 
     public void Dispose()
     {
@@ -46,6 +46,28 @@ public sealed class PartnerTests : IDisposable
 
         Assert.False(ann.Get("UserAlmedia", "ann").Exists);
         Expect.Failure(BackendError.Unauthenticated, () => TicketOf(_world.Connect()));
+    }
+
+    [Fact]
+    public void A_post_without_a_good_ticket_is_turned_away_while_the_writer_is_busy()
+    {
+        var ann = _world.Player("ann");
+        var query = $"account_id=ann&ticket={TicketOf(ann)}";
+        using var busy = new ManualResetEventSlim();
+        var held = _world.Database.WriteAsync(_ => busy.Wait());
+        try
+        {
+            string[] turnedAway = ["account_id=ann&ticket=wrong", query.Replace("ann", "bob", StringComparison.Ordinal)];
+            Assert.All(turnedAway, wrong => Assert.Equal(HttpStatusCode.Forbidden, Visit(HttpMethod.Post, wrong)));
+        }
+        finally
+        {
+            busy.Set();
+            World.Wait(() => held);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, Visit(HttpMethod.Post, query));
+        Assert.Equal(true, ann.Get("UserAlmedia", "ann")["is_linked"]);
     }
 
     private static string TicketOf(Device player) => player.Call("getPartnerTicket").Text("ticket");

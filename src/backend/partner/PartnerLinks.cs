@@ -27,9 +27,11 @@ internal sealed class PartnerLinks(Database database)
             .SendAsync(http.Response);
     }
 
+    /// <summary>Anyone may post, so only a ticket that would link takes a turn at the writer, which all players share.</summary>
     public async Task ConfirmAsync(HttpContext http)
     {
-        var linked = await database.WriteAsync(data => TryLink(data, http.Request.Query));
+        var ticket = await database.ReadAsync(data => TicketOf(data, http.Request.Query));
+        var linked = ticket is not null && (ticket[Used] is true || await database.WriteAsync(data => TryLink(data, http.Request.Query)));
         await (linked ? PartnerPage.Linked : PartnerPage.Expired).SendAsync(http.Response);
     }
 
