@@ -139,6 +139,26 @@ public sealed class AccountTests : IDisposable
         Assert.True(ann.Get("User", "ann").Exists);
     }
 
+    /// <summary>Writers take turns at one lock, so what anyone may send must not wait for it in vain.</summary>
+    [Fact]
+    public void Calls_without_a_genuine_token_are_answered_while_the_writer_is_busy()
+    {
+        const string merge = """{"collection": "User", "id": "ann", "fields": {"coins": 1}}""";
+        using var busy = new ManualResetEventSlim();
+        var held = _world.Database.WriteAsync(_ => busy.Wait());
+        try
+        {
+            Assert.Equal(BackendError.Unauthenticated, RawGet("junk", merge, nameof(Operation.Merge)));
+            Assert.Equal(BackendError.Unauthenticated, RawGet(null, """{"name": "leaveGuild"}""", nameof(Operation.CallFunction)));
+            Assert.Null(RawGet(null, """{"refreshToken": "guessed"}""", nameof(Operation.SignOut)));
+        }
+        finally
+        {
+            busy.Set();
+            World.Wait(() => held);
+        }
+    }
+
     [Theory]
     [InlineData("""[1]""")]
     [InlineData("""{"collection": 5, "id": "ann"}""")]
@@ -207,7 +227,7 @@ public sealed class AccountTests : IDisposable
     });
 
     private BackendError? RawGet(
-        string token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get))
+        string? token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get))
     {
         return World.Wait(async () =>
         {

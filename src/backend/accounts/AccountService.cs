@@ -34,23 +34,34 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     public async Task<FieldMap> LinkAsync(Request request)
     {
         var (provider, identity) = await VerifyCredentialAsync(request);
+        request.RequireToken(database.Now);
         return await database.WriteAsync(data => Answer(Accounts.Link(data, Accounts.Get(data, request.Caller(data)), provider, identity)));
     }
 
-    public Task<FieldMap> SetDisplayNameAsync(Request request) => database.WriteAsync(data =>
+    public Task<FieldMap> SetDisplayNameAsync(Request request)
     {
-        var name = request.Arguments.Text("displayName", UserRules.MaxTextLength);
-        return Answer(data.Merge(Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = name }));
-    });
+        request.RequireToken(database.Now);
+        return database.WriteAsync(data =>
+        {
+            var name = request.Arguments.Text("displayName", UserRules.MaxTextLength);
+            return Answer(data.Merge(Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = name }));
+        });
+    }
 
     public Task<FieldMap> RefreshAsync(Request request) => database.ReadAsync(data =>
         data.Get(Collections.Logins, LoginId(request)) is { Exists: true } login
             ? new FieldMap { ["idToken"] = IdToken(data, login) }
             : throw new BackendException(BackendError.Unauthenticated, "The sign-in has ended."));
 
+    /// <summary>Anyone may ask, so only a sign-in that exists takes a turn at the writer.</summary>
     public async Task<FieldMap> SignOutAsync(Request request)
     {
-        await database.WriteAsync(data => data.Delete(Collections.Logins, LoginId(request)));
+        var login = LoginId(request);
+        if (await database.ReadAsync(data => data.Has(new(Collections.Logins, login))))
+        {
+            await database.WriteAsync(data => data.Delete(Collections.Logins, login));
+        }
+
         return [];
     }
 

@@ -16,6 +16,16 @@ internal sealed record Request(Peer Peer, TokenClaims? Token, FieldMap Arguments
         return CallerWhileSignedIn(data);
     }
 
+    /// <summary>Turns a call that has no genuine token away before it waits for the database, as writes have to.</summary>
+    public void RequireToken(Timestamp now)
+    {
+        CheckToken(now);
+        if (Token is null)
+        {
+            throw SignInFirst();
+        }
+    }
+
     public void CheckToken(Timestamp now)
     {
         if (Token?.ExpiresAt <= now)
@@ -27,5 +37,7 @@ internal sealed record Request(Peer Peer, TokenClaims? Token, FieldMap Arguments
     /// <summary>For a listener, which outlives its token but not a sign-out or the account's deletion.</summary>
     public string CallerWhileSignedIn(Reading data) => Token is not null && data.Has(Login)
         ? Token.Subject
-        : throw new BackendException(BackendError.Unauthenticated, "Sign in first.");
+        : throw SignInFirst();
+
+    private static BackendException SignInFirst() => new(BackendError.Unauthenticated, "Sign in first.");
 }

@@ -37,11 +37,15 @@ internal sealed class FunctionService(Database database, AccountService accounts
     private Task<T> AskAsync<T>(Request request, Func<Reading, string, FieldMap, T> function) =>
         database.ReadAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
 
-    private Task<FieldMap> ChangeAsync(Request request, Func<Transaction, string, FieldMap, FieldMap> function) =>
-        database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
+    private Task<FieldMap> ChangeAsync(Request request, Func<Transaction, string, FieldMap, FieldMap> function)
+    {
+        request.RequireToken(database.Now);
+        return database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
+    }
 
     private async Task<FieldMap> DoAsync(Request request, Action<Transaction, string, FieldMap> function)
     {
+        request.RequireToken(database.Now);
         await database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
         return new() { ["success"] = true };
     }

@@ -32,12 +32,19 @@ internal sealed class DocumentService(Database database, Limits limits)
             Get(data, request.CallerWhileSignedIn(data), target) is { Exists: true } document ? [document] : [];
     }
 
-    public Task<FieldMap> WriteAsync(Request request, WriteKind kind) => database.WriteAsync(
-        data => Write(data, request, kind),
-        [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request)]);
+    public Task<FieldMap> WriteAsync(Request request, WriteKind kind)
+    {
+        request.RequireToken(database.Now);
+        return database.WriteAsync(
+            data => Write(data, request, kind),
+            [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request)]);
+    }
 
-    public Task<FieldMap> DeleteAsync(Request request) =>
-        database.WriteAsync(data => Delete(data, request), [request.Login, .. Named(request)]);
+    public Task<FieldMap> DeleteAsync(Request request)
+    {
+        request.RequireToken(database.Now);
+        return database.WriteAsync(data => Delete(data, request), [request.Login, .. Named(request)]);
+    }
 
     /// <summary>With a "version", the write is a transaction's and holds only if the document is still at that version.</summary>
     private static FieldMap Write(Transaction data, Request request, WriteKind kind)
