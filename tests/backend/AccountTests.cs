@@ -144,19 +144,12 @@ public sealed class AccountTests : IDisposable
     public void Calls_without_a_genuine_token_are_answered_while_the_writer_is_busy()
     {
         const string merge = """{"collection": "User", "id": "ann", "fields": {"coins": 1}}""";
-        using var busy = new ManualResetEventSlim();
-        var held = _world.Database.WriteAsync(_ => busy.Wait());
-        try
+        _world.WhileTheWriterIsBusy(() =>
         {
             Assert.Equal(BackendError.Unauthenticated, RawGet("junk", merge, nameof(Operation.Merge)));
             Assert.Equal(BackendError.Unauthenticated, RawGet(null, """{"name": "leaveGuild"}""", nameof(Operation.CallFunction)));
             Assert.Null(RawGet(null, """{"refreshToken": "guessed"}""", nameof(Operation.SignOut)));
-        }
-        finally
-        {
-            busy.Set();
-            World.Wait(() => held);
-        }
+        });
     }
 
     [Theory]
@@ -214,29 +207,28 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
-    private static BackendError? SignInFrom(World world, string sender) => World.Wait(async () =>
-    {
-        await using var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(world.Address, Wire.HubPath), http => http.Headers["X-Forwarded-For"] = sender)
-            .Build();
-        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
-        hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
-        await hub.StartAsync();
-        await hub.SendAsync(Wire.Call, 1, nameof(Operation.SignInAnonymously), null, JsonElement.Parse("{}"));
-        return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
-    });
+    private static BackendError? SignInFrom(World world, string sender) =>
+        RawCall(world.Address, null, nameof(Operation.SignInAnonymously), "{}", sender);
 
-    private BackendError? RawGet(
-        string? token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get))
-    {
-        return World.Wait(async () =>
+    /// <summary>A call as any program could make it, past the client; with a sender, as a balancer passes it on.</summary>
+    private static BackendError? RawCall(Uri server, string? token, string operation, string arguments, string? sender = null) =>
+        World.Wait(async () =>
         {
-            await using var hub = new HubConnectionBuilder().WithUrl(new Uri(_world.Address, Wire.HubPath)).Build();
+            await using var hub = new HubConnectionBuilder().WithUrl(new Uri(server, Wire.HubPath), http =>
+            {
+                if (sender is not null)
+                {
+                    http.Headers["X-Forwarded-For"] = sender;
+                }
+            }).Build();
             var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
             hub.On<long, JsonElement>(Wire.Answer, (_, result) => answer.SetResult(result));
             await hub.StartAsync();
             await hub.SendAsync(Wire.Call, 1, operation, token, JsonElement.Parse(arguments));
             return Wire.FailureIn(Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(TimeSpan.FromMinutes(1)))))?.Error;
         });
-    }
+
+    private BackendError? RawGet(
+        string? token, string arguments = """{"collection": "User", "id": "ann"}""", string operation = nameof(Operation.Get)) =>
+        RawCall(_world.Address, token, operation, arguments);
 }

@@ -53,18 +53,10 @@ public sealed class PartnerTests : IDisposable
     {
         var ann = _world.Player("ann");
         var query = $"account_id=ann&ticket={TicketOf(ann)}";
-        using var busy = new ManualResetEventSlim();
-        var held = _world.Database.WriteAsync(_ => busy.Wait());
-        try
-        {
-            string[] turnedAway = ["account_id=ann&ticket=wrong", query.Replace("ann", "bob", StringComparison.Ordinal)];
-            Assert.All(turnedAway, wrong => Assert.Equal(HttpStatusCode.Forbidden, Visit(HttpMethod.Post, wrong)));
-        }
-        finally
-        {
-            busy.Set();
-            World.Wait(() => held);
-        }
+        string[] turnedAway = ["account_id=ann&ticket=wrong", query.Replace("ann", "bob", StringComparison.Ordinal)];
+
+        _world.WhileTheWriterIsBusy(
+            () => Assert.All(turnedAway, wrong => Assert.Equal(HttpStatusCode.Forbidden, Visit(HttpMethod.Post, wrong))));
 
         Assert.Equal(HttpStatusCode.OK, Visit(HttpMethod.Post, query));
         Assert.Equal(true, ann.Get("UserAlmedia", "ann")["is_linked"]);

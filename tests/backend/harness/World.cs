@@ -65,6 +65,22 @@ internal sealed class World : IDisposable
 
     public void Write(Action<Transaction> work) => Wait(() => Database.WriteAsync(work));
 
+    /// <summary>Runs the check while a transaction holds the writer, which all writes wait for.</summary>
+    public void WhileTheWriterIsBusy(Action check)
+    {
+        using var busy = new ManualResetEventSlim();
+        var held = Database.WriteAsync(_ => busy.Wait());
+        try
+        {
+            check();
+        }
+        finally
+        {
+            busy.Set();
+            Wait(() => held);
+        }
+    }
+
     public void Dispose()
     {
         _devices.ForEach(device => device.Dispose());
