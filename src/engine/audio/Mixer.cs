@@ -66,9 +66,12 @@ public sealed class Mixer
         if (!_clips.TryGetValue(file, out var clip))
         {
             _clips[file] = clip = File.Exists(file) ? new SoundClip(file) : null;
-            if (clip is not null && _hasOutput)
+
+            // The first voice of a clip reads its header, which would cost that step some milliseconds; silent runs play too.
+            var output = _hasOutput;
+            if (clip is not null)
             {
-                Task.Run(clip.Preload);
+                Task.Run(() => clip.Preload(samples: output));
             }
         }
 

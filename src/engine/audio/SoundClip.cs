@@ -52,9 +52,11 @@ public sealed class SoundClip
 
     internal float[] Samples => _samples.Value;
 
-    internal void Preload()
+    /// <summary>Reads the header, which the first play asks for, and with samples wanted the samples of a short clip.</summary>
+    internal void Preload(bool samples)
     {
-        if (StreamPath is null)
+        var isKept = Length <= LongestKeptSeconds;
+        if (isKept && samples)
         {
             _ = Samples;
         }
