@@ -34,6 +34,7 @@ public static class GameApp
     /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive in the next step.</summary>
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
+        Code.WarmUp(typeof(GameApp).Assembly, typeof(Stage).Assembly, typeof(BackendClient).Assembly).Forget();
         Renderer.Surround = Art.Surround;
         Connect(stage, backend);
         Scenes.Keep(SocialCoreAssembly.Build());
