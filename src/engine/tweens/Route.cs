@@ -24,7 +24,23 @@ public sealed class Route
     /// <summary>A smooth route through every point. A point that repeats the one before it is ignored.</summary>
     public static Route CatmullRom(IReadOnlyList<Vector2> points)
     {
-        var distinct = points.Where((point, i) => i == 0 || point != points[i - 1]).ToArray();
+        // Loops, and not queries, go over the points here and in PointAt: a query over values is compiled for their type when
+        // it first runs, and the first flight of a run would wait for it.
+        var count = 0;
+        for (var i = 0; i < points.Count; i++)
+        {
+            count += i == 0 || points[i] != points[i - 1] ? 1 : 0;
+        }
+
+        var distinct = new Vector2[count];
+        for (var (i, kept) = (0, 0); i < points.Count; i++)
+        {
+            if (i == 0 || points[i] != points[i - 1])
+            {
+                distinct[kept++] = points[i];
+            }
+        }
+
         Vector2 Point(int i) => distinct[Math.Clamp(i, 0, distinct.Length - 1)];
         return new Route(
             distinct.Length - 1,
@@ -39,13 +55,20 @@ public sealed class Route
     public Vector2 PointAt(float part)
     {
         var distance = Math.Clamp(part, 0, 1) * _distances[^1];
-        var found = _distances.AsSpan().BinarySearch(distance);
-        if (found >= 0)
+
+        // The first sample at or beyond the distance.
+        var (next, last) = (0, _distances.Length - 1);
+        while (next < last)
         {
-            return _points[found];
+            var middle = (next + last) / 2;
+            (next, last) = _distances[middle] < distance ? (middle + 1, last) : (next, middle);
         }
 
-        var next = ~found;
+        if (next == 0 || _distances[next] == distance)
+        {
+            return _points[next];
+        }
+
         var between = (distance - _distances[next - 1]) / (_distances[next] - _distances[next - 1]);
         return Vector2.Lerp(_points[next - 1], _points[next], between);
     }

@@ -185,6 +185,22 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_route_ignores_repeated_points_and_is_travelled_at_an_even_speed()
+    {
+        var plain = Route.CatmullRom([Vector2.Zero, new(1, 1), new(3, 0)]);
+        var repeated = Route.CatmullRom([Vector2.Zero, Vector2.Zero, new(1, 1), new(1, 1), new(3, 0)]);
+        foreach (var part in (float[])[0, 0.3f, 0.5f, 0.8f, 1])
+        {
+            Assert.Equal(plain.PointAt(part), repeated.PointAt(part));
+        }
+
+        var line = Route.CatmullRom([Vector2.Zero, new(2, 0), new(4, 0)]);
+        Assert.Equal((Vector2.Zero, new Vector2(4, 0)), (line.PointAt(0), line.PointAt(1)));
+        Assert.True(Vector2.Distance(new Vector2(1, 0), line.PointAt(0.25f)) < 0.001f);
+        Assert.True(Vector2.Distance(new Vector2(3, 0), line.PointAt(0.75f)) < 0.001f);
+    }
+
+    [Fact]
     public void Running_tweens_allocate_nothing()
     {
         Tween.Sequence().Append(_node.MoveAlong([Vector2.One], 0.1f)).Join(_node.PunchScale(1, 0.1f)).AppendCallback(() => { })

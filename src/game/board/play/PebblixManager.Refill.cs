@@ -35,17 +35,42 @@ public sealed partial class PebblixManager
         }
     }
 
+    // Loops, and not queries, go over the cells: a query over cells is compiled afresh for them on the first move of a run.
     private void CloseGaps(List<Cell> cells)
     {
         var collectibleAt = RollsCollectible() ? Chance.Range(0, cells.Count) : -1;
-        var fresh = cells.Select((cell, i) => Put(i == collectibleAt ? DropDonut() : createADot(), cell with { Y = SpawnRow })).ToList();
+        var fresh = new List<DefaultBall>(cells.Count);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            fresh.Add(Put(i == collectibleAt ? DropDonut() : createADot(), cells[i] with { Y = SpawnRow }));
+        }
+
         m_ListBall.AddRange(fresh);
         WeeklyChallengeHelper.Ins.CheckAndAddWeeklyObjToDropDots(fresh);
-        foreach (var column in cells.GroupBy(cell => cell.X))
+
+        // Each column once, in the order that the cells first name it, from its lowest emptied cell.
+        var columns = new List<int>();
+        var lowest = new List<int>();
+        for (var i = 0; i < cells.Count; i++)
         {
-            var lowest = column.Min(cell => cell.Y);
-            var falling = m_ListBall.Where(piece => piece.x == column.Key && piece.y > lowest).OrderBy(piece => piece.y);
-            animationDown(column.Key, lowest, [.. falling]);
+            var (x, y) = (cells[i].X, cells[i].Y);
+            var column = columns.IndexOf(x);
+            if (column < 0)
+            {
+                columns.Add(x);
+                lowest.Add(y);
+            }
+            else
+            {
+                lowest[column] = Math.Min(lowest[column], y);
+            }
+        }
+
+        for (var column = 0; column < columns.Count; column++)
+        {
+            var (x, y) = (columns[column], lowest[column]);
+            var falling = m_ListBall.Where(piece => piece.x == x && piece.y > y).OrderBy(piece => piece.y);
+            animationDown(x, y, [.. falling]);
         }
     }
 
