@@ -192,7 +192,9 @@ public sealed class AdTests : IDisposable
     private Player Begin(object? config = null)
     {
         _player.Options = _player.Options with { Config = config };
-        return _player.Start().Dismiss().Do("level 12");
+
+        // Level 12 carries a bonus level, whose lesson would come before the level's own start.
+        return _player.Start().Dismiss().Call("MiniGameUtilities.SetPlayedTutorial").Do("level 12");
     }
 
     private Player AskForVideo() => _player.Call("LogicAdsManager.showAdsToGetCoins", [null]).Until(Ad, 0.1);
