@@ -18,13 +18,14 @@ public sealed class HomeLayout
     /// <summary>How far below the view's top the top bar's row stands, for popups that show its counters in their places.</summary>
     public const float TopBarRowDepth = TopBarHeight / 2 - TopBarY;
 
+    /// <summary>How far the feature tiles stand from the view's sides. The widest captions stand 22 units out of each side
+    /// of their tile, and should still keep clear of the screen's edges.</summary>
+    public const float ColumnSide = 44;
+
     private const float SettingsX = 467;
 
     private const float WeeklyStripHeight = 140;
     private const float ColumnTop = TopBarHeight + WeeklyStripHeight + 20;
-
-    // The widest captions stand 22 units out of each side of their tile, and should still keep clear of the screen's sides.
-    private const float ColumnSide = 44;
 
     public HomeLayout(Node livesCounter, Node coinCounter)
     {
