@@ -181,7 +181,8 @@ public sealed class HomeTests : IDisposable
     {
         AtHome(25).Wait(1);
 
-        var captions = _player.Ui().Where(item => item.Types.Contains("Label") && item.Text is "Reward Hub" or "No Ads" or "Endless").ToArray();
+        var captions = _player.Ui()
+            .Where(item => item.Types.Contains("Label") && item.Text is "Reward Hub" or "No Ads" or "Endless").ToArray();
 
         Assert.Equal(3, captions.Length);
         Assert.All(captions, caption => Assert.InRange(caption.X, 24, 1080 - 24 - caption.Width));

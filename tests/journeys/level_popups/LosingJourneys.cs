@@ -36,7 +36,8 @@ public sealed class LosingJourneys : PopupJourney
     {
         RunOut();
 
-        var counts = Player.Ui().Where(item => item.Text == $"{Coins}" && item.Types.Contains("Label")).Select(item => (item.X, item.Y, item.Width)).ToArray();
+        var counts = Player.Ui().Where(item => item.Text == $"{Coins}" && item.Types.Contains("Label"))
+            .Select(item => (item.X, item.Y, item.Width)).ToArray();
 
         Assert.Equal(2, counts.Length);
         Assert.Equal(counts[0], counts[1]);

@@ -10,14 +10,14 @@ internal static class LevelScreenLayout
 {
     public const float GoalRoom = 700;
 
-    /// <summary>Where the balance stands, from the top right corner; the popups that show the balance put theirs over it.</summary>
-    public static readonly Vector2 CoinsPlace = new(-185, -70);
+    /// <summary>As wide as the room between the star counter and the coin.</summary>
+    public const float TitleWidth = 300;
 
     private const float PanelHeight = 220;
     private const float BoardDrop = 50 / Camera.CanvasUnitsPerWorldUnit;
 
-    /// <summary>As wide as the room between the star counter and the coin.</summary>
-    public const float TitleWidth = 300;
+    /// <summary>Where the balance stands, from the top right corner; the popups that show the balance put theirs over it.</summary>
+    public static readonly Vector2 CoinsPlace = new(-185, -70);
 
     private static readonly string[] Praise = ["Good!", "Great!", "Amazing!", "Fantastic!"];
 
