@@ -177,6 +177,18 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void The_captions_of_the_feature_tiles_keep_clear_of_the_screens_sides()
+    {
+        AtHome(25).Wait(1);
+
+        var captions = _player.Ui()
+            .Where(item => item.Types.Contains("Label") && item.Text is "Reward Hub" or "No Ads" or "Endless").ToArray();
+
+        Assert.Equal(3, captions.Length);
+        Assert.All(captions, caption => Assert.InRange(caption.X, 24, 1080 - 24 - caption.Width));
+    }
+
+    [Fact]
     public void The_settings_keep_their_switches_copy_the_id_and_show_the_policy()
     {
         AtHome(3).Tap("SettingsButton").Wait(1).Tap("MusicSwitch").Tap("HintsSwitch").Tap("HintsSwitch").Tap("CopyIdButton");

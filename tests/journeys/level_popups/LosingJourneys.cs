@@ -31,6 +31,18 @@ public sealed class LosingJourneys : PopupJourney
         Assert.Equal((0, 5), (Coins, Player.Board().Moves));
     }
 
+    [Fact]
+    public void The_balance_over_the_popup_covers_the_level_screens_own()
+    {
+        RunOut();
+
+        var counts = Player.Ui().Where(item => item.Text == $"{Coins}" && item.Types.Contains("Label"))
+            .Select(item => (item.X, item.Y, item.Width)).ToArray();
+
+        Assert.Equal(2, counts.Length);
+        Assert.Equal(counts[0], counts[1]);
+    }
+
     [Theory]
     [InlineData(0, new[] { 0, 0, 0 })]
     [InlineData(1, new[] { 5, 0, 5 })]

@@ -21,7 +21,7 @@ public static class BoosterShopLayout
                 Paragraph(offer.Description, TextStyles.Body, Popups.ContentWidth),
                 Column(18).Named("Packs").Add(new UIListView(new Template("Pack", () => Pack(offer))), out var packs))
             .Named($"{offer.Type}Shop")
-            .With(CoinsUILayout.Build(out var coins).At(Anchor.TopLeft, 215, -96))
+            .With(CoinsUILayout.Build(out var coins).At(Anchor.TopLeft, 215, -70))
             .Add(new AnimationUIController([coins.Node], []), out var entrance)
             .Add(create(new ShopBoosterPopup.Parts(frame, packs, coins, entrance)));
 

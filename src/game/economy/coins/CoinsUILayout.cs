@@ -6,7 +6,8 @@ namespace Pebblix.Economy;
 /// <summary>The coin counter, with or without the plus that opens the shop.</summary>
 public static class CoinsUILayout
 {
-    private const float Width = 270;
+    /// <summary>The popups that show the balance put it over the level screen's, so both are this wide.</summary>
+    public const float Width = 270;
 
     public static Node Build(out CoinsUI coins)
     {

@@ -18,6 +18,10 @@ public sealed class HomeLayout
     /// <summary>How far below the view's top the top bar's row stands, for popups that show its counters in their places.</summary>
     public const float TopBarRowDepth = TopBarHeight / 2 - TopBarY;
 
+    /// <summary>How far the feature tiles stand from the view's sides. The widest captions stand 22 units out of each side
+    /// of their tile, and should still keep clear of the screen's edges.</summary>
+    public const float ColumnSide = 44;
+
     private const float SettingsX = 467;
 
     private const float WeeklyStripHeight = 140;
@@ -55,10 +59,10 @@ public sealed class HomeLayout
     public Button SettingsButton { get; }
 
     /// <summary>For up to five <see cref="Buttons.Feature"/> tiles; it closes up over inactive ones.</summary>
-    public Node LeftColumn { get; } = FeatureColumn("LeftFeatures").Docked(Anchor.TopLeft, 28, -ColumnTop);
+    public Node LeftColumn { get; } = FeatureColumn("LeftFeatures").Docked(Anchor.TopLeft, ColumnSide, -ColumnTop);
 
     /// <summary>Like <see cref="LeftColumn"/>. The three <see cref="Offers"/> stand in it already.</summary>
-    public Node RightColumn { get; } = FeatureColumn("RightFeatures").Docked(Anchor.TopRight, -28, -ColumnTop);
+    public Node RightColumn { get; } = FeatureColumn("RightFeatures").Docked(Anchor.TopRight, -ColumnSide, -ColumnTop);
 
     /// <summary>Under the top bar, as wide as the view. It travels with the map page.</summary>
     public Node WeeklyStrip { get; } = Group(View.Width, WeeklyStripHeight).Named("WeeklyStrip").Docked(Anchor.Top, 0, -TopBarHeight);

@@ -11,6 +11,6 @@ internal static class EndlessLayout
             .Add(new EndlessView(home, level), out var endless);
         caption.Text = "Endless";
         button.Clicked += endless.OnPlayButtonClicked;
-        return tile.At(Anchor.BottomLeft, 113, 126);
+        return tile.At(Anchor.BottomLeft, HomeLayout.ColumnSide + tile.Width / 2, 126);
     }
 }

@@ -1,4 +1,5 @@
 using Pebblix.Board;
+using Pebblix.Economy;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -9,10 +10,19 @@ internal static class LevelScreenLayout
 {
     public const float GoalRoom = 700;
 
+    /// <summary>As wide as the room between the star counter and the coin.</summary>
+    public const float TitleWidth = 300;
+
     private const float PanelHeight = 220;
     private const float BoardDrop = 50 / Camera.CanvasUnitsPerWorldUnit;
 
+    /// <summary>Where the balance stands, from the top right corner; the popups that show the balance put theirs over it.</summary>
+    public static readonly Vector2 CoinsPlace = new(-185, -70);
+
     private static readonly string[] Praise = ["Good!", "Great!", "Amazing!", "Fantastic!"];
+
+    public static Node Coins(out Label value, out Image icon) =>
+        Counter(Art.Coin, out value, out icon, CoinsUILayout.Width).At(Anchor.TopRight, CoinsPlace.X, CoinsPlace.Y);
 
     public static Node Build(out LevelScreenParts parts)
     {
@@ -20,8 +30,8 @@ internal static class LevelScreenLayout
         var top = Group(View.Width, 380,
             Counter(Art.Star, out var stars, out var star, 200).Named("StarCounter").At(Anchor.TopLeft, 180, -70)
                 .Add(new StarCounter(star.Node, stars, sky), out var starCounter),
-            Text("", TextStyles.On(Tone.Blue, 62), out var title, 420).Named("LevelTitle").At(Anchor.Top, 0, -66),
-            Counter(Art.Coin, out var coins, out _, 230).Named("LevelCoins").At(Anchor.TopRight, -155, -70),
+            Text("", TextStyles.On(Tone.Blue, 62), out var title, TitleWidth).Named("LevelTitle").At(Anchor.Top, 0, -66),
+            Coins(out var coins, out _).Named("LevelCoins"),
             Panel(Surfaces.Card, 220, PanelHeight, out var movesPanel).Named("MovesPanel").At(Anchor.TopLeft, 150, -255).With(
                 Text("Moves", TextStyles.Caption.Sized(44), 200).At(0, 66),
                 Text("0", TextStyles.On(Tone.Blue, 116), out var moves, 200).Named("Moves").At(0, -18)),

@@ -71,7 +71,7 @@ public sealed class NavigationLayout
         var face = Group(TabWidth, BarHeight,
             Panel(raised, TabWidth - 4, BarHeight + 76, out var top).At(0, MovingBaseAnim.LoweredTopY),
             Icon(sprite, 136).Scaled(MovingBaseAnim.LoweredScale).Out(out var icon),
-            Text(title, TextStyles.On(Tone.Blue, 42), out var ribbon, TabWidth - 20).At(0, -42));
+            Text(title, TextStyles.On(Tone.Blue, 42), out var ribbon, TabWidth - 48).At(0, -42));
         top.Alpha = ribbon.Alpha = 0;
         _icons[type] = icon;
         var tab = face.Named(title + "Tab").At(((int)type - 1.5f) * TabWidth, 0)

@@ -26,7 +26,7 @@ internal static class ContinuePopupLayout
                     .WithSkipTicket(isOnce: true).Named("VideoMovesButton")));
         var body = Page("Body",
             frame.Panel?.At(0, Lift) ?? Space(0),
-            CoinsUILayout.Build(out var coins).At(Anchor.TopRight, -185, -70),
+            CoinsUILayout.Build(out var coins).At(Anchor.TopRight, LevelScreenLayout.CoinsPlace.X, LevelScreenLayout.CoinsPlace.Y),
             Offer("Break", out var breakPiggy, Art.PiggyFull, PiggyBankGauge.Build(400, out var savings)).Named("PiggyOffer")
                 .Out(out var piggyBanner),
             Offer("Get", out var removeAds, Art.NoAds, Column(0,

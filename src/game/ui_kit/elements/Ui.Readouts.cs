@@ -10,10 +10,12 @@ public static partial class Ui
 
     /// <summary>A counter with a green plus over its right end. The whole of it is the button.</summary>
     public static Node Counter(Sprite sprite, out Label value, out Image icon, out Button button, float width = 250) =>
-        Buttons.Bare(
-            Counter(sprite, out value, out icon, width).With(
-                Panel(Surfaces.Face(Tone.Green, 70), 64, 70).Named("Plus").At(Anchor.Right, -6, -2).With(Icon(Art.GlyphPlus, 42).At(0, 4))),
-            out button);
+        Buttons.Bare(Counter(sprite, out value, out icon, width).With(Plus(Tone.Green)), out button);
+
+    /// <summary>The plus at the right end of a <see cref="Counter"/>; a grey one says that nothing is bought there.</summary>
+    public static Node Plus(Tone tone) =>
+        Panel(Surfaces.Face(tone, 70), 64, 70).Named("Plus").At(Anchor.Right, -6, -2)
+            .With(Icon(Art.GlyphPlus, 42).At(0, 4));
 
     /// <summary>A rimmed disc with a number; a longer text makes a pill of it.</summary>
     public static Node Badge(Tone tone, string text, out Label label, float size = 64)

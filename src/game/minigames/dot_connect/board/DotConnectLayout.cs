@@ -32,8 +32,8 @@ internal static class DotConnectLayout
         var top = Group(View.Width, 380,
             Counter(Art.Star, out var starText, out var star, 200).Named("BonusStars").At(Anchor.TopLeft, 180, -70)
                 .Add(new StarCounter(star.Node, starText, sky), out var stars),
-            Text("Bonus Level", TextStyles.On(Tone.Orange, 62), 420).Named("BonusTitle").At(Anchor.Top, 0, -66),
-            Counter(Art.Coin, out var coinText, out var coin, 230).Named("BonusCoins").At(Anchor.TopRight, -155, -70),
+            Text("Bonus Level", TextStyles.On(Tone.Orange, 62), LevelScreenLayout.TitleWidth).Named("BonusTitle").At(Anchor.Top, 0, -66),
+            LevelScreenLayout.Coins(out var coinText, out var coin).Named("BonusCoins"),
             MovesPanel(out var moves),
             GoalPanel(Grid(int.MaxValue, GoalItemLayout.Size, 10).Named("BonusGoals")
                 .Add(new UIListView(GoalItemLayout.BallGoal), out var goalList).Add(new GoalManager(goalList), out var goals)),

@@ -31,10 +31,11 @@ internal static class LoginPopupLayout
             Buttons.Red("Delete account", out var delete, 520, 104).WithIcon(Art.GlyphTrash).Named("DeleteAccountButton"));
         name.Text = "Waiting for login...";
 
-        // The caption becomes the player's name, so it is laid out like anything that players write.
+        // The caption becomes the player's name, so it is laid out like anything that players write. It is as wide as its
+        // words, which keeps the icon beside them, up to the room that the icon leaves.
         var caption = profile.Look().Caption;
         caption.Plain = true;
-        caption.Node.Fixed(Width - 220, caption.Node.Height);
+        caption.Node.Fixed(0, caption.Node.Height).Require<SizeFitter>().MaxSize = new Vector2(Width - 220, float.PositiveInfinity);
 
         signIn = new SocialLoginButtonManager
         {

@@ -10,7 +10,7 @@ internal static class ChatLayout
     private const float Width = TeamRowLayout.Width;
     private const float HeaderHeight = 150;
     private const float BarHeight = 170;
-    private const float AskWidth = 350;
+    private const float AskWidth = 320;
     private const int LongestMessage = 500;
 
     /// <summary>The count of unread messages, for the tab bar.</summary>
@@ -33,11 +33,11 @@ internal static class ChatLayout
                         .Inactive().Out(out var empty))
                 .Stretched(new Insets(40, HeaderHeight + 14, 40, BarHeight + 36)).Add(new Box(Surfaces.Smoke)),
             Group(Width, BarHeight,
-                    Row(16,
+                    Row(26,
                         Ask("AskLives", Tone.Blue, Art.Heart, (on, off, timer) => new(on, off, timer, "AskLivesTimer"), out askLive),
                         Ask("AskCoins", Tone.Orange, Art.Coin,
                             (on, off, timer) => new AskCoinButtonController(on, off, timer, "AskCoinsTimer"), out askCoin),
-                        Buttons.Green("Chat", out var write, 268, 132).WithIcon(Art.GlyphChat).Named("WriteButton")))
+                        Buttons.Green("Chat", out var write, 280, 132).WithIcon(Art.GlyphChat).Named("WriteButton")))
                 .Docked(Anchor.Bottom, 0, 36).Out(out var bar));
 
         playerName.Style = playerName.Style with { Color = Palette.FadedInk };

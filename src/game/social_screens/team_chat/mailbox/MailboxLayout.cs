@@ -20,10 +20,10 @@ internal static class MailboxLayout
     {
         var popup = Form(out var frame, out var parts);
         popup.With(
-            LivesLayout.Plain(out _).At(Anchor.Top, HomeLayout.LivesX, -HomeLayout.TopBarRowDepth).Out(out var lives),
-            LivesLayout.Plain(out var landingLives).At(Anchor.Top, HomeLayout.LivesX, -HomeLayout.TopBarRowDepth).Inactive(),
-            CoinsUILayout.Plain(out var coins).At(Anchor.Top, HomeLayout.CoinsX, -HomeLayout.TopBarRowDepth),
-            CoinsUILayout.Plain(out var landingCoins).At(Anchor.Top, HomeLayout.CoinsX, -HomeLayout.TopBarRowDepth).Inactive(),
+            InTopBar(LivesLayout.Plain(out _), HomeLayout.LivesX).Out(out var lives),
+            InTopBar(LivesLayout.Plain(out var landingLives), HomeLayout.LivesX).Inactive(),
+            InTopBar(CoinsUILayout.Plain(out var coins), HomeLayout.CoinsX),
+            InTopBar(CoinsUILayout.Plain(out var landingCoins), HomeLayout.CoinsX).Inactive(),
             new Node("CoinFlight").Add(new AddCoinsAnimation(landingCoins.Node, coins.Node, landingCoins.Icon), out var coinFlight),
             new Node("HeartFlight").Add(new AddHeartAnimation(landingLives.Node, lives, landingLives.Heart), out var heartFlight));
 
@@ -46,6 +46,9 @@ internal static class MailboxLayout
         parts = new(count, list, unlock, openTeam, ask, request);
         return popup.Named("MailPopup");
     }
+
+    /// <summary>Puts a counter over the home screen's own, whose plus a grey one covers, as nothing is bought here.</summary>
+    private static Node InTopBar(Node counter, float x) => counter.With(Plus(Tone.Grey)).At(Anchor.Top, x, -HomeLayout.TopBarRowDepth);
 
     private static Node Empty(Sprite picture, string reason, string caption, out Button button) =>
         Column(28, Picture(picture, 420, 300), Paragraph(reason, TextStyles.Body, 620), Buttons.Green(caption, out button, 460, 136));
