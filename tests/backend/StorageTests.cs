@@ -134,8 +134,8 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Ranks_stay_true_while_many_writers_at_once_fill_a_board_and_then_move_its_rows()
     {
-        var writers = Enumerable.Range(0, 100).Select(writer => Enumerable.Range(30 * writer, 30).ToList()).ToList();
-        foreach (var value in (Func<int, int>[])[player => player % 5, player => player % 300])
+        var writers = Enumerable.Range(0, 200).Select(writer => Enumerable.Range(15 * writer, 15).ToList()).ToList();
+        foreach (var value in (Func<int, int>[])[player => player % 5, player => player % 300, player => player % 7, player => -player])
         {
             World.Wait(() => Task.WhenAll(writers.Select(players => _world.Database.WriteAsync(
                 data => players.ForEach(player => Score(data, player, value(player), minutes: 5)),
