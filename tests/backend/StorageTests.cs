@@ -34,7 +34,9 @@ public sealed class StorageTests : IDisposable
 
         await Task.WhenAll(blocker, added, moved);
         await Assert.ThrowsAsync<BackendException>(() => failed);
-        Assert.Equal(["kept", "added"], (await seen).Select(team => team.Id));
+        // On PostgreSQL the writes that wait go to several batches at once, which may commit in another order than they were made.
+        string[] orders = _world.Storage.Database is null ? ["kept added"] : ["kept added", "kept moved"];
+        Assert.Contains(string.Join(' ', (await seen).Select(team => team.Id)), orders);
         Assert.Equal(["kept", "added", "moved"], _world.Read(data => data.Find(names)).Select(team => team.Id));
     }
 
