@@ -12,6 +12,8 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
     private const string LookUpDocument =
         "CROSS JOIN LATERAL (SELECT * FROM documents WHERE collection = k.collection AND id = k.id LIMIT 1) d";
 
+    private const string LoadDocuments = $"SELECT {DocumentColumns} FROM unnest(@p0, @p1) k (collection, id) {LookUpDocument}";
+
     private readonly Pipeline _pipeline = new(connection);
     private bool _shared;
 
@@ -162,8 +164,6 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
         _pipeline.Flush();
         base.RunScript(sql);
     }
-
-    private const string LoadDocuments = $"SELECT {DocumentColumns} FROM unnest(@p0, @p1) k (collection, id) {LookUpDocument}";
 
     /// <summary>PostgreSQL's text cannot hold a NUL, and one caller's hostile id must not fail the whole batch.</summary>
     private static (string[] Collections, string[] Ids) Possible(List<DocumentReference> references)
