@@ -139,7 +139,7 @@ public sealed class AccountTests : IDisposable
         Assert.True(ann.Get("User", "ann").Exists);
     }
 
-    /// <summary>Writers take turns at one lock, so what anyone may send must not wait for it in vain.</summary>
+    /// <summary>A write may have to wait for the writer's turn, so what anyone may send must not wait for it in vain.</summary>
     [Fact]
     public void Calls_without_a_genuine_token_are_answered_while_the_writer_is_busy()
     {

@@ -55,6 +55,30 @@ public sealed class SeveralServersTests : IAsyncLifetime
         ann.Until(() => heard.Count == 3);
     }
 
+    [PostgresFact]
+    public async Task Writes_that_race_at_all_servers_lose_no_update_and_a_scanning_one_keeps_its_limit()
+    {
+        DocumentReference counter = new(Collections.Teams, "counter");
+        var racers = Enumerable.Range(0, 90).Select(number => _servers[number % _servers.Length].Database.WriteAsync(
+            data =>
+            {
+                // A third name the counter, a third find it unnamed, and a third admit themselves while fewer than ten are in.
+                var count = Convert.ToInt64(data.Get(counter.Collection, counter.Id)["count"] ?? 0L);
+                data.Put(counter.Collection, counter.Id, new FieldMap { ["count"] = count + 1 });
+                if (number % 3 == 2 && data.Find(new Query(Collections.Teams).WhereEqual("name", "in")).Count < 10)
+                {
+                    data.Put(Collections.Teams, $"in-{number}", new FieldMap { ["name"] = "in" });
+                }
+            },
+            number % 3 == 0 ? [counter] : []));
+        await Task.WhenAll(racers);
+
+        var (total, admitted) = await _servers[0].Database.ReadAsync(data => (
+            data.Get(counter.Collection, counter.Id)["count"],
+            data.Find(new Query(Collections.Teams).WhereEqual("name", "in")).Count));
+        Assert.Equal((90L, 10), (total, admitted));
+    }
+
     /// <summary>Signs in with a token that the next server has made.</summary>
     private Device Guest(string name, int server)
     {

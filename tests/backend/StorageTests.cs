@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Pebblix.Backend.Tests;
@@ -33,7 +34,9 @@ public sealed class StorageTests : IDisposable
 
         await Task.WhenAll(blocker, added, moved);
         await Assert.ThrowsAsync<BackendException>(() => failed);
-        Assert.Equal(["kept", "added"], (await seen).Select(team => team.Id));
+        // On PostgreSQL the writes that wait go to several batches at once, which may commit in another order than they were made.
+        string[] orders = _world.Storage.Database is null ? ["kept added"] : ["kept added", "kept moved"];
+        Assert.Contains(string.Join(' ', (await seen).Select(team => team.Id)), orders);
         Assert.Equal(["kept", "added", "moved"], _world.Read(data => data.Find(names)).Select(team => team.Id));
     }
 
@@ -44,13 +47,71 @@ public sealed class StorageTests : IDisposable
         using var world = new World(options => options with { Database = $"{options.Database};Application Name={name}" });
         var (lost, release) = await HoldWriterAsync(world.Database);
 
-        var waiting = world.Database.WriteAsync(data => Name(data, "waiting", "W"));
+        // The other writers' sessions are lost too, and each shows it only when it is next used.
         world.Storage.Execute($"SELECT count(pg_terminate_backend(pid, 5000)) FROM pg_stat_activity WHERE application_name = '{name}'");
+        var waiting = world.Database.WriteAsync(data => Name(data, "waiting", "W"));
         release.SetResult();
 
         Assert.Equal(BackendError.Unavailable, (await Assert.ThrowsAsync<BackendException>(() => lost)).Error);
         await waiting.WaitAsync(TimeSpan.FromMinutes(1));
         Assert.Equal(["waiting"], world.Read(data => data.Find(new Query(Collections.Teams))).Select(team => team.Id));
+    }
+
+    [PostgresFact]
+    public async Task Writers_of_other_documents_go_on_beside_a_held_one_while_a_writer_of_the_same_document_waits_for_it()
+    {
+        using var store = new NamedStore();
+        DocumentReference held = new(Collections.Teams, "held");
+        var (holder, release) = await HoldWriterAsync(store.Database, data => Increment(data, "held", by: 10), held);
+        try
+        {
+            var same = store.Database.WriteAsync(data => Increment(data, "held"), held);
+            store.UntilWaiting();
+            await store.Database.WriteAsync(data => Increment(data, "other"), new DocumentReference(Collections.Teams, "other"));
+            await store.Database.WriteAsync(data => Increment(data, "unnamed"));
+            Assert.False(same.IsCompleted);
+
+            release.SetResult();
+            await Task.WhenAll(holder, same);
+        }
+        finally
+        {
+            release.TrySetResult();
+        }
+
+        Assert.Equal([11, 1, 1], store.Read(data => new[] { Counter(data, "held"), Counter(data, "other"), Counter(data, "unnamed") }));
+    }
+
+    [PostgresFact]
+    public async Task A_write_that_reads_what_another_holds_or_scans_keys_runs_again_with_the_turn_alone_and_sees_that_write()
+    {
+        using var store = new NamedStore();
+        DocumentReference held = new(Collections.Teams, "held");
+
+        // Neither names the held document, so neither can lock it before reading, and a scan locks no documents at all. The scan
+        // looks for the count that the second hold makes.
+        (string Copy, Func<Transaction, long> Read)[] writes =
+        [
+            ("copied", data => Counter(data, "held")),
+            ("scanned", data => data.Find(new Query(Collections.Teams).WhereEqual("count", 20L)).Count * 1000),
+        ];
+        foreach (var (copy, read) in writes)
+        {
+            var (holder, release) = await HoldWriterAsync(store.Database, data => Increment(data, "held", by: 10), held);
+            try
+            {
+                var write = store.Database.WriteAsync(data => Increment(data, copy, by: read(data)));
+                store.UntilWaiting();
+                release.SetResult();
+                await Task.WhenAll(holder, write);
+            }
+            finally
+            {
+                release.TrySetResult();
+            }
+        }
+
+        Assert.Equal([10, 1000], store.Read(data => new[] { Counter(data, "copied"), Counter(data, "scanned") }));
     }
 
     [Fact]
@@ -73,6 +134,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Ranks_stay_true_while_many_writers_at_once_fill_a_board_and_then_move_its_rows()
+    {
+        var writers = Enumerable.Range(0, 200).Select(writer => Enumerable.Range(15 * writer, 15).ToList()).ToList();
+        foreach (var value in (Func<int, int>[])[player => player % 5, player => player % 300, player => player % 7, player => -player])
+        {
+            World.Wait(() => Task.WhenAll(writers.Select(players => _world.Database.WriteAsync(
+                data => players.ForEach(player => Score(data, player, value(player), minutes: 5)),
+                [.. players.Select(player => new DocumentReference(Collections.Scores, $"p{player}"))]))));
+            AssertRanks();
+        }
+    }
+
+    [Fact]
     public void An_older_schema_is_upgraded_with_its_data_and_a_newer_one_is_refused()
     {
         _world.Write(data => Enumerable.Range(0, 100).ToList().ForEach(player => Score(data, player, player, minutes: 1)));
@@ -91,18 +165,30 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<InvalidDataException>(_world.Start);
     }
 
-    /// <summary>A write that keeps the writer busy until it is released, so that the writes made meanwhile wait together.</summary>
-    private static async Task<(Task Held, TaskCompletionSource Release)> HoldWriterAsync(Database database)
+    /// <summary>
+    /// A write that keeps its writer busy until it is released, holding what it has locked. On SQLite, where there is one writer,
+    /// the writes made meanwhile wait together.
+    /// </summary>
+    private static async Task<(Task Held, TaskCompletionSource Release)> HoldWriterAsync(
+        Database database, Action<Transaction>? work = null, params DocumentReference[] likely)
     {
         var (running, release) = (new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), new TaskCompletionSource());
-        var held = database.WriteAsync(_ =>
-        {
-            running.TrySetResult();
-            release.Task.Wait();
-        });
+        var held = database.WriteAsync(
+            data =>
+            {
+                work?.Invoke(data);
+                running.TrySetResult();
+                release.Task.Wait();
+            },
+            likely);
         await running.Task;
         return (held, release);
     }
+
+    private static long Counter(Reading data, string team) => Convert.ToInt64(data.Get(Collections.Teams, team)["count"] ?? 0L);
+
+    private static void Increment(Transaction data, string team, long by = 1) =>
+        data.Put(Collections.Teams, team, new FieldMap { ["count"] = Counter(data, team) + by });
 
     private static DocumentSnapshot Name(Transaction data, string team, string name) =>
         data.Put(Collections.Teams, team, new FieldMap { ["name"] = name });
@@ -133,5 +219,43 @@ public sealed class StorageTests : IDisposable
         file.Open();
         using var command = new SqliteCommand(sql, file);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>A store without a server around it, whose sessions can be told apart in PostgreSQL's views.</summary>
+    private sealed class NamedStore : IDisposable
+    {
+        private readonly ScratchStorage _storage = new(ScratchStorage.Cluster);
+        private readonly string _name = $"storage-{Guid.NewGuid():N}";
+        private readonly Store _store;
+
+        public NamedStore()
+        {
+            _store = Store.Open(_storage.Options with { Database = $"{_storage.Database};Application Name={_name}" });
+            Database = new(_store, TimeProvider.System, new());
+        }
+
+        public Database Database { get; }
+
+        public T Read<T>(Func<Reading, T> work) => World.Wait(() => Database.ReadAsync(work));
+
+        /// <summary>Until one of the store's sessions waits for a lock. A wait that never comes fails the test after a minute.</summary>
+        public void UntilWaiting()
+        {
+            var query = $"""
+                SELECT count(*) FROM pg_locks JOIN pg_stat_activity USING (pid)
+                WHERE locktype = 'advisory' AND NOT granted AND application_name = '{_name}'
+                """;
+            var patience = Stopwatch.StartNew();
+            while ((long)_storage.Execute(query)! == 0)
+            {
+                Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "Nothing waits for a lock.");
+            }
+        }
+
+        public void Dispose()
+        {
+            _store.Dispose();
+            _storage.Dispose();
+        }
     }
 }

@@ -5,7 +5,9 @@ internal interface IStoreDriver : IDisposable
 {
     SqlSession OpenReader();
 
-    /// <summary>The session through which this server writes. There is one at a time.</summary>
+    /// <summary>How many sessions this server writes through at once.</summary>
+    int Writers { get; }
+
     SqlSession OpenWriter();
 
     /// <summary>From now on, passes on what other servers announce, and says when some of that may have been lost.</summary>

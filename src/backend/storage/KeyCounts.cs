@@ -28,10 +28,12 @@ internal static class KeyCounts
         return Below(session, range.High) - Below(session, range.Low) - expired;
     }
 
+    public static bool AreChangedBy(Changes changes) => changes.Keys.Keys.Any(key => key.AsSpan().StartsWith(Start));
+
     /// <summary>Cuts the runs that have grown long, and drops those that have become empty.</summary>
     public static void Rebalance(SqlSession session, Changes changes)
     {
-        if (!changes.Keys.Keys.Any(key => key.AsSpan().StartsWith(Start)))
+        if (!AreChangedBy(changes))
         {
             return;
         }

@@ -5,16 +5,24 @@ internal sealed class ReadBatch(SqlSession session) : IStoreReader
 {
     private readonly Dictionary<DocumentReference, StoredDocument?> _documents = [];
     private readonly List<(KeyRange Range, bool Descending, int Limit, List<IndexEntry> Found)> _scans = [];
+    private bool _locking;
 
     /// <summary>Fetches documents in one go, ahead of their use.</summary>
     public void Fetch(IEnumerable<DocumentReference> references)
     {
-        List<DocumentReference> unknown = [.. references.Where(reference => _documents.TryAdd(reference, null))];
-        if (unknown.Count > 0)
+        List<DocumentReference> unknown = [.. references.Distinct().Where(reference => !_documents.ContainsKey(reference))];
+        if (unknown.Count == 0)
         {
-            session.Load(unknown).ForEach(document => _documents[document.Reference] = document);
+            return;
         }
+
+        var found = (_locking ? session.TryLoad(unknown) : session.Load(unknown)) ?? throw new TurnNeeded();
+        unknown.ForEach(reference => _documents[reference] = null);
+        found.ForEach(document => _documents[document.Reference] = document);
     }
+
+    /// <summary>From now on, a document that was not fetched before is locked before it is read. See <see cref="SqlSession.TryLoad"/>.</summary>
+    public void LockFurther() => _locking = true;
 
     public StoredDocument? Get(DocumentReference reference)
     {

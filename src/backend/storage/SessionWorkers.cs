@@ -8,6 +8,7 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
     private const int MaxBatch = 64;
 
     private readonly Queue<StoreJob<TBatch>> _waiting = new();
+    private readonly Queue<StoreJob<TBatch>> _again = new();
     private readonly Func<SqlSession> _open;
     private readonly Action<SqlSession, List<StoreJob<TBatch>>> _serve;
     private readonly Action<Exception> _report;
@@ -47,10 +48,20 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
                 var result = work(batch);
                 return () => outcome.TrySetResult(result);
             }
-            catch (Exception error) when (error is not DbException)
+            catch (Exception error) when (error is not DbException and not TurnNeeded)
             {
                 return () => outcome.TrySetException(error);
             }
+        }
+    }
+
+    /// <summary>Has a job that needs the writer's turn alone run before those that are waiting.</summary>
+    public void RunAgain(StoreJob<TBatch> job)
+    {
+        lock (_waiting)
+        {
+            _again.Enqueue(job with { Alone = true });
+            Monitor.Pulse(_waiting);
         }
     }
 
@@ -121,13 +132,13 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
     {
         lock (_waiting)
         {
-            while (_waiting.Count == 0 && !_closed)
+            while (_waiting.Count == 0 && _again.Count == 0 && !_closed)
             {
                 Monitor.Wait(_waiting);
             }
 
             List<StoreJob<TBatch>> jobs = [];
-            while (jobs.Count < MaxBatch && _waiting.TryDequeue(out var job))
+            while (jobs.Count < MaxBatch && (_again.TryDequeue(out var job) || _waiting.TryDequeue(out job)))
             {
                 jobs.Add(job);
             }

@@ -21,8 +21,22 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
 
     public abstract void BeginRead();
 
-    /// <summary>Waits until no other server is writing.</summary>
+    /// <summary>Waits until no other writer, on any server, is writing.</summary>
     public abstract void BeginWrite();
+
+    /// <summary>
+    /// Waits until no other writer holds any of these documents, and locks them until the commit. Other writers, on any server, may
+    /// write other documents meanwhile, so the transaction must read others only through <see cref="TryLoad"/>, and no range of keys.
+    /// </summary>
+    /// <returns>False if the database locks nothing finer than the whole, and then this is <see cref="BeginWrite()"/>.</returns>
+    public virtual bool BeginWrite(IReadOnlyCollection<DocumentReference> documents)
+    {
+        BeginWrite();
+        return false;
+    }
+
+    /// <summary>Locks the documents and then reads them, or null if another writer holds one of them.</summary>
+    public virtual List<StoredDocument>? TryLoad(List<DocumentReference> references) => Load(references);
 
     public void Commit()
     {

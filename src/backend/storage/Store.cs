@@ -2,9 +2,12 @@ namespace Pebblix.Backend;
 
 /// <summary>All that the server needs of a database: documents by id, and ordered index keys that point at them.</summary>
 /// <remarks>
-/// Work that waits at the same time shares one transaction of the database, and so its round trips and its flush to disk. Writers
-/// take turns, on all servers together, which makes every transaction serializable without any ever having to yield to another.
-/// The "likely" documents of a piece of work are fetched together with those of the rest of its batch; it may read any others too.
+/// Work that waits at the same time shares one transaction of the database, and so its round trips and its flush to disk. Every
+/// transaction is serializable, on all servers together. Where the database can lock documents, several batches write at once,
+/// each holding the documents that it reads and writes until its commit; one that reads any other document locks it first, or
+/// leaves the work that wanted it to run again alone. Work that reads a range of keys cannot be locked by documents, so it always
+/// runs alone: its first run finds that out, and it runs again with the writer's turn to itself, as every write does on SQLite.
+/// The "likely" documents of a piece of work are fetched and locked together with those of the rest of its batch.
 /// </remarks>
 internal sealed class Store : IDisposable
 {
@@ -24,11 +27,14 @@ internal sealed class Store : IDisposable
 
         _driver = driver;
         _readers = new(ReaderCount, driver.OpenReader, Read, error => Failed?.Invoke(error));
-        _writer = new(1, driver.OpenWriter, Write, error => Failed?.Invoke(error));
+        _writer = new(driver.Writers, driver.OpenWriter, Write, error => Failed?.Invoke(error));
         driver.HearOthers(topics => Changed?.Invoke(topics), () => ChangesMissed?.Invoke());
     }
 
-    /// <summary>The topics that a committed write announced. For a write made here it is raised before that write returns.</summary>
+    /// <summary>
+    /// The topics that a committed write announced. For a write made here it is raised before that write returns. It may be raised
+    /// on several threads at once, and not in the order of the commits, so it says only that something is to be read again.
+    /// </summary>
     public event Action<IReadOnlyCollection<string>>? Changed;
 
     /// <summary>Anything may have changed unannounced, as while the database was out of reach.</summary>
@@ -65,13 +71,37 @@ internal sealed class Store : IDisposable
 
     private void Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
     {
-        session.BeginWrite();
+        DocumentReference[] likely = [.. jobs.SelectMany(job => job.Likely).Distinct()];
+        var alone = jobs.Exists(job => job.Alone);
+        var shared = !alone && session.BeginWrite(likely);
+        if (alone)
+        {
+            session.BeginWrite();
+        }
+
         var stored = new ReadBatch(session);
-        stored.Fetch(jobs.SelectMany(job => job.Likely));
-        var batch = new WriteBatch(session, stored);
+        stored.Fetch(likely);
+        if (shared)
+        {
+            stored.LockFurther();
+        }
 
         // Even a refusal waits for the commit, since it may rest on an earlier write of the batch.
-        var answers = jobs.ConvertAll(job => job.Run(batch));
+        var batch = new WriteBatch(session, stored, shared);
+        List<Action> answers = [];
+        List<StoreJob<WriteBatch>> again = [];
+        foreach (var job in jobs)
+        {
+            try
+            {
+                answers.Add(job.Run(batch));
+            }
+            catch (TurnNeeded)
+            {
+                again.Add(job);
+            }
+        }
+
         if (batch.Changes.Documents.Count > 0)
         {
             session.Apply(batch.Changes);
@@ -89,5 +119,6 @@ internal sealed class Store : IDisposable
         }
 
         answers.ForEach(answer => answer());
+        again.ForEach(_writer.RunAgain);
     }
 }

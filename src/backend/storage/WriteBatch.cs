@@ -1,7 +1,8 @@
 namespace Pebblix.Backend;
 
 /// <summary>Several transactions that run one after the other in memory, laid over the database, and are then stored together.</summary>
-internal sealed class WriteBatch(SqlSession session, ReadBatch stored) : IStoreWriter
+/// <param name="shared">The batch shares the writer's turn, holding only its documents, so it can read no range of keys.</param>
+internal sealed class WriteBatch(SqlSession session, ReadBatch stored, bool shared) : IStoreWriter
 {
     private readonly Stack<Action> _undo = [];
 
@@ -31,6 +32,7 @@ internal sealed class WriteBatch(SqlSession session, ReadBatch stored) : IStoreW
 
     public IEnumerable<StoredDocument> Scan(KeyRange range, bool descending, int limit, Timestamp now)
     {
+        NeedTurnForRanges();
         var changed = Changes.Keys.Where(each => range.Contains(each.Key)).ToList();
         var entries = stored.Entries(range, descending, int.CreateSaturating((long)limit + changed.Count), now)
             .Where(entry => !Changes.Keys.ContainsKey(entry.Key))
@@ -43,8 +45,11 @@ internal sealed class WriteBatch(SqlSession session, ReadBatch stored) : IStoreW
 
     public long Count(KeyRange range, Timestamp now) => throw new NotSupportedException("Keys are counted only outside a transaction.");
 
-    public List<StoredDocument> Expired(Timestamp now, int limit) =>
-        session.Expired(now, limit).FindAll(document => !Changes.Documents.ContainsKey(document.Reference));
+    public List<StoredDocument> Expired(Timestamp now, int limit)
+    {
+        NeedTurnForRanges();
+        return session.Expired(now, limit).FindAll(document => !Changes.Documents.ContainsKey(document.Reference));
+    }
 
     public void Put(StoredDocument document, IEnumerable<byte[]> keys)
     {
@@ -67,6 +72,14 @@ internal sealed class WriteBatch(SqlSession session, ReadBatch stored) : IStoreW
 
     /// <summary>This is not undone: a listener that is woken for nothing sends nothing.</summary>
     public void Announce(string topic) => Changes.Topics.Add(topic);
+
+    private void NeedTurnForRanges()
+    {
+        if (shared)
+        {
+            throw new TurnNeeded();
+        }
+    }
 
     private void Set<TKey>(Dictionary<TKey, StoredDocument?> changes, TKey key, StoredDocument? value)
         where TKey : notnull

@@ -65,11 +65,20 @@ internal sealed class World : IDisposable
 
     public void Write(Action<Transaction> work) => Wait(() => Database.WriteAsync(work));
 
-    /// <summary>Runs the check while a transaction holds the writer, which all writes wait for.</summary>
+    /// <summary>Runs the check while a transaction holds the writer's turn alone, which all writes wait for.</summary>
     public void WhileTheWriterIsBusy(Action check)
     {
+        using var running = new ManualResetEventSlim();
         using var busy = new ManualResetEventSlim();
-        var held = Database.WriteAsync(_ => busy.Wait());
+
+        // A transaction that reads a range of keys has the turn to itself, also where writers of other documents overlap.
+        var held = Database.WriteAsync(data =>
+        {
+            data.Find(new Query(Collections.Teams).Limit(1));
+            running.Set();
+            busy.Wait();
+        });
+        running.Wait();
         try
         {
             check();

@@ -26,10 +26,11 @@ internal sealed partial class Pipeline(NpgsqlConnection connection)
         _waiting.BatchCommands.Add(statement);
     }
 
-    public DbDataReader Query(string sql, ReadOnlySpan<object?> values)
+    /// <param name="withHeldBack">How many of the results of the queries held back come first, before this one's.</param>
+    public DbDataReader Query(string sql, ReadOnlySpan<object?> values, int withHeldBack = 0)
     {
         // Statements that were held back give results too, if they are of this kind.
-        var unwanted = _waiting.BatchCommands.Count<DbBatchCommand>(each => each.CommandText.StartsWith("SELECT"));
+        var unwanted = _waiting.BatchCommands.Count<DbBatchCommand>(each => each.CommandText.StartsWith("SELECT")) - withHeldBack;
         Add(sql, values);
         var results = Take().ExecuteReader();
         for (; unwanted > 0; unwanted--)

@@ -21,6 +21,7 @@ internal sealed class PostgresDriver : IStoreDriver
     private readonly Notifications _notifications = new();
     private readonly CancellationTokenSource _closing = new();
     private Task _hearing = Task.CompletedTask;
+    private AdvisoryLocks? _locks;
 
     public PostgresDriver(string connection)
     {
@@ -35,7 +36,28 @@ internal sealed class PostgresDriver : IStoreDriver
         }
     }
 
-    public SqlSession OpenReader() => new PostgresSession(Open(), _notifications);
+    /// <summary>Writers of different documents overlap, so that their round trips and flushes do too.</summary>
+    public int Writers => 6;
+
+    public SqlSession OpenReader()
+    {
+        var connection = Open();
+        try
+        {
+            if (_locks is null)
+            {
+                using var schema = new NpgsqlCommand("SELECT current_schema()", connection);
+                _locks = new(schema.ExecuteScalar() as string ?? "");
+            }
+
+            return new PostgresSession(connection, _notifications, _locks);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
 
     public SqlSession OpenWriter() => OpenReader();
 

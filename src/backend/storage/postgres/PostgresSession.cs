@@ -5,16 +5,17 @@ using Npgsql;
 namespace Pebblix.Backend;
 
 /// <summary>The SQL that is PostgreSQL's own. Rows travel as arrays, so that a few statements serve a whole batch.</summary>
-internal sealed class PostgresSession(NpgsqlConnection connection, Notifications notifications) : SqlSession(connection)
+internal sealed class PostgresSession(NpgsqlConnection connection, Notifications notifications, AdvisoryLocks locks)
+    : SqlSession(connection)
 {
-    /// <summary>The advisory lock that a writer holds. Any number would do; this one spells "Pebblix".</summary>
-    private const long WriterTurn = 0x50_65_62_62_6C_69_78;
-
     // The limit keeps the planner from turning the lookup into a join that it could run from the other side.
     private const string LookUpDocument =
         "CROSS JOIN LATERAL (SELECT * FROM documents WHERE collection = k.collection AND id = k.id LIMIT 1) d";
 
+    private const string LoadDocuments = $"SELECT {DocumentColumns} FROM unnest(@p0, @p1) k (collection, id) {LookUpDocument}";
+
     private readonly Pipeline _pipeline = new(connection);
+    private bool _shared;
 
     protected override IReadOnlyList<string> SchemaSteps =>
     [
@@ -46,25 +47,68 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
 
     public override void BeginRead() => Execute("BEGIN ISOLATION LEVEL REPEATABLE READ", []);
 
-    /// <summary>At this isolation level, the statements after the lock see all that its last holder wrote.</summary>
+    /// <summary>
+    /// At this isolation level, each statement after a lock sees all that the lock's last holder wrote, since a lock is given up
+    /// only once its transaction's work is visible. Locks are held until the commit and taken in one order, so the commits of
+    /// writers that share the turn follow a serial order, and none waits for another in a circle.
+    /// </summary>
     public override void BeginWrite()
     {
+        _shared = false;
         Execute("BEGIN ISOLATION LEVEL READ COMMITTED", []);
-        Execute("SELECT pg_advisory_xact_lock(@p0)", [WriterTurn]);
+        Execute("SELECT pg_advisory_xact_lock(@p0)", [locks.WriterTurn]);
+    }
+
+    public override bool BeginWrite(IReadOnlyCollection<DocumentReference> documents)
+    {
+        _shared = true;
+        Execute("BEGIN ISOLATION LEVEL READ COMMITTED", []);
+        Execute("SELECT pg_advisory_xact_lock_shared(@p0)", [locks.WriterTurn]);
+        if (documents.Count > 0)
+        {
+            var (high, low) = locks.Documents(documents);
+            Execute("SELECT pg_advisory_xact_lock(k.high, k.low) FROM unnest(@p0, @p1) k (high, low)", [high, low]);
+        }
+
+        return true;
     }
 
     public override List<StoredDocument> Load(List<DocumentReference> references)
     {
-        // PostgreSQL's text cannot hold a NUL, and one caller's hostile id must not fail the whole batch.
-        DocumentReference[] possible = [.. references.Where(each => !each.Id.Contains('\0') && !each.Collection.Contains('\0'))];
-        return Rows(
-            $"SELECT {DocumentColumns} FROM unnest(@p0, @p1) k (collection, id) {LookUpDocument}",
-            [Array.ConvertAll(possible, each => each.Collection), Array.ConvertAll(possible, each => each.Id)],
-            ReadDocument);
+        var (collections, ids) = Possible(references);
+        return Rows(LoadDocuments, [collections, ids], ReadDocument);
+    }
+
+    /// <summary>One round trip: the read is a statement of its own, so that it sees what was committed before the locks.</summary>
+    public override List<StoredDocument>? TryLoad(List<DocumentReference> references)
+    {
+        var (high, low) = locks.Documents(references);
+        Execute("SELECT bool_and(pg_try_advisory_xact_lock(k.high, k.low)) FROM unnest(@p0, @p1) k (high, low)", [high, low]);
+        var (collections, ids) = Possible(references);
+        using var results = _pipeline.Query(LoadDocuments, [collections, ids], withHeldBack: 1);
+        results.Read();
+        if (!results.GetBoolean(0))
+        {
+            return null;
+        }
+
+        results.NextResult();
+        var found = new List<StoredDocument>();
+        while (results.Read())
+        {
+            found.Add(ReadDocument(results));
+        }
+
+        return found;
     }
 
     public override void Apply(Changes changes)
     {
+        if (_shared && KeyCounts.AreChangedBy(changes))
+        {
+            Execute("SELECT pg_advisory_xact_lock(@p0)", [locks.CountsTurn]);
+        }
+
         if (changes.DeletedDocuments is { Length: > 0 } deleted)
         {
             Execute(
@@ -119,6 +163,13 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
     {
         _pipeline.Flush();
         base.RunScript(sql);
+    }
+
+    /// <summary>PostgreSQL's text cannot hold a NUL, and one caller's hostile id must not fail the whole batch.</summary>
+    private static (string[] Collections, string[] Ids) Possible(List<DocumentReference> references)
+    {
+        DocumentReference[] possible = [.. references.Where(each => !each.Id.Contains('\0') && !each.Collection.Contains('\0'))];
+        return (Array.ConvertAll(possible, each => each.Collection), Array.ConvertAll(possible, each => each.Id));
     }
 
     protected override void EndTransaction()

@@ -20,6 +20,9 @@ internal sealed class SqliteDriver : IStoreDriver
         }
     }
 
+    /// <summary>SQLite writes one transaction at a time in any case.</summary>
+    public int Writers => 1;
+
     public SqlSession OpenReader() => Open("PRAGMA query_only = ON");
 
     /// <summary>With a write-ahead log, readers never wait for the writer.</summary>
