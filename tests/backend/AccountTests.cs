@@ -30,6 +30,62 @@ public sealed class AccountTests : IDisposable
         device.Merge("User", "ann", new() { ["coins"] = 1 });
     }
 
+    /// <summary>Each start of the game is a new client of one installation, which signs in anonymously with its secret.</summary>
+    [Fact]
+    public void An_installation_keeps_one_anonymous_account_and_one_live_login_across_starts()
+    {
+        var (first, second, elsewhere) = (_world.Connect(), _world.Connect(), _world.Connect());
+        var mine = first.Wait(first.Auth.SignInAnonymouslyAsync(first.Secret)).UserId;
+        first.Merge("UserJourneys", mine, new() { ["step"] = 1 });
+
+        var again = second.Wait(second.Auth.SignInAnonymouslyAsync(first.Secret));
+
+        Assert.Equal((mine, true), (again.UserId, again.IsAnonymous));
+        Assert.Single(LoginsOf(mine));
+        Expect.Failure(BackendError.Unauthenticated, () => first.Wait(first.Auth.GetIdTokenAsync()));
+        Assert.Equal(1L, second.Get("UserJourneys", mine)["step"]);
+        Assert.NotEqual(mine, elsewhere.Wait(elsewhere.Auth.SignInAnonymouslyAsync(elsewhere.Secret)).UserId);
+        Assert.NotEqual(mine, second.SignInAsGuest(mine).UserId);
+    }
+
+    [Fact]
+    public void Without_a_secret_every_anonymous_sign_in_makes_a_new_account()
+    {
+        var users = Enumerable.Range(0, 2).Select(_ => _world.Connect())
+            .Select(start => start.Wait(start.Auth.SignInAnonymouslyAsync()).UserId).ToList();
+
+        Assert.Equal(2, users.Distinct().Count());
+    }
+
+    [Fact]
+    public void Anonymous_sign_ins_asked_together_share_one_answer_and_one_login()
+    {
+        var device = _world.Connect();
+
+        var signIns = new[] { device.Auth.SignInAnonymouslyAsync(device.Secret), device.Auth.SignInAnonymouslyAsync(device.Secret) };
+
+        Assert.Same(device.Wait(signIns[0]), device.Wait(signIns[1]));
+        Assert.Single(LoginsOf(device.Id));
+        device.Merge("User", device.Id, new() { ["coins"] = 1 });
+    }
+
+    [Fact]
+    public void A_deleted_anonymous_account_is_made_anew_for_its_installation()
+    {
+        var (before, after) = (_world.Connect(), _world.Connect());
+        var uid = before.Wait(before.Auth.SignInAnonymouslyAsync(before.Secret)).UserId;
+        before.Merge("User", uid, new() { ["coins"] = 5 });
+        var incarnation = _world.Read(data => data.Get(Collections.Accounts, uid))["incarnation"];
+
+        before.Call("deleteAccount");
+        var fresh = after.Wait(after.Auth.SignInAnonymouslyAsync(before.Secret));
+
+        Assert.True(fresh.IsAnonymous);
+        Assert.NotEqual(incarnation, _world.Read(data => data.Get(Collections.Accounts, fresh.UserId))["incarnation"]);
+        Assert.False(after.Get("User", fresh.UserId).Exists);
+        Assert.Single(LoginsOf(fresh.UserId));
+    }
+
     [Fact]
     public void Signing_out_cancels_a_sign_in_under_way()
     {
@@ -205,6 +261,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("admin", bob.Get("UserGuild", team).Fields.Items<FieldMap>("members").Single()["role"]);
         Assert.NotEqual("ann", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);
     }
+
+    private List<DocumentSnapshot> LoginsOf(string uid) => _world.Read(data => data.FindAll(Collections.Logins, "uid", uid));
 
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>
     private static BackendError? SignInFrom(World world, string sender) =>

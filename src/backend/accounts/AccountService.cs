@@ -6,10 +6,32 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     private static readonly TimeSpan s_loginLife = TimeSpan.FromDays(365);
     private static readonly TimeSpan s_accessTokenLife = TimeSpan.FromMinutes(5);
 
+    /// <summary>A guest's id never holds a blank, so no guest's secret hashes to an installation's anonymous account.</summary>
+    private const string AnonymousSalt = "anonymous installation";
+
+    /// <summary>On an account, the login that its installation's last anonymous sign-in made.</summary>
+    private const string AnonymousLoginField = "anonymousLogin";
+
+    /// <summary>
+    /// With an installation's secret, the installation's own account, made at its first sign-in: its id is derived from the secret
+    /// apart from any guest's, and its new login replaces the one it made before. Without one, a new account every time.
+    /// </summary>
     public Task<FieldMap> SignInAnonymouslyAsync(Request request)
     {
         throttle.CountSignIn(request);
-        return SignInAsync(request, data => Accounts.Create(data, Secrets.NewId(), data.Now + s_loginLife));
+        if (Accounts.InstallationIn(request.Arguments) is not { } installation)
+        {
+            return SignInAsync(request, NewAnonymous);
+        }
+
+        var uid = Secrets.Hash($"{AnonymousSalt}\n{request.Arguments.Text("secret")}")[..Secrets.IdLength];
+        return SignInAsync(
+            request,
+            // Once the account is deleted its id is free, and another may take it; this installation then gets a new one.
+            data => Claim(data, uid, installation, data.Now + s_loginLife) ?? NewAnonymous(data),
+            replacesLogin: true);
+
+        static DocumentSnapshot NewAnonymous(Transaction data) => Accounts.Create(data, Secrets.NewId(), data.Now + s_loginLife);
     }
 
     public async Task<FieldMap> SignInWithCustomTokenAsync(Request request)
@@ -84,7 +106,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         });
     }
 
-    private static DocumentSnapshot? Claim(Transaction data, string uid, string installation)
+    private static DocumentSnapshot? Claim(Transaction data, string uid, string installation, Timestamp? expiresAt = null)
     {
         if (Accounts.Get(data, uid) is { Exists: true } account)
         {
@@ -92,7 +114,9 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         }
 
         // Players and teams share the leaderboards' ids, so nobody may take a team's.
-        return data.Get(Collections.Teams, uid).Exists ? null : Accounts.Register(data, Accounts.Create(data, uid), installation);
+        return data.Get(Collections.Teams, uid).Exists
+            ? null
+            : Accounts.Register(data, Accounts.Create(data, uid, expiresAt), installation);
     }
 
     private static string LoginId(Request request) => Secrets.Hash(request.Arguments.Text("refreshToken"));
@@ -108,15 +132,35 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             : throw BackendException.Denied("This provider is not enabled.");
     }
 
-    private Task<FieldMap> SignInAsync(Request request, Func<Transaction, DocumentSnapshot> find) => database.WriteAsync(data =>
+    /// <param name="replacesLogin">Ends the login that the account's last sign-in of this kind made, which nobody holds anymore.</param>
+    private Task<FieldMap> SignInAsync(Request request, Func<Transaction, DocumentSnapshot> find, bool replacesLogin = false) =>
+        database.WriteAsync(data =>
+        {
+            var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
+            var refreshToken = Secrets.NewId();
+            account = replacesLogin ? Renew(data, account, Secrets.Hash(refreshToken)) : account;
+            var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
+            var login = data.Put(
+                Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
+            return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
+        });
+
+    /// <summary>An installation's account lasts while the installation is used, and holds only the login of its latest start.</summary>
+    private static DocumentSnapshot Renew(Transaction data, DocumentSnapshot account, string login)
     {
-        var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
-        var refreshToken = Secrets.NewId();
-        var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
-        var login = data.Put(
-            Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
-        return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
-    });
+        if (account[AnonymousLoginField] is string replaced)
+        {
+            data.Delete(Collections.Logins, replaced);
+        }
+
+        var changes = new FieldMap { [AnonymousLoginField] = login };
+        if (account[Transaction.Ttl] is not null)
+        {
+            changes[Transaction.Ttl] = data.Now + s_loginLife;
+        }
+
+        return data.Merge(account, changes);
+    }
 
     private string IdToken(Reading data, DocumentSnapshot login) =>
         tokens.Sign(TokenPurpose.Id, new(login.Fields.Text("uid"), login.Id, data.Now + TimeSpan.FromMinutes(limits.IdTokenMinutes)));

@@ -1,4 +1,5 @@
 using System.Text;
+using Molvar.FirebaseService;
 using Pebblix.Platform;
 using Pebblix.Protocol;
 using Pebblix.SocialCore;
@@ -45,6 +46,16 @@ public sealed class SignInTests : IDisposable
         _world.SignIn();
 
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_anonymous_sign_in_at_every_start_keeps_the_installations_account()
+    {
+        var first = SignInAtStart();
+        _world.Restart();
+
+        Assert.Equal(first, SignInAtStart());
+        Assert.Equal(first, _world.SignIn(SignInType.Anonymous));
     }
 
     [Fact]
@@ -247,6 +258,13 @@ public sealed class SignInTests : IDisposable
         Input.QueueText(Password);
         _world.Stage.Step(5);
         Part<Button>(button).Click();
+    }
+
+    private string SignInAtStart()
+    {
+        _world.Stage.Stage.Run(FirebaseAuth.SignInAnonymously);
+        _world.Until(() => FirebaseAuth.userID != "");
+        return FirebaseAuth.userID;
     }
 
     private sealed class ProfileScreen(Action<FieldMap?> show) : IFacebookDelegate

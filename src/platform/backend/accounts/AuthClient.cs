@@ -10,6 +10,7 @@ public sealed class AuthClient
     private readonly ListenerSet _listeners;
     private readonly DocumentCache _cache;
     private int _signOuts;
+    private Task<BackendUser>? _anonymousSignIn;
 
     internal AuthClient(CallQueue calls, Deliveries deliveries, ListenerSet listeners, DocumentCache cache)
     {
@@ -26,9 +27,25 @@ public sealed class AuthClient
     public BackendUser? CurrentUser { get; private set; }
 
     /// <summary>Never replaces a signed-in account: it answers with that one, even if it signed in meanwhile.</summary>
-    public Task<BackendUser> SignInAnonymouslyAsync(string? installationSecret = null) => CurrentUser is { } user
-        ? _deliveries.Soon(() => CurrentUser ?? user)
-        : SignIn(Operation.SignInAnonymously, new() { ["secret"] = installationSecret });
+    /// <param name="installationSecret">Signs in to this installation's own account, the same one every time.</param>
+    /// <remarks>
+    /// A request made while another is under way shares its answer: the server ends an installation's earlier anonymous login
+    /// when it makes the next, so the two answers would leave the client holding a login that has ended.
+    /// </remarks>
+    public Task<BackendUser> SignInAnonymouslyAsync(string? installationSecret = null)
+    {
+        if (CurrentUser is { } user)
+        {
+            return _deliveries.Soon(() => CurrentUser ?? user);
+        }
+
+        if (_anonymousSignIn is not { IsCompleted: false })
+        {
+            _anonymousSignIn = SignIn(Operation.SignInAnonymously, new() { ["secret"] = installationSecret });
+        }
+
+        return _anonymousSignIn;
+    }
 
     /// <summary>The token is the "accessToken" that the function "generateAccessToken" gives for a "uid" and a "secret".</summary>
     public Task<BackendUser> SignInWithCustomTokenAsync(string token) =>

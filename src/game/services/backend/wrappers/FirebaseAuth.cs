@@ -1,5 +1,6 @@
 using Pebblix.Platform;
 using Pebblix.Protocol;
+using Pebblix.SocialCore;
 
 namespace Molvar.FirebaseService;
 
@@ -17,7 +18,8 @@ public sealed class FirebaseAuth : Component
 
     private static BackendClient Backend => BackendClient.Current;
 
-    public static void SignInAnonymously() => Backend.WhenDone(Backend.Auth.SignInAnonymouslyAsync(), signIn =>
+    /// <summary>The installation keeps one anonymous account across starts.</summary>
+    public static void SignInAnonymously() => Backend.WhenDone(Backend.Auth.SignInAnonymouslyAsync(Installation.Secret), signIn =>
     {
         if (UserOf(signIn, "SignInAnonymouslyAsync") is { } user)
         {
