@@ -15,7 +15,7 @@ public static class GameApp
     public const string SocialDemoScene = "social-demo";
     public const string AdvanceDemoScene = "social-demo-advance";
 
-    private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
+    private static readonly Dictionary<string, Func<IEnumerable<Node?>>> Builders = new()
     {
         [StartScene] = StartupScene.Build,
         [MainScene] = Assembling.MainScene.Build,
