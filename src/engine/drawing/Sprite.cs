@@ -12,15 +12,17 @@ public sealed class Sprite
     private const string Extension = ".svg";
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
     private static readonly XmlReaderSettings XmlSettings = new() { DtdProcessing = DtdProcessing.Ignore };
+    private static readonly ConcurrentQueue<Sprite> Asked = new();
+    private static volatile bool s_warming;
 
     private readonly Lazy<(Vector2 Size, Insets Borders, int Symmetry)> _header;
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<SKPicture?> _drawing;
 
     private Sprite(string path, Func<string> readSvg)
     {
         Path = path;
         _header = new(() => ReadHeader(readSvg()));
-        _drawing = new(() => SKSvg.CreateFromSvg(readSvg()));
+        _drawing = new(() => Record(readSvg()));
         Artwork = new SpriteArtwork(this);
     }
 
@@ -47,39 +49,47 @@ public sealed class Sprite
     /// <summary>The sprite at a path under the content folder, without extension, or null. The same path gives the same object.</summary>
     public static Sprite? Load(string path) => Loaded.GetOrAdd(path, static path =>
     {
-        // Paths are also built from what the server and other players send.
-        if (System.IO.Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        var sprite = Make(path);
+        if (sprite is not null && s_warming)
         {
-            return null;
+            Asked.Enqueue(sprite);
         }
 
-        var file = Content.PathOf(path + Extension);
-        return File.Exists(file) ? new Sprite(path, () => File.ReadAllText(file)) : null;
+        return sprite;
     });
 
     /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
 
     /// <summary>Parses every sprite under some content folders on another thread, so that no frame has to.</summary>
-    public static Task WarmUp(params string[] folders) => Task.Run(() =>
+    /// <remarks>Those that the game asks for meanwhile go first, since a frame is about to show them.</remarks>
+    public static Task WarmUp(params string[] folders)
     {
-        foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
+        s_warming = true;
+        return Task.Run(() =>
         {
-            var root = Content.PathOf(folder);
-            foreach (var file in Directory.EnumerateFiles(root, "*" + Extension, SearchOption.AllDirectories))
+            foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
             {
-                var name = System.IO.Path.GetRelativePath(root, file)[..^Extension.Length].Replace('\\', '/');
-                _ = Load($"{folder}/{name}")?._drawing.Value;
+                var root = Content.PathOf(folder);
+                foreach (var file in Directory.EnumerateFiles(root, "*" + Extension, SearchOption.AllDirectories))
+                {
+                    ParseAsked();
+                    var name = System.IO.Path.GetRelativePath(root, file)[..^Extension.Length].Replace('\\', '/');
+                    _ = Loaded.GetOrAdd($"{folder}/{name}", Make)?._drawing.Value;
+                }
             }
-        }
-    });
+
+            s_warming = false;
+            ParseAsked();
+        });
+    }
 
     public override string ToString() => Path;
 
     /// <summary>Paints it stretched over a rectangle.</summary>
     internal void Paint(SKCanvas canvas, SKRect target)
     {
-        if (_drawing.Value.Picture is not { } picture)
+        if (_drawing.Value is not { } picture)
         {
             return;
         }
@@ -89,6 +99,41 @@ public sealed class Sprite
         canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
         canvas.Restore();
+    }
+
+    private static Sprite? Make(string path)
+    {
+        // Paths are also built from what the server and other players send.
+        if (System.IO.Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var file = Content.PathOf(path + Extension);
+        return File.Exists(file) ? new Sprite(path, () => File.ReadAllText(file)) : null;
+    }
+
+    private static void ParseAsked()
+    {
+        while (Asked.TryDequeue(out var sprite))
+        {
+            _ = sprite._drawing.Value;
+        }
+    }
+
+    // The parser's document and model of the file are many times the size of the drawing that they make, and every sprite is
+    // parsed ahead, so only a recording of the drawing is kept.
+    private static SKPicture? Record(string svg)
+    {
+        using var parsed = SKSvg.CreateFromSvg(svg);
+        if (parsed.Picture is not { } drawing)
+        {
+            return null;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 
     private (Vector2, Insets, int) ReadHeader(string svg)
