@@ -12,26 +12,33 @@ internal sealed unsafe class GameLoop
     private readonly FolderClaim _claim;
     private readonly DesktopDeviceHost _host;
     private readonly WindowInput _input;
+    private readonly Readings? _readings = Readings.IfAsked();
     private bool _minimised;
     private bool _pausedBeforeMinimising;
 
-    public GameLoop(Stage stage, GameWindow window, FolderClaim claim)
+    /// <summary>Takes a stage that has been stepped to its first scene.</summary>
+    public GameLoop(Stage stage, GameWindow window, DesktopDeviceHost host, FolderClaim claim)
     {
-        (_stage, _window, _claim) = (stage, window, claim);
+        (_stage, _window, _host, _claim) = (stage, window, host, claim);
         _input = new WindowInput(window);
-        Device.Host = _host = new DesktopDeviceHost(window);
+    }
+
+    /// <summary>Steps a new stage until its first scene has come alive, which is what the first picture shows.</summary>
+    /// <remarks>It needs no window, and no other thread touches the stage meanwhile, so it may run on any thread.</remarks>
+    public static void StepToFirstScene(Stage stage)
+    {
+        for (var step = 0; step < MostStepsUnseen && Scenes.ActiveName == ""; step++)
+        {
+            stage.Step();
+        }
     }
 
     public void Run(QuitSignals signals)
     {
         // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
-        for (var step = 0; step < MostStepsUnseen && Scenes.ActiveName == ""; step++)
-        {
-            _stage.Step();
-        }
-
         _window.Show();
         Draw();
+        _readings?.FirstFrame();
         Task.Run(PrepareIcon).Forget();
         using var sound = new SoundDevice(_stage.Mixer);
         Rumble.Start();
@@ -55,7 +62,8 @@ internal sealed unsafe class GameLoop
             {
                 _input.FollowTextInput();
                 Draw();
-                _host.ShowAlerts();
+                _host.ShowAlerts(_window);
+                _readings?.Tick();
             }
         }
 
