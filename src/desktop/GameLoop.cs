@@ -33,12 +33,14 @@ internal sealed unsafe class GameLoop
         }
     }
 
-    public void Run(QuitSignals signals)
+    /// <param name="shown">Called once the first picture is on screen.</param>
+    public void Run(QuitSignals signals, Action shown)
     {
         // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
         _window.Show();
         Draw();
         _readings?.FirstFrame();
+        shown();
         Task.Run(PrepareIcon).Forget();
         using var sound = new SoundDevice(_stage.Mixer);
         Rumble.Start();

@@ -69,11 +69,12 @@ internal static class Program
             return 1;
         }
 
-        // Nothing before the first picture needs the window, so the art, the server and the game's first steps all begin
-        // while it opens.
-        Sprite.WarmUp("art").Forget();
+        // Nothing before the first picture needs the window, so the game's first steps are taken while it opens. What the
+        // first picture does not need waits for it: the server, and the art that the game has not asked for yet.
+        var firstFrame = new TaskCompletionSource();
+        Sprite.WarmUp(firstFrame.Task, "art").Forget();
         GameApp.Prepare().Forget();
-        using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System) : null;
+        using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System, firstFrame.Task) : null;
         var host = new DesktopDeviceHost();
         var backend = new BackendClientOptions { Address = server is null ? embedded?.Address : Task.FromResult(server) };
         var starting = Task.Run(() => Start(dataFolder, scene, link, host, backend));
@@ -86,7 +87,7 @@ internal static class Program
             return 1;
         }
 
-        new GameLoop(stage, window, host, claim).Run(signals);
+        new GameLoop(stage, window, host, claim).Run(signals, firstFrame.SetResult);
         return 0;
     }
 

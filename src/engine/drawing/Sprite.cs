@@ -13,6 +13,7 @@ public sealed class Sprite
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
     private static readonly XmlReaderSettings XmlSettings = new() { DtdProcessing = DtdProcessing.Ignore };
     private static readonly ConcurrentQueue<Sprite> Asked = new();
+    private static readonly SemaphoreSlim AskedMore = new(0);
     private static volatile bool s_warming;
 
     private readonly Lazy<(Vector2 Size, Insets Borders, int Symmetry)> _header;
@@ -53,6 +54,7 @@ public sealed class Sprite
         if (sprite is not null && s_warming)
         {
             Asked.Enqueue(sprite);
+            AskedMore.Release();
         }
 
         return sprite;
@@ -61,13 +63,22 @@ public sealed class Sprite
     /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
 
-    /// <summary>Parses every sprite under some content folders on another thread, so that no frame has to.</summary>
-    /// <remarks>Those that the game asks for meanwhile go first, since a frame is about to show them.</remarks>
-    public static Task WarmUp(params string[] folders)
+    /// <summary>
+    /// Parses on another thread the sprites that the game asks for, as it asks, and once <paramref name="after"/> has ended
+    /// every sprite under some content folders, so that no frame has to.
+    /// </summary>
+    /// <remarks>Until then the game's own start has the processor; those asked for meanwhile are about to be shown.</remarks>
+    public static Task WarmUp(Task after, params string[] folders)
     {
         s_warming = true;
-        return Task.Run(() =>
+        return Task.Run(async () =>
         {
+            while (!after.IsCompleted)
+            {
+                ParseAsked();
+                await Task.WhenAny(after, AskedMore.WaitAsync());
+            }
+
             foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
             {
                 var root = Content.PathOf(folder);
