@@ -3,31 +3,46 @@ using Microsoft.Data.Sqlite;
 namespace Pebblix.Backend;
 
 /// <summary>A server inside the game's own process. Making one returns at once; it starts on another thread.</summary>
+/// <remarks>
+/// Given a task to start after, such as the game's first frame, it leaves the processor to that meanwhile. Disposed before
+/// the task has ended, it never starts.
+/// </remarks>
 public sealed class EmbeddedServer : IDisposable
 {
     private const int DatabaseCorrupt = 11;
     private const int NotADatabase = 26;
 
+    private readonly CancellationTokenSource _disposed = new();
     private readonly Task<BackendServer> _server;
 
-    public EmbeddedServer(string gameDataFolder, TimeProvider time)
+    public EmbeddedServer(string gameDataFolder, TimeProvider time, Task? after = null)
     {
         var options = new BackendOptions { DataFolder = Path.Combine(gameDataFolder, "backend"), Time = time };
-        _server = Task.Run(() => StartAsync(options));
+        var begin = (after ?? Task.CompletedTask).WaitAsync(_disposed.Token);
+        _server = Task.Run(async () =>
+        {
+            await begin;
+            return await StartAsync(options);
+        });
         Address = Task.Run(AwaitAddressAsync);
     }
 
     /// <summary>Known once the server listens. It faults when the server cannot start, and the game then plays on without it.</summary>
     public Task<Uri> Address { get; }
 
-    public void Dispose() => Task.Run(async () =>
+    public void Dispose()
     {
-        await ((Task)_server).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (_server.IsCompletedSuccessfully)
+        _disposed.Cancel();
+        Task.Run(async () =>
         {
-            await _server.Result.DisposeAsync();
-        }
-    }).Wait();
+            await ((Task)_server).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (_server.IsCompletedSuccessfully)
+            {
+                await _server.Result.DisposeAsync();
+            }
+        }).Wait();
+        _disposed.Dispose();
+    }
 
     /// <summary>No operator will restore this database, so a damaged one is set aside: it would keep the player offline for good.</summary>
     private static async Task<BackendServer> StartAsync(BackendOptions options)
@@ -57,7 +72,7 @@ public sealed class EmbeddedServer : IDisposable
         {
             return (await _server).Address;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not OperationCanceledException)
         {
             await Console.Error.WriteLineAsync($"The embedded server cannot start: {error.Message}");
             throw;

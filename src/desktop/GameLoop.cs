@@ -12,26 +12,35 @@ internal sealed unsafe class GameLoop
     private readonly FolderClaim _claim;
     private readonly DesktopDeviceHost _host;
     private readonly WindowInput _input;
+    private readonly Readings? _readings = Readings.IfAsked();
     private bool _minimised;
     private bool _pausedBeforeMinimising;
 
-    public GameLoop(Stage stage, GameWindow window, FolderClaim claim)
+    /// <summary>Takes a stage that has been stepped to its first scene.</summary>
+    public GameLoop(Stage stage, GameWindow window, DesktopDeviceHost host, FolderClaim claim)
     {
-        (_stage, _window, _claim) = (stage, window, claim);
+        (_stage, _window, _host, _claim) = (stage, window, host, claim);
         _input = new WindowInput(window);
-        Device.Host = _host = new DesktopDeviceHost(window);
     }
 
-    public void Run(QuitSignals signals)
+    /// <summary>Steps a new stage until its first scene has come alive, which is what the first picture shows.</summary>
+    /// <remarks>It needs no window, and no other thread touches the stage meanwhile, so it may run on any thread.</remarks>
+    public static void StepToFirstScene(Stage stage)
     {
-        // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
         for (var step = 0; step < MostStepsUnseen && Scenes.ActiveName == ""; step++)
         {
-            _stage.Step();
+            stage.Step();
         }
+    }
 
+    /// <param name="shown">Called once the first picture is on screen.</param>
+    public void Run(QuitSignals signals, Action shown)
+    {
+        // The first picture comes before anything that can be slow: the icon, the sound device, the game pads.
         _window.Show();
         Draw();
+        _readings?.FirstFrame();
+        shown();
         Task.Run(PrepareIcon).Forget();
         using var sound = new SoundDevice(_stage.Mixer);
         Rumble.Start();
@@ -55,7 +64,8 @@ internal sealed unsafe class GameLoop
             {
                 _input.FollowTextInput();
                 Draw();
-                _host.ShowAlerts();
+                _host.ShowAlerts(_window);
+                _readings?.Tick();
             }
         }
 

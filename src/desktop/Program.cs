@@ -63,21 +63,42 @@ internal static class Program
     private static int Play(FolderClaim claim, string dataFolder, Uri? server, string scene, string link)
     {
         using var signals = new QuitSignals();
-        using var window = GameWindow.TryOpen(out var failure);
-        if (window is null)
+        if (!GameWindow.TryFindDisplay(out var failure))
         {
             Console.Error.WriteLine($"Pebblix cannot open its window: {failure}.");
             return 1;
         }
 
-        using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System) : null;
-        var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
-        Sprite.WarmUp("art").Forget();
-        var loop = new GameLoop(stage, window, claim);
-        Device.ReceiveLink(link);
-        GameApp.Start(stage, scene, new BackendClientOptions { Address = server is null ? embedded?.Address : Task.FromResult(server) });
-        loop.Run(signals);
+        // Nothing before the first picture needs the window, so the game's first steps are taken while it opens. What the
+        // first picture does not need waits for it: the server, and the art that the game has not asked for yet.
+        var firstFrame = new TaskCompletionSource();
+        Sprite.WarmUp(firstFrame.Task, "art").Forget();
+        GameApp.Prepare().Forget();
+        using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System, firstFrame.Task) : null;
+        var host = new DesktopDeviceHost();
+        var backend = new BackendClientOptions { Address = server is null ? embedded?.Address : Task.FromResult(server) };
+        var starting = Task.Run(() => Start(dataFolder, scene, link, host, backend));
+        using var window = GameWindow.TryOpen(out failure);
+        var stage = starting.GetAwaiter().GetResult();
+        if (window is null)
+        {
+            stage.Quit();
+            Console.Error.WriteLine($"Pebblix cannot open its window: {failure}.");
+            return 1;
+        }
+
+        new GameLoop(stage, window, host, claim).Run(signals, firstFrame.SetResult);
         return 0;
+    }
+
+    private static Stage Start(string dataFolder, string scene, string link, DesktopDeviceHost host, BackendClientOptions backend)
+    {
+        var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
+        Device.Host = host;
+        Device.ReceiveLink(link);
+        GameApp.Start(stage, scene, backend);
+        GameLoop.StepToFirstScene(stage);
+        return stage;
     }
 
     private static string DefaultDataFolder(string scene) => Path.Combine(

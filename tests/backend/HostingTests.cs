@@ -91,6 +91,21 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task An_embedded_server_held_back_starts_when_let_go_and_never_if_disposed_first()
+    {
+        var held = new EmbeddedServer(Path.Combine(Folder.FullName, "held"), TimeProvider.System, new TaskCompletionSource().Task);
+        held.Dispose();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => held.Address);
+        Assert.False(Directory.Exists(Path.Combine(Folder.FullName, "held", "backend")));
+
+        var firstFrame = new TaskCompletionSource();
+        using var server = new EmbeddedServer(Folder.FullName, TimeProvider.System, firstFrame.Task);
+        Assert.False(server.Address.IsCompleted);
+        firstFrame.SetResult();
+        Assert.True((await server.Address).IsLoopback);
+    }
+
+    [Fact]
     public void An_embedded_server_that_cannot_start_leaves_the_game_offline()
     {
         File.WriteAllText(Path.Combine(Folder.FullName, "backend"), "a file where its folder should be");

@@ -3,7 +3,7 @@ using System.Text;
 namespace Pebblix.Desktop;
 
 /// <summary>The system's clipboard, browser, rumble and alerts.</summary>
-internal sealed unsafe class DesktopDeviceHost(GameWindow window) : IDeviceHost
+internal sealed unsafe class DesktopDeviceHost : IDeviceHost
 {
     private readonly Queue<(string Title, string Message, string Button)> _alerts = [];
 
@@ -26,7 +26,7 @@ internal sealed unsafe class DesktopDeviceHost(GameWindow window) : IDeviceHost
     public void Alert(string title, string message, string button) => _alerts.Enqueue((title, message, button));
 
     /// <summary>Blocks until the player has answered every alert asked for, so it belongs between frames.</summary>
-    public void ShowAlerts()
+    public void ShowAlerts(GameWindow window)
     {
         while (_alerts.TryDequeue(out var alert))
         {

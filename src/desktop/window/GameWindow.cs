@@ -39,8 +39,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Null when there is no display to open it on. The window stays hidden until <see cref="Show"/>.</summary>
-    public static GameWindow? TryOpen(out string failure)
+    /// <summary>Connects to the display, if there is one. It comes first, as nothing else is worth starting without it.</summary>
+    public static bool TryFindDisplay(out string failure)
     {
         SDL_SetAppMetadata(Title, Device.AppVersion, "pebblix");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -56,11 +56,13 @@ internal sealed unsafe class GameWindow : IDisposable
         failure = "no display was found";
 
         // With no display SDL falls back to a driver that draws to nowhere.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-        {
-            return null;
-        }
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+    }
 
+    /// <summary>Null when no window can be made on the display found. The window stays hidden until <see cref="Show"/>.</summary>
+    public static GameWindow? TryOpen(out string failure)
+    {
+        failure = "";
         var height = FirstHeight();
         OpenGlScreen.RequestFormat();
         var handle = SDL_CreateWindow(Title, WidthFor(height), height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -12,15 +12,18 @@ public sealed class Sprite
     private const string Extension = ".svg";
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
     private static readonly XmlReaderSettings XmlSettings = new() { DtdProcessing = DtdProcessing.Ignore };
+    private static readonly ConcurrentQueue<Sprite> Asked = new();
+    private static readonly SemaphoreSlim AskedMore = new(0);
+    private static volatile bool s_warming;
 
     private readonly Lazy<(Vector2 Size, Insets Borders, int Symmetry)> _header;
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<SKPicture?> _drawing;
 
     private Sprite(string path, Func<string> readSvg)
     {
         Path = path;
         _header = new(() => ReadHeader(readSvg()));
-        _drawing = new(() => SKSvg.CreateFromSvg(readSvg()));
+        _drawing = new(() => Record(readSvg()));
         Artwork = new SpriteArtwork(this);
     }
 
@@ -47,39 +50,57 @@ public sealed class Sprite
     /// <summary>The sprite at a path under the content folder, without extension, or null. The same path gives the same object.</summary>
     public static Sprite? Load(string path) => Loaded.GetOrAdd(path, static path =>
     {
-        // Paths are also built from what the server and other players send.
-        if (System.IO.Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        var sprite = Make(path);
+        if (sprite is not null && s_warming)
         {
-            return null;
+            Asked.Enqueue(sprite);
+            AskedMore.Release();
         }
 
-        var file = Content.PathOf(path + Extension);
-        return File.Exists(file) ? new Sprite(path, () => File.ReadAllText(file)) : null;
+        return sprite;
     });
 
     /// <summary>A sprite drawn by code. Keep it: each call makes a new one.</summary>
     public static Sprite FromSvg(string name, string svg) => new(name, () => svg);
 
-    /// <summary>Parses every sprite under some content folders on another thread, so that no frame has to.</summary>
-    public static Task WarmUp(params string[] folders) => Task.Run(() =>
+    /// <summary>
+    /// Parses on another thread the sprites that the game asks for, as it asks, and once <paramref name="after"/> has ended
+    /// every sprite under some content folders, so that no frame has to.
+    /// </summary>
+    /// <remarks>Until then the game's own start has the processor; those asked for meanwhile are about to be shown.</remarks>
+    public static Task WarmUp(Task after, params string[] folders)
     {
-        foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
+        s_warming = true;
+        return Task.Run(async () =>
         {
-            var root = Content.PathOf(folder);
-            foreach (var file in Directory.EnumerateFiles(root, "*" + Extension, SearchOption.AllDirectories))
+            while (!after.IsCompleted)
             {
-                var name = System.IO.Path.GetRelativePath(root, file)[..^Extension.Length].Replace('\\', '/');
-                _ = Load($"{folder}/{name}")?._drawing.Value;
+                ParseAsked();
+                await Task.WhenAny(after, AskedMore.WaitAsync());
             }
-        }
-    });
+
+            foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))
+            {
+                var root = Content.PathOf(folder);
+                foreach (var file in Directory.EnumerateFiles(root, "*" + Extension, SearchOption.AllDirectories))
+                {
+                    ParseAsked();
+                    var name = System.IO.Path.GetRelativePath(root, file)[..^Extension.Length].Replace('\\', '/');
+                    _ = Loaded.GetOrAdd($"{folder}/{name}", Make)?._drawing.Value;
+                }
+            }
+
+            s_warming = false;
+            ParseAsked();
+        });
+    }
 
     public override string ToString() => Path;
 
     /// <summary>Paints it stretched over a rectangle.</summary>
     internal void Paint(SKCanvas canvas, SKRect target)
     {
-        if (_drawing.Value.Picture is not { } picture)
+        if (_drawing.Value is not { } picture)
         {
             return;
         }
@@ -89,6 +110,41 @@ public sealed class Sprite
         canvas.Scale(target.Width / picture.CullRect.Width, target.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
         canvas.Restore();
+    }
+
+    private static Sprite? Make(string path)
+    {
+        // Paths are also built from what the server and other players send.
+        if (System.IO.Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var file = Content.PathOf(path + Extension);
+        return File.Exists(file) ? new Sprite(path, () => File.ReadAllText(file)) : null;
+    }
+
+    private static void ParseAsked()
+    {
+        while (Asked.TryDequeue(out var sprite))
+        {
+            _ = sprite._drawing.Value;
+        }
+    }
+
+    // The parser's document and model of the file are many times the size of the drawing that they make, and every sprite is
+    // parsed ahead, so only a recording of the drawing is kept.
+    private static SKPicture? Record(string svg)
+    {
+        using var parsed = SKSvg.CreateFromSvg(svg);
+        if (parsed.Picture is not { } drawing)
+        {
+            return null;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 
     private (Vector2, Insets, int) ReadHeader(string svg)

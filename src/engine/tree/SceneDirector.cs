@@ -3,20 +3,20 @@ namespace Pebblix.Engine;
 /// <summary>Builds the scene that is being loaded and swaps it for the running one.</summary>
 internal sealed class SceneDirector
 {
-    private readonly Dictionary<string, Func<IEnumerable<Node>>> _builders = [];
+    private readonly Dictionary<string, Func<IEnumerable<Node?>>> _builders = [];
     private readonly HashSet<Node> _kept = [];
     private SceneLoad? _loading;
 
     public string ActiveName { get; private set; } = "";
 
-    public void Register(string name, Func<IEnumerable<Node>> build) => _builders[name] = build;
+    public void Register(string name, Func<IEnumerable<Node?>> build) => _builders[name] = build;
 
     public void Keep(Node node) => _kept.Add(node);
 
     public SceneLoad Load(string name, bool allowActivation)
     {
         var build = _builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
-        return _loading = new SceneLoad(name, build()) { AllowActivation = allowActivation };
+        return _loading = new SceneLoad(name, build) { AllowActivation = allowActivation };
     }
 
     public void Advance(Node root)

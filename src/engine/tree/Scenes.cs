@@ -7,9 +7,10 @@ public static class Scenes
     public static string ActiveName => Stage.Current.Scenes.ActiveName;
 
     /// <summary>Names a function that builds a scene's top objects, detached. They all come alive together.</summary>
-    public static void Register(string name, Func<IEnumerable<Node>> build) => Stage.Current.Scenes.Register(name, build);
+    /// <remarks>It is called in the step after the load was asked for. A null that it yields lets the next step go on building.</remarks>
+    public static void Register(string name, Func<IEnumerable<Node?>> build) => Stage.Current.Scenes.Register(name, build);
 
-    /// <summary>Builds a scene over the next steps, one top object in each, then replaces the running one with it.</summary>
+    /// <summary>Builds a scene over the next steps, one top object or pause in each, then replaces the running one with it.</summary>
     /// <remarks>The first scene of a run is built in a single step.</remarks>
     public static SceneLoad Load(string name, bool allowActivation = true) => Stage.Current.Scenes.Load(name, allowActivation);
 

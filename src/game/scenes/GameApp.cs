@@ -1,7 +1,9 @@
 using MiniGames.M06DC;
 using Pebblix.Platform;
 using Pebblix.Screens;
+using Pebblix.Services;
 using Pebblix.UiKit;
+using TrevinAds.Runtime;
 
 namespace Pebblix.Assembling;
 
@@ -15,7 +17,7 @@ public static class GameApp
     public const string SocialDemoScene = "social-demo";
     public const string AdvanceDemoScene = "social-demo-advance";
 
-    private static readonly Dictionary<string, Func<IEnumerable<Node>>> Builders = new()
+    private static readonly Dictionary<string, Func<IEnumerable<Node?>>> Builders = new()
     {
         [StartScene] = StartupScene.Build,
         [MainScene] = Assembling.MainScene.Build,
@@ -30,6 +32,16 @@ public static class GameApp
     /// <summary>The demonstrations make accounts and write progress, so they keep out of the player's folder.</summary>
     public static string DataFolderName(string gameFolder, string scene) =>
         scene is SocialDemoScene or AdvanceDemoScene ? gameFolder + "-demo" : gameFolder;
+
+    /// <summary>
+    /// Reads on another thread the settings that the start-up scene reads in its first step, where the first reading of JSON
+    /// costs a good part of the step. A host may call it while it opens its window.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = GameSettings.Load<AdjustManagerConfig>(AdjustManagerConfig.Section);
+        _ = TrevinSettings.Shipped;
+    });
 
     /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive in the next step.</summary>
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>

@@ -81,6 +81,36 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_later_scene_is_built_in_the_steps_after_its_load_as_far_as_one_object_or_pause_in_each()
+    {
+        Scenes.Register("first", () => [new Node()]);
+        Scenes.Load("first");
+        _stage.Step();
+        var built = new List<string>();
+        IEnumerable<Node?> Build()
+        {
+            built.Add("frame");
+            yield return null;
+            built.Add("screens");
+            yield return new Node("Screens");
+        }
+
+        Scenes.Register("next", Build);
+        var load = Scenes.Load("next");
+        Assert.Empty(built);
+
+        _stage.Step();
+        Assert.Equal(["frame"], built);
+        _stage.Step();
+        Assert.Equal(["frame", "screens"], built);
+        Assert.False(load.IsDone);
+
+        _stage.Step();
+        Assert.True(load.IsDone);
+        Assert.NotNull(_stage.Stage.Root.Find("Screens"));
+    }
+
+    [Fact]
     public void Anchored_children_follow_their_parents_size_and_reparenting_can_keep_the_world_place()
     {
         var canvas = Canvas.Create("Canvas", 0).With(

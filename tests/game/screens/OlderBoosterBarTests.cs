@@ -14,7 +14,7 @@ public sealed class OlderBoosterBarTests : IDisposable
     [Fact]
     public void A_button_arms_the_board_only_while_it_is_open_stocked_and_not_held_by_a_tutorial()
     {
-        var managers = MainScene.Build().Select(root => root.GetInChildren<PebblixManager>(includeInactive: true));
+        var managers = MainScene.Build().OfType<Node>().Select(root => root.GetInChildren<PebblixManager>(includeInactive: true));
         var board = managers.OfType<PebblixManager>().Single();
         Scenes.Add(board.Node);
         SaveGameManager.Ins._userData.currentLevel = 5;

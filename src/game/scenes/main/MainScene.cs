@@ -25,23 +25,37 @@ internal sealed partial class MainScene
 
     private PopupController PopupRegistry { get; } = new();
 
-    public static IEnumerable<Node> Build()
+    /// <summary>Assembles one area in each step, so that no frame of the start-up screen waits for the whole scene.</summary>
+    public static IEnumerable<Node?> Build()
     {
         var scene = new MainScene();
-        scene.AssembleFrame();
-        scene.AssembleServices();
-        scene.AssembleBoard();
-        scene.AssembleScreens();
-        scene.AssembleLevelPopups();
-        scene.AssembleRewards();
-        scene.AssembleShop();
-        scene.AssembleChests();
-        scene.AssembleGameEvents();
-        scene.AssembleWeeklyChallenge();
-        scene.AssembleSocialScreens();
-        scene.AssembleTeams();
-        scene.AssembleMiniGames();
-        return [scene.Managers, scene.Home, scene.Level, scene.PopupCanvas, scene.Overlays];
+        Action[] areas =
+        [
+            scene.AssembleFrame,
+            scene.AssembleServices,
+            scene.AssembleBoard,
+            scene.AssembleScreens,
+            scene.AssembleLevelPopups,
+            scene.AssembleRewards,
+            scene.AssembleShop,
+            scene.AssembleChests,
+            scene.AssembleGameEvents,
+            scene.AssembleWeeklyChallenge,
+            scene.AssembleSocialScreens,
+            scene.AssembleTeams,
+            scene.AssembleMiniGames,
+        ];
+        foreach (var assemble in areas)
+        {
+            assemble();
+            yield return null;
+        }
+
+        yield return scene.Managers;
+        yield return scene.Home;
+        yield return scene.Level;
+        yield return scene.PopupCanvas;
+        yield return scene.Overlays;
     }
 
     private T AddManager<T>(T manager)
