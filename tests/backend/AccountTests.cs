@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 
@@ -84,6 +86,46 @@ public sealed class AccountTests : IDisposable
         Assert.NotEqual(incarnation, _world.Read(data => data.Get(Collections.Accounts, fresh.UserId))["incarnation"]);
         Assert.False(after.Get("User", fresh.UserId).Exists);
         Assert.Single(LoginsOf(fresh.UserId));
+    }
+
+    /// <summary>Each start of the game is a new client of the installation, which asks for a guest token and signs in with it.</summary>
+    [Fact]
+    public void A_guest_start_ends_the_login_of_its_installations_start_before()
+    {
+        var first = _world.Player("ann");
+        var second = _world.Restart(first);
+        var token = second.AccessToken("ann");
+
+        Assert.Equal("ann", second.Wait(second.Auth.SignInWithCustomTokenAsync(token)).UserId);
+
+        Assert.Single(LoginsOf("ann"));
+        Expect.Failure(BackendError.Unauthenticated, () => first.Wait(first.Auth.GetIdTokenAsync()));
+        Expect.Failure(BackendError.Unauthenticated, () => first.Merge("User", "ann", new() { ["coins"] = 1 }));
+        second.Merge("User", "ann", new() { ["coins"] = 2 });
+        Assert.DoesNotContain(first.Secret, Encoding.UTF8.GetString(Base64Url.DecodeFromChars(token.Split('.')[1])));
+    }
+
+    /// <summary>The phone and the tablet share an account through a linked identity; each starts twice as a guest.</summary>
+    [Fact]
+    public void Each_installation_of_an_account_keeps_its_latest_guest_login_and_provider_sign_ins_stay()
+    {
+        var phone = _world.Player("ann");
+        var login = phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        phone.Wait(phone.Auth.LinkAsync(new(ProviderIds.SocialNetwork, login.Token)));
+        var tablet = _world.Connect();
+        tablet.Wait(tablet.Auth.SignInWithCredentialAsync(new(ProviderIds.SocialNetwork, login.Token), tablet.Secret));
+        tablet.SignInAsGuest("ann");
+
+        var (phoneAgain, tabletAgain) = (_world.Restart(phone), _world.Restart(tablet));
+        phoneAgain.SignInAsGuest("ann");
+        tabletAgain.SignInAsGuest("ann");
+
+        // The tablet's provider sign-in and the latest guest login of each installation.
+        Assert.Equal(3, LoginsOf("ann").Count);
+        Assert.All([phone, tablet], ended => Expect.Failure(BackendError.Unauthenticated, () => ended.Wait(ended.Auth.GetIdTokenAsync())));
+        Assert.All([phoneAgain, tabletAgain], live => live.Wait(live.Auth.GetIdTokenAsync()));
+        tabletAgain.Merge("User", "ann", new() { ["coins"] = 1 });
+        phoneAgain.Merge("User", "ann", new() { ["coins"] = 2 });
     }
 
     [Fact]

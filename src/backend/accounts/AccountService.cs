@@ -12,6 +12,9 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// <summary>On an account, the login that its installation's last anonymous sign-in made.</summary>
     private const string AnonymousLoginField = "anonymousLogin";
 
+    /// <summary>On an account, for each installation that it knows, the login that the installation's last guest sign-in made.</summary>
+    private const string GuestLoginsField = "guestLogins";
+
     /// <summary>
     /// With an installation's secret, the installation's own account, made at its first sign-in: its id is derived from the secret
     /// apart from any guest's, and its new login replaces the one it made before. Without one, a new account every time.
@@ -29,20 +32,24 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             request,
             // Once the account is deleted its id is free, and another may take it; this installation then gets a new one.
             data => Claim(data, uid, installation, data.Now + s_loginLife) ?? NewAnonymous(data),
-            replacesLogin: true);
+            RenewAnonymous);
 
         static DocumentSnapshot NewAnonymous(Transaction data) => Accounts.Create(data, Secrets.NewId(), data.Now + s_loginLife);
     }
 
+    /// <summary>A token that names its installation ends the login of that installation's guest sign-in before.</summary>
     public async Task<FieldMap> SignInWithCustomTokenAsync(Request request)
     {
         throttle.CountSignIn(request);
         var claims = await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.SignIn, database.Now);
-        return await SignInAsync(request, data =>
-        {
-            var account = Accounts.Get(data, claims.Subject);
-            return claims.Detail.Equals(account["incarnation"]) ? account : throw BackendException.Denied("The account was deleted.");
-        });
+        return await SignInAsync(
+            request,
+            data =>
+            {
+                var account = Accounts.Get(data, claims.Subject);
+                return claims.Detail.Equals(account["incarnation"]) ? account : throw BackendException.Denied("The account was deleted.");
+            },
+            claims.Installation is { } installation ? (data, account, login) => RenewGuest(data, account, installation, login) : null);
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)
@@ -101,7 +108,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             var account = Claim(data, wanted, installation)
                 ?? Claim(data, Secrets.Hash($"{wanted}\n{request.Arguments.Text("secret")}")[..Secrets.IdLength], installation)
                 ?? throw BackendException.Denied("This id belongs to another installation.");
-            var claims = new TokenClaims(account.Id, account.Fields.Text("incarnation"), data.Now + s_accessTokenLife);
+            var claims = new TokenClaims(account.Id, account.Fields.Text("incarnation"), data.Now + s_accessTokenLife, installation);
             return new FieldMap { ["accessToken"] = tokens.Sign(TokenPurpose.SignIn, claims), ["uid"] = account.Id };
         });
     }
@@ -132,13 +139,19 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             : throw BackendException.Denied("This provider is not enabled.");
     }
 
-    /// <param name="replacesLogin">Ends the login that the account's last sign-in of this kind made, which nobody holds anymore.</param>
-    private Task<FieldMap> SignInAsync(Request request, Func<Transaction, DocumentSnapshot> find, bool replacesLogin = false) =>
+    /// <param name="renew">
+    /// Given the account and the new login, ends the login that the account's last sign-in of this kind made, which nobody holds
+    /// anymore, and records the new one in its place.
+    /// </param>
+    private Task<FieldMap> SignInAsync(
+        Request request,
+        Func<Transaction, DocumentSnapshot> find,
+        Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null) =>
         database.WriteAsync(data =>
         {
             var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
             var refreshToken = Secrets.NewId();
-            account = replacesLogin ? Renew(data, account, Secrets.Hash(refreshToken)) : account;
+            account = renew?.Invoke(data, account, Secrets.Hash(refreshToken)) ?? account;
             var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
             var login = data.Put(
                 Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
@@ -146,7 +159,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         });
 
     /// <summary>An installation's account lasts while the installation is used, and holds only the login of its latest start.</summary>
-    private static DocumentSnapshot Renew(Transaction data, DocumentSnapshot account, string login)
+    private static DocumentSnapshot RenewAnonymous(Transaction data, DocumentSnapshot account, string login)
     {
         if (account[AnonymousLoginField] is string replaced)
         {
@@ -160,6 +173,29 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         }
 
         return data.Merge(account, changes);
+    }
+
+    /// <summary>
+    /// Each installation holds only the login of its latest guest sign-in to the account. The record keeps only installations that
+    /// the account still knows, so it is as bounded as they are; a login it drops is no longer replaced and ends in its own time.
+    /// </summary>
+    private static DocumentSnapshot RenewGuest(Transaction data, DocumentSnapshot account, string installation, string login)
+    {
+        var latest = account.Fields.OptionalMap(GuestLoginsField) ?? [];
+        if (latest.GetValueOrDefault(installation) is string replaced)
+        {
+            data.Delete(Collections.Logins, replaced);
+        }
+
+        var known = account.Fields.Items<string>("installations");
+        var kept = new FieldMap(latest) { [installation] = login };
+        foreach (var gone in kept.Keys.Where(key => !known.Contains(key)).ToList())
+        {
+            kept.Remove(gone);
+        }
+
+        // Put, not merge: a merge would keep the entries of installations that the account has forgotten.
+        return data.Put(Collections.Accounts, account.Id, new FieldMap(account.Fields) { [GuestLoginsField] = kept });
     }
 
     private string IdToken(Reading data, DocumentSnapshot login) =>

@@ -9,6 +9,7 @@ internal sealed class Tokens
 {
     private const string KeyId = "signing-key";
     private const string DetailClaim = "detail";
+    private const string InstallationClaim = "installation";
     private const int KeyBytes = 32;
 
     private readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
@@ -27,13 +28,22 @@ internal sealed class Tokens
         return new Tokens(Convert.FromHexString(secret.Fields.Text("value")));
     });
 
-    public string Sign(TokenPurpose purpose, TokenClaims claims) => _handler.CreateToken(new SecurityTokenDescriptor
+    public string Sign(TokenPurpose purpose, TokenClaims claims)
     {
-        Audience = purpose.ToString(),
-        Expires = claims.ExpiresAt.ToDateTime(),
-        Claims = new Dictionary<string, object> { [JwtRegisteredClaimNames.Sub] = claims.Subject, [DetailClaim] = claims.Detail },
-        SigningCredentials = new(_key, SecurityAlgorithms.HmacSha256),
-    });
+        var named = new Dictionary<string, object> { [JwtRegisteredClaimNames.Sub] = claims.Subject, [DetailClaim] = claims.Detail };
+        if (claims.Installation is { } installation)
+        {
+            named[InstallationClaim] = installation;
+        }
+
+        return _handler.CreateToken(new SecurityTokenDescriptor
+        {
+            Audience = purpose.ToString(),
+            Expires = claims.ExpiresAt.ToDateTime(),
+            Claims = named,
+            SigningCredentials = new(_key, SecurityAlgorithms.HmacSha256),
+        });
+    }
 
     /// <summary>The claims of a genuine token, or null. Whether it has expired is for the caller to judge by the server's clock.</summary>
     public async Task<TokenClaims?> VerifyAsync(string? token, TokenPurpose purpose)
@@ -46,9 +56,13 @@ internal sealed class Tokens
             ValidateIssuer = false,
             ValidateLifetime = false,
         });
-        return result is { IsValid: true, SecurityToken: JsonWebToken genuine }
-            ? new(genuine.Subject, genuine.GetPayloadValue<string>(DetailClaim), Timestamp.From(genuine.ValidTo))
-            : null;
+        if (result is not { IsValid: true, SecurityToken: JsonWebToken genuine })
+        {
+            return null;
+        }
+
+        var installation = genuine.TryGetPayloadValue<string>(InstallationClaim, out var named) ? named : null;
+        return new(genuine.Subject, genuine.GetPayloadValue<string>(DetailClaim), Timestamp.From(genuine.ValidTo), installation);
     }
 
     /// <summary>The claims of a token that is genuine and still good.</summary>

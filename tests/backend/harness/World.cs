@@ -52,6 +52,14 @@ internal sealed class World : IDisposable
         return _devices[^1];
     }
 
+    /// <summary>The device's installation started anew: another client, signed out, with the same secret.</summary>
+    public Device Restart(Device installation)
+    {
+        var options = new BackendClientOptions { Address = Task.FromResult(Address), Time = Time };
+        _devices.Add(new Device(options) { Secret = installation.Secret });
+        return _devices[^1];
+    }
+
     /// <summary>A guest with a user document, whose id and display name are both this name.</summary>
     public Device Player(string name, string country = "VN")
     {
