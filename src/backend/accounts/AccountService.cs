@@ -96,7 +96,8 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
 
     /// <summary>
     /// The function "generateAccessToken". Ids are public, so a known one opens only to an installation that it knows. Any other
-    /// gets a guest of its own, derived from its secret so that it is the same one every time.
+    /// gets a guest of its own, derived from its secret so that it is the same one every time. The token names the installation by
+    /// its hash, for the sign-in to end the installation's login before.
     /// </summary>
     public Task<FieldMap> GenerateAccessTokenAsync(Request request)
     {
