@@ -105,6 +105,23 @@ public sealed class AccountTests : IDisposable
         Assert.DoesNotContain(first.Secret, Encoding.UTF8.GetString(Base64Url.DecodeFromChars(token.Split('.')[1])));
     }
 
+    [Fact]
+    public void A_guest_signing_in_again_on_one_client_keeps_its_listeners()
+    {
+        var ann = _world.Player("ann");
+        List<object?> heard = [];
+        BackendException? ended = null;
+        ann.Documents.Listen(new DocumentReference("User", "ann"), user => heard.Add(user["coins"]), failure => ended = failure);
+        ann.CatchUp();
+
+        ann.SignInAsGuest("ann");
+        _world.AnotherDeviceOf("ann").Merge("User", "ann", new() { ["coins"] = 3 });
+        ann.CatchUp();
+
+        Assert.Null(ended);
+        Assert.Equal([null, 3L], heard);
+    }
+
     /// <summary>The phone and the tablet share an account through a linked identity; each starts twice as a guest.</summary>
     [Fact]
     public void Each_installation_of_an_account_keeps_its_latest_guest_login_and_provider_sign_ins_stay()

@@ -100,8 +100,7 @@ public sealed class ChatAndMailTests : IDisposable
     [Fact]
     public void Two_racing_claims_of_one_mail_pay_once()
     {
-        var tablet = _world.Connect();
-        tablet.Wait(tablet.Auth.SignInWithCustomTokenAsync(_bob.AccessToken("bob")));
+        var tablet = _world.AnotherDeviceOf("bob");
         var mail = new DocumentReference("UserMail", Send(new() { ["heart"] = 1 }));
 
         Assert.Equal(1, Device.Race([_bob, tablet], device => device.Documents.DeleteAsync(mail)));

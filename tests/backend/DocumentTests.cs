@@ -92,8 +92,7 @@ public sealed class DocumentTests : IDisposable
     [Fact]
     public void Racing_transactions_lose_no_update()
     {
-        var second = _world.Connect();
-        second.Wait(second.Auth.SignInWithCustomTokenAsync(_ann.AccessToken("ann")));
+        var second = _world.AnotherDeviceOf("ann");
         var attempts = 0;
 
         for (var round = 0; round < 20; round++)

@@ -60,6 +60,19 @@ internal sealed class World : IDisposable
         return _devices[^1];
     }
 
+    /// <summary>
+    /// A second installation of the account, signed in as a guest, each with a login of its own. The account learns the installation
+    /// as a provider sign-in there would teach it.
+    /// </summary>
+    public Device AnotherDeviceOf(string uid)
+    {
+        var device = Connect();
+        var installation = Accounts.InstallationIn(new() { ["secret"] = device.Secret });
+        Write(data => Accounts.Register(data, Accounts.Get(data, uid), installation));
+        device.SignInAsGuest(uid);
+        return device;
+    }
+
     /// <summary>A guest with a user document, whose id and display name are both this name.</summary>
     public Device Player(string name, string country = "VN")
     {

@@ -82,7 +82,37 @@ public sealed class AuthClient
     private Task<BackendUser> SignIn(Operation operation, FieldMap arguments)
     {
         var signOuts = _signOuts;
-        return _calls.Call(operation, arguments, result =>
+        var promise = new Promise<BackendUser>();
+        _listeners.SignInsUnderWay++;
+        _calls.Send(
+            operation,
+            arguments,
+            result => promise.Keep(() =>
+            {
+                try
+                {
+                    return Accept(result);
+                }
+                finally
+                {
+                    Settled();
+                }
+            }),
+            failure =>
+            {
+                Settled();
+                promise.Break(failure);
+            });
+        return promise.Task;
+
+        // Listeners refused while it ran are registered again, with whichever login there is now.
+        void Settled()
+        {
+            _listeners.SignInsUnderWay--;
+            _listeners.Resume();
+        }
+
+        BackendUser Accept(FieldMap result)
         {
             var user = BackendUser.FromWire(result.Map("user"));
             var login = new Login(user.UserId, result.Text("idToken"), result.Text("refreshToken"));
@@ -98,15 +128,22 @@ public sealed class AuthClient
                 return current;
             }
 
-            if (_calls.Login is { } replaced && replaced.UserId != user.UserId)
+            var renewed = _calls.Login?.UserId == user.UserId;
+            if (_calls.Login is { } replaced && !renewed)
             {
                 _listeners.StopAll();
                 Revoke(replaced);
             }
 
             _calls.Login = login;
+            if (renewed)
+            {
+                // A new guest login of the installation ends its old one, which the listeners were registered with.
+                _listeners.RegisterAgain();
+            }
+
             return CurrentUser = user;
-        });
+        }
     }
 
     private Task<BackendUser> ChangeUser(Operation operation, FieldMap arguments) => _calls.Call(operation, arguments, result =>

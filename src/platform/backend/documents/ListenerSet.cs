@@ -27,7 +27,33 @@ internal sealed class ListenerSet
         return listener;
     }
 
+    /// <summary>
+    /// Sign-ins under way. One may end the login that the listeners were registered with, and a listener woken meanwhile is then
+    /// refused until it is registered again, once the sign-in has ended.
+    /// </summary>
+    public int SignInsUnderWay { get; set; }
+
     public void StopAll() => _listeners.ToList().ForEach(Stop);
+
+    /// <summary>
+    /// Registers every listener again with the login that now signs the calls, as the server may end the one they had. Each gets a
+    /// new number, so that nothing the old registration still sends reaches it.
+    /// </summary>
+    public void RegisterAgain()
+    {
+        foreach (var listener in _listeners)
+        {
+            if (listener.Registered)
+            {
+                _calls.Call(Operation.StopListening, new() { ["listener"] = listener.Number }, _ => true);
+                listener.Registered = false;
+            }
+
+            listener.Number = ++_lastNumber;
+        }
+
+        Resume();
+    }
 
     /// <summary>Registers the listeners that the server does not know, and passes on what arrived while offline.</summary>
     public void Resume()
@@ -70,6 +96,12 @@ internal sealed class ListenerSet
 
         if (Wire.FailureIn(result) is { } failure)
         {
+            if (failure.Error == BackendError.Unauthenticated && SignInsUnderWay > 0)
+            {
+                listener.Registered = false;
+                return;
+            }
+
             _deliveries.PostFromServer(() => End(listener, failure));
             return;
         }
@@ -137,7 +169,7 @@ internal sealed class ListenerSet
         Action<IReadOnlyList<DocumentSnapshot>> onSnapshot,
         Action<BackendException>? onError) : IDisposable
     {
-        public long Number => number;
+        public long Number { get; set; } = number;
 
         public string Collection => collection;
 
