@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebblix.Desktop;
 
 /// <summary>Runs a stage in the window until it is closed: events in, steps, one drawing.</summary>
@@ -63,7 +65,9 @@ internal sealed unsafe class GameLoop
             else if (!_stage.HasQuit)
             {
                 _input.FollowTextInput();
+                var drawing = Stopwatch.GetTimestamp();
                 Draw();
+                _readings?.Drawn(drawing);
                 _host.ShowAlerts(_window);
                 _readings?.Tick();
             }

@@ -5,7 +5,7 @@ namespace Pebblix.Desktop;
 
 /// <summary>
 /// What the window tells a measuring tool on standard error when <c>PEBBLIX_READINGS=1</c>: when its first frame was presented,
-/// and every few seconds where its memory goes.
+/// and every few seconds where its memory goes and how long its drawings took since the last reading.
 /// </summary>
 internal sealed class Readings
 {
@@ -13,6 +13,7 @@ internal sealed class Readings
     private const double BytesInAMegabyte = 1 << 20;
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(5);
 
+    private readonly List<double> _drawings = [];
     private long _next;
 
     private Readings() => _next = Stopwatch.GetTimestamp();
@@ -21,6 +22,9 @@ internal sealed class Readings
     public static Readings? IfAsked() => Environment.GetEnvironmentVariable(Variable) == "1" ? new Readings() : null;
 
     public void FirstFrame() => Console.Error.WriteLine("readings: first frame");
+
+    /// <summary>Notes how long one drawing took, from its start to its presentation.</summary>
+    public void Drawn(long startedAt) => _drawings.Add(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds);
 
     /// <summary>Tells the memory if its time has come. Between frames, as it counts the heap.</summary>
     public void Tick()
@@ -35,6 +39,14 @@ internal sealed class Readings
         Console.Error.WriteLine(
             $"readings: rss {Megabytes(Environment.WorkingSet)} MB, managed heap {Megabytes(gc.HeapSizeBytes)} MB, " +
             $"committed {Megabytes(gc.TotalCommittedBytes)} MB, fragmented {Megabytes(gc.FragmentedBytes)} MB");
+        if (_drawings.Count > 0)
+        {
+            _drawings.Sort();
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"readings: drawings {_drawings.Count}, median {_drawings[_drawings.Count / 2]:F2} ms, " +
+                $"slowest tenth from {_drawings[_drawings.Count * 9 / 10]:F2} ms, worst {_drawings[^1]:F2} ms"));
+            _drawings.Clear();
+        }
     }
 
     private static string Megabytes(long bytes) => (bytes / BytesInAMegabyte).ToString("F1", CultureInfo.InvariantCulture);

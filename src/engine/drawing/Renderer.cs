@@ -58,6 +58,7 @@ public static class Renderer
         var size = View.Size * scale;
         var view = SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), size.X, size.Y);
         var budget = Math.Max(SmallestBudget, (long)(size.X * size.Y) * sizeof(uint) * ViewsInBudget);
+        Rasters.Gpu = canvas.Context as GRContext;
         Rasters.Advance(budget);
         List.Collect(Stage.Current.Root);
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pebblix.Engine;
 
-/// <summary>An artwork painted at one size.</summary>
+/// <summary>An artwork painted at one size, in memory or, for a graphics context, as its texture alone.</summary>
 internal sealed class Raster : IDisposable
 {
     private const uint Opaque = 0xFF000000;
@@ -11,7 +11,8 @@ internal sealed class Raster : IDisposable
 
     private (float Reach, SKRect Content)? _shape;
 
-    public Raster(RasterKey key)
+    /// <param name="gpu">The context that will draw it, which then holds its only copy.</param>
+    public Raster(RasterKey key, GRContext? gpu = null)
     {
         Key = key;
         var info = new SKImageInfo(key.Pixels.Width, key.Pixels.Height);
@@ -22,7 +23,17 @@ internal sealed class Raster : IDisposable
 
         // An image that is known to be opaque is copied, not blended.
         info.AlphaType = pixels.ContainsAnyInRange(0u, Opaque - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        Image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+        var image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+        if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
+        {
+            Image = image;
+            return;
+        }
+
+        // A texture's pixels cannot be looked at later, so its shape is measured while they are here.
+        _shape = MeasureShape(pixels, info.Width, info.Height, bitmap.RowBytes);
+        image.Dispose();
+        Image = texture;
     }
 
     public RasterKey Key { get; }
@@ -51,21 +62,25 @@ internal sealed class Raster : IDisposable
         Image.Dispose();
     }
 
+    /// <summary>The pixels in memory, which a texture reads back from its context.</summary>
+    public SKImage PixelsInMemory() => Image.IsTextureBacked ? Image.ToRasterImage(ensurePixelData: true) : Image;
+
     private (float Reach, SKRect Content) MeasureShape()
     {
         var (width, height) = (Key.Pixels.Width, Key.Pixels.Height);
         using var pixmap = Image.PeekPixels();
-        if (pixmap is null)
-        {
-            return (new Vector2(width, height).Length() / 2, SKRect.Create(width, height));
-        }
+        return pixmap is null
+            ? (new Vector2(width, height).Length() / 2, SKRect.Create(width, height))
+            : MeasureShape(MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan()), width, height, pixmap.RowBytes);
+    }
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+    private static (float Reach, SKRect Content) MeasureShape(ReadOnlySpan<uint> pixels, int width, int height, int rowBytes)
+    {
         var farthest = 0f;
         var content = SKRectI.Empty;
         for (var row = 0; row < height; row++)
         {
-            var line = pixels.Slice(row * pixmap.RowBytes / sizeof(uint), width);
+            var line = pixels.Slice(row * rowBytes / sizeof(uint), width);
             if (line.IndexOfAnyExcept(0u) is var first and >= 0)
             {
                 var last = line.LastIndexOfAnyExcept(0u);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pebblix.Engine;
 
 /// <summary>Keeps rasters within a budget of memory, dropping those that were shown longest ago.</summary>
@@ -13,6 +15,12 @@ internal sealed class RasterCache
 
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// The graphics context that the drawings go to, if any. Its rasters are kept only as its textures: it would otherwise
+    /// hold a copy of each that it drew beside ours.
+    /// </summary>
+    public GRContext? Gpu { get; set; }
+
     public IEnumerable<RasterKey> Keys => _rasters.Keys;
 
     /// <summary>How many rasters were ever painted.</summary>
@@ -22,7 +30,7 @@ internal sealed class RasterCache
     {
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(key);
+            _rasters[key] = raster = new Raster(key, Gpu);
             Bytes += raster.Bytes;
             Painted++;
         }

@@ -40,6 +40,11 @@ internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artw
         var upright = Upright.Key.Pixels;
         using var paint = new SKPaint { IsAntialias = true };
         canvas.RotateRadians(Radians, upright.Width / 2f, upright.Height / 2f);
-        canvas.DrawImage(Upright.Image, SKRect.Create(upright.Width, upright.Height), Linear, paint);
+        var image = Upright.PixelsInMemory();
+        canvas.DrawImage(image, SKRect.Create(upright.Width, upright.Height), Linear, paint);
+        if (image != Upright.Image)
+        {
+            image.Dispose();
+        }
     }
 }
