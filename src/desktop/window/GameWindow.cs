@@ -65,7 +65,9 @@ internal sealed unsafe class GameWindow : IDisposable
         failure = "";
         var height = FirstHeight();
         OpenGlScreen.RequestFormat();
-        var handle = SDL_CreateWindow(Title, WidthFor(height), height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var handle = OpenGlScreen.WorthTrying()
+            ? SDL_CreateWindow(Title, WidthFor(height), height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL)
+            : null;
         if (handle is not null)
         {
             if (OpenGlScreen.TryCreate(handle) is { } screen)
@@ -76,6 +78,8 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(handle);
         }
 
+        // Otherwise SDL would put the window's pixels on screen through OpenGL, and so load it after all.
+        SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         handle = SDL_CreateWindow(Title, WidthFor(height), height, Style);
 
         // Asking for the surface may make SDL build the window anew, which had better happen before it is shown.
