@@ -86,7 +86,7 @@ internal static class LevelScreenLayout
     private static GameCompliment Compliment(string praise)
     {
         var words = Text(praise, TextStyles.Cheer);
-        new Node("Compliment").At(Anchor.Top, 0, -520).Inactive().With(words).Add(new GameCompliment(words), out var compliment);
+        new Node("Compliment").At(Anchor.Top, 0, -600).Inactive().With(words).Add(new GameCompliment(words), out var compliment);
         return compliment;
     }
 }
