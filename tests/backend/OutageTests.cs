@@ -79,6 +79,21 @@ public sealed class OutageTests : IDisposable
         Listen(() => _talkers.TrueForAll(talker => talker.Heard.Count == 0));
     }
 
+    /// <summary>The row is what a server leaves when it dies between its commit and its notification.</summary>
+    [PostgresFact]
+    public void A_write_whose_server_died_before_announcing_it_reaches_the_listeners_at_the_other_servers()
+    {
+        EveryoneGetsThrough();
+        EveryoneHasHeardAllThatWasAcknowledged();
+
+        _storage.Execute("DELETE FROM documents WHERE collection = 'UserChat'");
+        _storage.Execute(
+            $"INSERT INTO unannounced VALUES (gen_random_uuid(), 1, now() - interval '1 minute', ARRAY[$${Topics.Of(_chat)}$$])");
+
+        Listen(() => _talkers.TrueForAll(talker => talker.Heard.Count == 0));
+        Assert.Equal(0L, _storage.Execute("SELECT count(*) FROM unannounced"));
+    }
+
     private static async Task ClusterAsync(string action)
     {
         using var control = Process.Start(Environment.GetEnvironmentVariable("PEBBLIX_TEST_CLUSTER") ?? "", action);

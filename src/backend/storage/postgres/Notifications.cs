@@ -11,7 +11,12 @@ internal sealed class Notifications
     private const int MaxPayloadBytes = 7999;
     private const char Separator = ' ';
 
-    private readonly string _mark = $"{Guid.NewGuid():N}{Separator}";
+    private readonly string _mark;
+
+    public Notifications() => _mark = $"{Server:N}{Separator}";
+
+    /// <summary>This server's mark, new at each start.</summary>
+    public Guid Server { get; } = Guid.NewGuid();
 
     public IEnumerable<string> Pack(IEnumerable<string> topics)
     {

@@ -19,6 +19,7 @@ internal sealed class PostgresDriver : IStoreDriver
 
     private readonly NpgsqlConnectionStringBuilder _address;
     private readonly Notifications _notifications = new();
+    private readonly Announcer _announcer;
     private readonly CancellationTokenSource _closing = new();
     private Task _hearing = Task.CompletedTask;
     private AdvisoryLocks? _locks;
@@ -34,6 +35,8 @@ internal sealed class PostgresDriver : IStoreDriver
             // The original message may quote the password.
             throw new FormatException("The database is given as \"Host=...;Database=...;Username=...;Password=...\".");
         }
+
+        _announcer = new(Open, _notifications);
     }
 
     /// <summary>Writers of different documents overlap, so that their round trips and flushes do too.</summary>
@@ -50,7 +53,7 @@ internal sealed class PostgresDriver : IStoreDriver
                 _locks = new(schema.ExecuteScalar() as string ?? "");
             }
 
-            return new PostgresSession(connection, _notifications, _locks);
+            return new PostgresSession(connection, _announcer, _locks);
         }
         catch
         {
@@ -61,17 +64,24 @@ internal sealed class PostgresDriver : IStoreDriver
 
     public SqlSession OpenWriter() => OpenReader();
 
-    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed) => _hearing = Task.Run(async () =>
+    /// <summary>Also begins to announce this server's writes, and to sweep up those that servers which died left unannounced.</summary>
+    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed)
     {
-        while (!_closing.IsCancellationRequested)
+        _announcer.Start(heard);
+        _hearing = Task.Run(async () =>
         {
-            await ListenAsync(heard, missed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            await Task.Delay(s_retryPause, _closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        }
-    });
+            while (!_closing.IsCancellationRequested)
+            {
+                await ListenAsync(heard, missed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await Task.Delay(s_retryPause, _closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            }
+        });
+    }
 
+    /// <summary>Comes after the writers have finished, so that what they committed last is announced.</summary>
     public void Dispose()
     {
+        _announcer.Dispose();
         _closing.Cancel();
         _hearing.Wait();
     }

@@ -5,7 +5,7 @@ using Npgsql;
 namespace Pebblix.Backend;
 
 /// <summary>The SQL that is PostgreSQL's own. Rows travel as arrays, so that a few statements serve a whole batch.</summary>
-internal sealed class PostgresSession(NpgsqlConnection connection, Notifications notifications, AdvisoryLocks locks)
+internal sealed class PostgresSession(NpgsqlConnection connection, Announcer announcer, AdvisoryLocks locks)
     : SqlSession(connection)
 {
     // The limit keeps the planner from turning the lookup into a join that it could run from the other side.
@@ -16,6 +16,7 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
 
     private readonly Pipeline _pipeline = new(connection);
     private bool _shared;
+    private Unannounced? _unannounced;
 
     protected override IReadOnlyList<string> SchemaSteps =>
     [
@@ -40,6 +41,10 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
         END $$;
         CREATE TRIGGER keys_added AFTER INSERT ON index_keys REFERENCING NEW TABLE AS changed EXECUTE FUNCTION count_keys('1');
         CREATE TRIGGER keys_removed AFTER DELETE ON index_keys REFERENCING OLD TABLE AS changed EXECUTE FUNCTION count_keys('-1');
+        """,
+        """
+        CREATE TABLE unannounced (
+            server uuid, batch bigint, written_at timestamptz NOT NULL, topics text[] NOT NULL, PRIMARY KEY (server, batch));
         """,
     ];
 
@@ -149,10 +154,7 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
                 Array.ConvertAll(documents, each => each.ExpiresAt?.Ticks),
                 Array.ConvertAll(documents, each => Encoding.UTF8.GetString(each.Body)),
             ]);
-        foreach (var payload in notifications.Pack(changes.Topics))
-        {
-            Execute("SELECT pg_notify(@p0, @p1)", [Notifications.Channel, payload]);
-        }
+        _unannounced = changes.Topics.Count > 0 ? announcer.Record(this, changes.Topics) : null;
     }
 
     public override void Execute(string sql, ReadOnlySpan<object?> values) => _pipeline.Add(sql, values);
@@ -172,9 +174,21 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Notifications
         return (Array.ConvertAll(possible, each => each.Collection), Array.ConvertAll(possible, each => each.Id));
     }
 
+    /// <summary>A commit that fails may have taken effect all the same, so its topics are announced in any case.</summary>
     protected override void EndTransaction()
     {
         Execute("COMMIT", []);
-        _pipeline.Flush();
+        try
+        {
+            _pipeline.Flush();
+        }
+        finally
+        {
+            if (_unannounced is { } written)
+            {
+                _unannounced = null;
+                announcer.Committed(written);
+            }
+        }
     }
 }
