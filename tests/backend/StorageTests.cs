@@ -153,7 +153,7 @@ public sealed class StorageTests : IDisposable
         _world.Stop();
         Execute(_world.Storage.Database is null
             ? "DROP TRIGGER key_added; DROP TRIGGER key_removed; DROP TABLE schema_steps"
-            : "DROP FUNCTION count_keys CASCADE; DELETE FROM schema_steps WHERE step > 1");
+            : "DROP FUNCTION count_keys CASCADE; DROP TABLE unannounced; DELETE FROM schema_steps WHERE step > 1");
         Execute("DROP TABLE key_counts; DROP INDEX counted_keys_by_expiry");
 
         _world.Start();
