@@ -48,7 +48,7 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
                 var result = work(batch);
                 return () => outcome.TrySetResult(result);
             }
-            catch (Exception error) when (error is not DbException and not TurnNeeded)
+            catch (Exception error) when (error is not DbException and not TurnNeeded and not StaleRead)
             {
                 return () => outcome.TrySetException(error);
             }

@@ -12,10 +12,12 @@ namespace Pebblix.Backend;
 internal sealed class Store : IDisposable
 {
     private const int ReaderCount = 3;
+    private const long KnownBytes = 32 << 20;
 
     private readonly IStoreDriver _driver;
     private readonly SessionWorkers<ReadBatch> _readers;
     private readonly SessionWorkers<WriteBatch> _writer;
+    private readonly KnownDocuments? _known;
 
     /// <summary>Makes or upgrades the schema.</summary>
     private Store(IStoreDriver driver)
@@ -26,9 +28,20 @@ internal sealed class Store : IDisposable
         }
 
         _driver = driver;
+        _known = driver.ChecksVersions ? new(KnownBytes) : null;
         _readers = new(ReaderCount, driver.OpenReader, Read, error => Failed?.Invoke(error));
         _writer = new(driver.Writers, driver.OpenWriter, Write, error => Failed?.Invoke(error));
-        driver.HearOthers(topics => Changed?.Invoke(topics), () => ChangesMissed?.Invoke());
+        driver.HearOthers(
+            topics =>
+            {
+                _known?.Forget(topics);
+                Changed?.Invoke(topics);
+            },
+            () =>
+            {
+                _known?.Clear();
+                ChangesMissed?.Invoke();
+            });
     }
 
     /// <summary>
@@ -72,6 +85,23 @@ internal sealed class Store : IDisposable
     private void Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
     {
         DocumentReference[] likely = [.. jobs.SelectMany(job => job.Likely).Distinct()];
+        try
+        {
+            Write(session, jobs, likely, _known?.Recall(likely) ?? []);
+        }
+        catch (StaleRead)
+        {
+            // Nothing was stored, and no caller was answered.
+            session.Rollback();
+            _known?.Forget(likely);
+            Write(session, jobs, likely, []);
+        }
+    }
+
+    /// <param name="known">Documents remembered from earlier writes, which this one checks instead of reading them.</param>
+    private void Write(
+        SqlSession session, List<StoreJob<WriteBatch>> jobs, DocumentReference[] likely, List<KeyValuePair<DocumentReference, StoredDocument?>> known)
+    {
         var alone = jobs.Exists(job => job.Alone);
         var shared = !alone && session.BeginWrite(likely);
         if (alone)
@@ -80,6 +110,12 @@ internal sealed class Store : IDisposable
         }
 
         var stored = new ReadBatch(session);
+        if (known.Count > 0)
+        {
+            session.Expect(known);
+            stored.Know(known);
+        }
+
         stored.Fetch(likely);
         if (shared)
         {
@@ -112,12 +148,15 @@ internal sealed class Store : IDisposable
         {
             session.Commit();
         }
-        finally
+        catch (Exception error) when (error is not StaleRead)
         {
             // A commit that reports a failure may have taken effect all the same.
             Changed?.Invoke(batch.Changes.Topics);
+            throw;
         }
 
+        Changed?.Invoke(batch.Changes.Topics);
+        _known?.Remember(stored.Documents.Where(each => !batch.Changes.Documents.ContainsKey(each.Key)).Concat(batch.Changes.Documents));
         answers.ForEach(answer => answer());
         again.ForEach(_writer.RunAgain);
     }

@@ -61,6 +61,8 @@ internal sealed class PostgresDriver : IStoreDriver
 
     public SqlSession OpenWriter() => OpenReader();
 
+    public bool ChecksVersions => true;
+
     public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed) => _hearing = Task.Run(async () =>
     {
         while (!_closing.IsCancellationRequested)
