@@ -73,33 +73,34 @@ internal sealed class Store : IDisposable
         _driver.Dispose();
     }
 
-    private static void Read(SqlSession session, List<StoreJob<ReadBatch>> jobs)
+    private static List<Action> Read(SqlSession session, List<StoreJob<ReadBatch>> jobs)
     {
         session.BeginRead();
         var batch = new ReadBatch(session);
         batch.Fetch(jobs.SelectMany(job => job.Likely));
-        jobs.ForEach(job => job.Run(batch).Invoke());
+        var answers = jobs.ConvertAll(job => job.Run(batch));
         session.Commit();
+        return answers;
     }
 
-    private void Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
+    private List<Action> Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
     {
         DocumentReference[] likely = [.. jobs.SelectMany(job => job.Likely).Distinct()];
         try
         {
-            Write(session, jobs, likely, _known?.Recall(likely) ?? []);
+            return Write(session, jobs, likely, _known?.Recall(likely) ?? []);
         }
         catch (StaleRead)
         {
             // Nothing was stored, and no caller was answered.
             session.Rollback();
             _known?.Forget(likely);
-            Write(session, jobs, likely, []);
+            return Write(session, jobs, likely, []);
         }
     }
 
     /// <param name="known">Documents remembered from earlier writes, which this one checks instead of reading them.</param>
-    private void Write(
+    private List<Action> Write(
         SqlSession session, List<StoreJob<WriteBatch>> jobs, DocumentReference[] likely, List<KeyValuePair<DocumentReference, StoredDocument?>> known)
     {
         var alone = jobs.Exists(job => job.Alone);
@@ -157,7 +158,7 @@ internal sealed class Store : IDisposable
 
         Changed?.Invoke(batch.Changes.Topics);
         _known?.Remember(stored.Documents.Where(each => !batch.Changes.Documents.ContainsKey(each.Key)).Concat(batch.Changes.Documents));
-        answers.ForEach(answer => answer());
         again.ForEach(_writer.RunAgain);
+        return answers;
     }
 }
