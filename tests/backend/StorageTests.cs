@@ -153,7 +153,7 @@ public sealed class StorageTests : IDisposable
         _world.Stop();
         Execute(_world.Storage.Database is null
             ? "DROP TRIGGER key_added; DROP TRIGGER key_removed; DROP TABLE schema_steps"
-            : "DROP FUNCTION count_keys CASCADE; DROP TABLE unannounced; DELETE FROM schema_steps WHERE step > 1");
+            : "DROP FUNCTION count_keys CASCADE; DROP FUNCTION expect_versions; DROP TABLE unannounced; DELETE FROM schema_steps WHERE step > 1");
         Execute("DROP TABLE key_counts; DROP INDEX counted_keys_by_expiry");
 
         _world.Start();
@@ -177,6 +177,9 @@ public sealed class StorageTests : IDisposable
             data =>
             {
                 work?.Invoke(data);
+
+                // A write that has all it needs in memory takes its locks only with its commit; a read from the database takes them now.
+                data.Get(Collections.Teams, $"unseen-{Guid.NewGuid():N}");
                 running.TrySetResult();
                 release.Task.Wait();
             },
@@ -186,6 +189,36 @@ public sealed class StorageTests : IDisposable
     }
 
     private static long Counter(Reading data, string team) => Convert.ToInt64(data.Get(Collections.Teams, team)["count"] ?? 0L);
+
+    [PostgresFact]
+    public void A_write_of_documents_that_the_server_remembers_sees_what_was_changed_behind_its_back()
+    {
+        DocumentReference[] notes = [.. new[] { "changed", "deleted", "copy", "born" }.Select(id => new DocumentReference("Notes", id))];
+        long Count(Reading data, string id) => Convert.ToInt64(data.Get("Notes", id)["count"] ?? 0L);
+        void Add(Transaction data, string id, long by) => data.Put("Notes", id, new FieldMap { ["count"] = Count(data, id) + by });
+        void Write() => World.Wait(() => _world.Database.WriteAsync(
+            data =>
+            {
+                Add(data, "changed", 1);
+                Add(data, "deleted", 1);
+                Add(data, "copy", Count(data, "born"));
+            },
+            notes));
+
+        // The second write finds all four in memory, "born" as missing.
+        Write();
+        Write();
+
+        // As another server would, without telling this one.
+        _world.Storage.Execute("""
+            UPDATE documents SET version = version + 1, body = '{"count":10}' WHERE collection = 'Notes' AND id = 'changed';
+            DELETE FROM documents WHERE collection = 'Notes' AND id = 'deleted';
+            INSERT INTO documents VALUES ('Notes', 'born', 1, NULL, '{"count":5}');
+            """);
+        Write();
+
+        Assert.Equal([11, 1, 5, 5], _world.Read(data => notes.Select(note => Count(data, note.Id)).ToArray()));
+    }
 
     private static void Increment(Transaction data, string team, long by = 1) =>
         data.Put(Collections.Teams, team, new FieldMap { ["count"] = Counter(data, team) + by });

@@ -5,6 +5,12 @@ internal static class Topics
 {
     public static string Of(DocumentReference document) => document.ToString();
 
+    /// <summary>The document that a topic names, if it names one rather than a collection or a value.</summary>
+    public static DocumentReference? DocumentOf(string topic) =>
+        topic.IndexOf('/') is > 0 and var slash && !topic.AsSpan(0, slash).Contains('?')
+            ? new(topic[..slash], topic[(slash + 1)..])
+            : null;
+
     /// <summary>One value of an indexed field, such as a chat channel, if the query holds to one; otherwise the collection.</summary>
     public static string Of(Query query) => DocumentIndex.LeadingPaths(query.Collection)
         .Select(path => Of(query.Collection, path, query.RequiredText(path)))

@@ -10,6 +10,9 @@ internal interface IStoreDriver : IDisposable
 
     SqlSession OpenWriter();
 
+    /// <summary>Its writers can check, in the same exchange as a write, that documents are still as they were remembered.</summary>
+    bool ChecksVersions { get; }
+
     /// <summary>From now on, passes on what other servers announce, and says when some of that may have been lost.</summary>
     void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed);
 }

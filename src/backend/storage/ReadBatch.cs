@@ -21,6 +21,18 @@ internal sealed class ReadBatch(SqlSession session) : IStoreReader
         found.ForEach(document => _documents[document.Reference] = document);
     }
 
+    /// <summary>All that the batch has seen of each document, null for one that is missing.</summary>
+    public IEnumerable<KeyValuePair<DocumentReference, StoredDocument?>> Documents => _documents;
+
+    /// <summary>Takes documents as known, instead of fetching them.</summary>
+    public void Know(IEnumerable<KeyValuePair<DocumentReference, StoredDocument?>> documents)
+    {
+        foreach (var (reference, document) in documents)
+        {
+            _documents[reference] = document;
+        }
+    }
+
     /// <summary>From now on, a document that was not fetched before is locked before it is read. See <see cref="SqlSession.TryLoad"/>.</summary>
     public void LockFurther() => _locking = true;
 

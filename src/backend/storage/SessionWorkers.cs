@@ -2,7 +2,10 @@ using System.Data.Common;
 
 namespace Pebblix.Backend;
 
-/// <summary>Threads with a session each. A free one takes all the jobs that are waiting, so batches grow with the load.</summary>
+/// <summary>
+/// Threads with a session each. A free one takes all the jobs that are waiting, so batches grow with the load. A batch's callers
+/// are answered together on a thread of the pool, which goes on with each caller's work while the session serves the next batch.
+/// </summary>
 internal sealed class SessionWorkers<TBatch> : IDisposable
 {
     private const int MaxBatch = 64;
@@ -10,13 +13,15 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
     private readonly Queue<StoreJob<TBatch>> _waiting = new();
     private readonly Queue<StoreJob<TBatch>> _again = new();
     private readonly Func<SqlSession> _open;
-    private readonly Action<SqlSession, List<StoreJob<TBatch>>> _serve;
+    private readonly Func<SqlSession, List<StoreJob<TBatch>>, List<Action>> _serve;
     private readonly Action<Exception> _report;
     private readonly Thread[] _threads;
     private bool _closed;
 
     /// <param name="report">Told when a worker begins to fail, and not again until it has succeeded.</param>
-    public SessionWorkers(int count, Func<SqlSession> open, Action<SqlSession, List<StoreJob<TBatch>>> serve, Action<Exception> report)
+    /// <param name="serve">Runs a batch, and gives what tells each of its callers the outcome.</param>
+    public SessionWorkers(
+        int count, Func<SqlSession> open, Func<SqlSession, List<StoreJob<TBatch>>, List<Action>> serve, Action<Exception> report)
     {
         _open = open;
         _serve = serve;
@@ -27,7 +32,8 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
 
     public Task<T> RunAsync<T>(Func<TBatch, T> work, DocumentReference[] likely)
     {
-        var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // The caller goes on where the outcome is set, which is never on a session's thread.
+        var outcome = new TaskCompletionSource<T>();
         lock (_waiting)
         {
             if (_closed)
@@ -48,7 +54,7 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
                 var result = work(batch);
                 return () => outcome.TrySetResult(result);
             }
-            catch (Exception error) when (error is not DbException and not TurnNeeded)
+            catch (Exception error) when (error is not DbException and not TurnNeeded and not StaleRead)
             {
                 return () => outcome.TrySetException(error);
             }
@@ -87,7 +93,7 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
         {
             try
             {
-                Serve(ref session, jobs);
+                Answer(Serve(ref session, jobs));
                 failing = false;
             }
             catch (Exception error)
@@ -100,21 +106,23 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
                 }
 
                 failing = true;
-                jobs.ForEach(job => job.Fail(Unavailable()));
+                Answer(jobs.ConvertAll<Action>(job => () => job.Fail(Unavailable())));
             }
         }
 
         session?.Dispose();
     }
 
-    private void Serve(ref SqlSession? session, List<StoreJob<TBatch>> jobs)
+    private static void Answer(List<Action> answers) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static answers => answers.ForEach(answer => answer()), answers, preferLocal: false);
+
+    private List<Action> Serve(ref SqlSession? session, List<StoreJob<TBatch>> jobs)
     {
         if (session is not null)
         {
             try
             {
-                _serve(session, jobs);
-                return;
+                return _serve(session, jobs);
             }
             catch (DbException) when (!session.IsCommitting)
             {
@@ -125,7 +133,7 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
         }
 
         session = _open();
-        _serve(session, jobs);
+        return _serve(session, jobs);
     }
 
     private List<StoreJob<TBatch>> Take()

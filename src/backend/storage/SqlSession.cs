@@ -38,12 +38,32 @@ internal abstract class SqlSession(DbConnection connection) : IDisposable
     /// <summary>Locks the documents and then reads them, or null if another writer holds one of them.</summary>
     public virtual List<StoredDocument>? TryLoad(List<DocumentReference> references) => Load(references);
 
+    /// <summary>
+    /// Has the transaction fail with <see cref="StaleRead"/>, at its next exchange, unless each document is still at its version,
+    /// or still missing where it is null. Comes after the locks on those documents.
+    /// </summary>
+    public virtual void Expect(IReadOnlyCollection<KeyValuePair<DocumentReference, StoredDocument?>> documents) =>
+        throw new NotSupportedException("This database does not check versions.");
+
     public void Commit()
     {
         IsCommitting = true;
-        EndTransaction();
+        try
+        {
+            EndTransaction();
+        }
+        catch (StaleRead)
+        {
+            // The check failed ahead of the commit, which never ran.
+            IsCommitting = false;
+            throw;
+        }
+
         IsCommitting = false;
     }
+
+    /// <summary>Undoes the open transaction, which may have failed already.</summary>
+    public virtual void Rollback() => Execute("ROLLBACK", []);
 
     /// <summary>This is a write like any other, so of two servers that start together the second finds the work done.</summary>
     public void Upgrade()

@@ -12,10 +12,12 @@ namespace Pebblix.Backend;
 internal sealed class Store : IDisposable
 {
     private const int ReaderCount = 3;
+    private const long KnownBytes = 32 << 20;
 
     private readonly IStoreDriver _driver;
     private readonly SessionWorkers<ReadBatch> _readers;
     private readonly SessionWorkers<WriteBatch> _writer;
+    private readonly KnownDocuments? _known;
 
     /// <summary>Makes or upgrades the schema.</summary>
     private Store(IStoreDriver driver)
@@ -26,9 +28,20 @@ internal sealed class Store : IDisposable
         }
 
         _driver = driver;
+        _known = driver.ChecksVersions ? new(KnownBytes) : null;
         _readers = new(ReaderCount, driver.OpenReader, Read, error => Failed?.Invoke(error));
         _writer = new(driver.Writers, driver.OpenWriter, Write, error => Failed?.Invoke(error));
-        driver.HearOthers(topics => Changed?.Invoke(topics), () => ChangesMissed?.Invoke());
+        driver.HearOthers(
+            topics =>
+            {
+                _known?.Forget(topics);
+                Changed?.Invoke(topics);
+            },
+            () =>
+            {
+                _known?.Clear();
+                ChangesMissed?.Invoke();
+            });
     }
 
     /// <summary>
@@ -60,18 +73,36 @@ internal sealed class Store : IDisposable
         _driver.Dispose();
     }
 
-    private static void Read(SqlSession session, List<StoreJob<ReadBatch>> jobs)
+    private static List<Action> Read(SqlSession session, List<StoreJob<ReadBatch>> jobs)
     {
         session.BeginRead();
         var batch = new ReadBatch(session);
         batch.Fetch(jobs.SelectMany(job => job.Likely));
-        jobs.ForEach(job => job.Run(batch).Invoke());
+        var answers = jobs.ConvertAll(job => job.Run(batch));
         session.Commit();
+        return answers;
     }
 
-    private void Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
+    private List<Action> Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
     {
         DocumentReference[] likely = [.. jobs.SelectMany(job => job.Likely).Distinct()];
+        try
+        {
+            return Write(session, jobs, likely, _known?.Recall(likely) ?? []);
+        }
+        catch (StaleRead)
+        {
+            // Nothing was stored, and no caller was answered.
+            session.Rollback();
+            _known?.Forget(likely);
+            return Write(session, jobs, likely, []);
+        }
+    }
+
+    /// <param name="known">Documents remembered from earlier writes, which this one checks instead of reading them.</param>
+    private List<Action> Write(
+        SqlSession session, List<StoreJob<WriteBatch>> jobs, DocumentReference[] likely, List<KeyValuePair<DocumentReference, StoredDocument?>> known)
+    {
         var alone = jobs.Exists(job => job.Alone);
         var shared = !alone && session.BeginWrite(likely);
         if (alone)
@@ -80,6 +111,12 @@ internal sealed class Store : IDisposable
         }
 
         var stored = new ReadBatch(session);
+        if (known.Count > 0)
+        {
+            session.Expect(known);
+            stored.Know(known);
+        }
+
         stored.Fetch(likely);
         if (shared)
         {
@@ -112,13 +149,16 @@ internal sealed class Store : IDisposable
         {
             session.Commit();
         }
-        finally
+        catch (Exception error) when (error is not StaleRead)
         {
             // A commit that reports a failure may have taken effect all the same.
             Changed?.Invoke(batch.Changes.Topics);
+            throw;
         }
 
-        answers.ForEach(answer => answer());
+        Changed?.Invoke(batch.Changes.Topics);
+        _known?.Remember(stored.Documents.Where(each => !batch.Changes.Documents.ContainsKey(each.Key)).Concat(batch.Changes.Documents));
         again.ForEach(_writer.RunAgain);
+        return answers;
     }
 }

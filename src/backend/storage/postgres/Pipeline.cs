@@ -7,6 +7,9 @@ namespace Pebblix.Backend;
 /// <summary>Holds statements back until an answer is needed, so that a plain write takes two round trips: to read and to commit.</summary>
 internal sealed partial class Pipeline(NpgsqlConnection connection)
 {
+    /// <summary>The error by which a check in the database says that a document is not as it was expected to be.</summary>
+    public const string StaleState = "PX001";
+
     private readonly Dictionary<string, string> _positional = [];
     private NpgsqlBatch _waiting = new(connection);
 
@@ -32,20 +35,34 @@ internal sealed partial class Pipeline(NpgsqlConnection connection)
         // Statements that were held back give results too, if they are of this kind.
         var unwanted = _waiting.BatchCommands.Count<DbBatchCommand>(each => each.CommandText.StartsWith("SELECT")) - withHeldBack;
         Add(sql, values);
-        var results = Take().ExecuteReader();
-        for (; unwanted > 0; unwanted--)
+        try
         {
-            results.NextResult();
-        }
+            var results = Take().ExecuteReader();
+            for (; unwanted > 0; unwanted--)
+            {
+                results.NextResult();
+            }
 
-        return results;
+            return results;
+        }
+        catch (PostgresException error) when (error.SqlState == StaleState)
+        {
+            throw new StaleRead();
+        }
     }
 
     public void Flush()
     {
-        if (_waiting.BatchCommands.Count > 0)
+        try
         {
-            Take().ExecuteNonQuery();
+            if (_waiting.BatchCommands.Count > 0)
+            {
+                Take().ExecuteNonQuery();
+            }
+        }
+        catch (PostgresException error) when (error.SqlState == StaleState)
+        {
+            throw new StaleRead();
         }
     }
 

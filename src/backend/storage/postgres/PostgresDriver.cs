@@ -64,6 +64,8 @@ internal sealed class PostgresDriver : IStoreDriver
 
     public SqlSession OpenWriter() => OpenReader();
 
+    public bool ChecksVersions => true;
+
     /// <summary>Also begins to announce this server's writes, and to sweep up those that servers which died left unannounced.</summary>
     public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed)
     {

@@ -46,6 +46,16 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Announcer ann
         CREATE TABLE unannounced (
             server uuid, batch bigint, written_at timestamptz NOT NULL, topics text[] NOT NULL, PRIMARY KEY (server, batch));
         """,
+        $"""
+        CREATE FUNCTION expect_versions(collections text[], ids text[], versions bigint[]) RETURNS void LANGUAGE plpgsql AS $$ BEGIN
+            IF EXISTS (SELECT FROM unnest(collections, ids, versions) k (collection, id, version)
+                       LEFT JOIN LATERAL (SELECT d.version AS now FROM documents d
+                                          WHERE d.collection = k.collection AND d.id = k.id LIMIT 1) d ON true
+                       WHERE d.now IS DISTINCT FROM k.version) THEN
+                RAISE EXCEPTION 'A document was changed since it was last seen.' USING ERRCODE = '{Pipeline.StaleState}';
+            END IF;
+        END $$;
+        """,
     ];
 
     protected override string JoinDocuments => LookUpDocument;
@@ -76,6 +86,27 @@ internal sealed class PostgresSession(NpgsqlConnection connection, Announcer ann
         }
 
         return true;
+    }
+
+    public override void Expect(IReadOnlyCollection<KeyValuePair<DocumentReference, StoredDocument?>> documents)
+    {
+        // A reference that PostgreSQL cannot hold is missing, as it was remembered.
+        KeyValuePair<DocumentReference, StoredDocument?>[] possible =
+            [.. documents.Where(each => !each.Key.Id.Contains('\0') && !each.Key.Collection.Contains('\0'))];
+        Execute(
+            "SELECT expect_versions(@p0, @p1, @p2)",
+            [
+                Array.ConvertAll(possible, each => each.Key.Collection),
+                Array.ConvertAll(possible, each => each.Key.Id),
+                Array.ConvertAll(possible, each => each.Value?.Version),
+            ]);
+    }
+
+    public override void Rollback()
+    {
+        _unannounced = null;
+        Execute("ROLLBACK", []);
+        _pipeline.Flush();
     }
 
     public override List<StoredDocument> Load(List<DocumentReference> references)

@@ -23,6 +23,9 @@ internal sealed class SqliteDriver : IStoreDriver
     /// <summary>SQLite writes one transaction at a time in any case.</summary>
     public int Writers => 1;
 
+    /// <summary>Reading a document from the file costs about as little as checking it.</summary>
+    public bool ChecksVersions => false;
+
     public SqlSession OpenReader() => Open("PRAGMA query_only = ON");
 
     /// <summary>With a write-ahead log, readers never wait for the writer.</summary>
