@@ -113,7 +113,8 @@ internal sealed class SessionWorkers<TBatch> : IDisposable
         session?.Dispose();
     }
 
-    private static void Answer(List<Action> answers) =>
+    /// <summary>Tells callers their outcomes on a thread of the pool.</summary>
+    public static void Answer(List<Action> answers) =>
         ThreadPool.UnsafeQueueUserWorkItem(static answers => answers.ForEach(answer => answer()), answers, preferLocal: false);
 
     private List<Action> Serve(ref SqlSession? session, List<StoreJob<TBatch>> jobs)

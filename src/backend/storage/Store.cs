@@ -78,9 +78,11 @@ internal sealed class Store : IDisposable
         session.BeginRead();
         var batch = new ReadBatch(session);
         batch.Fetch(jobs.SelectMany(job => job.Likely));
-        var answers = jobs.ConvertAll(job => job.Run(batch));
+
+        // A reader's callers need not wait for the end of its view.
+        SessionWorkers<ReadBatch>.Answer(jobs.ConvertAll(job => job.Run(batch)));
         session.Commit();
-        return answers;
+        return [];
     }
 
     private List<Action> Write(SqlSession session, List<StoreJob<WriteBatch>> jobs)
