@@ -12,6 +12,9 @@ internal static class SortKey
     private const byte End = 0;
     private const byte WideUnit = 0x80;
 
+    // Most keys fit, so that the list is seldom grown.
+    private const int TypicalKeyBytes = 96;
+
     private enum Kind : byte
     {
         Null = 1,
@@ -25,7 +28,7 @@ internal static class SortKey
 
     public static byte[] Of(IEnumerable<object?> values)
     {
-        var key = new List<byte>();
+        var key = new List<byte>(TypicalKeyBytes);
         foreach (var value in values)
         {
             Append(key, value);

@@ -33,12 +33,13 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         }
 
         var expiresAt = resolved.GetValueOrDefault(Ttl) as Timestamp?;
-        if (store.Get(document.Reference) is { } old)
+        if (store.Get(document.Reference) is { } stored)
         {
-            var oldKeys = DocumentIndex.KeysOf(old.Decode());
+            var old = stored.Decode();
+            var oldKeys = DocumentIndex.KeysOf(old);
             store.DeleteKeys(oldKeys.Except(keys, KeyComparer.Instance));
-            keys = old.ExpiresAt == expiresAt ? [.. keys.Except(oldKeys, KeyComparer.Instance)] : keys;
-            Announce(old.Decode());
+            keys = stored.ExpiresAt == expiresAt ? [.. keys.Except(oldKeys, KeyComparer.Instance)] : keys;
+            Announce(old);
         }
 
         store.Put(new(document.Reference, document.Version, expiresAt, body), keys);
