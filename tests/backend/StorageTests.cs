@@ -196,12 +196,16 @@ public sealed class StorageTests : IDisposable
         DocumentReference[] notes = [.. new[] { "changed", "deleted", "copy", "born" }.Select(id => new DocumentReference("Notes", id))];
         long Count(Reading data, string id) => Convert.ToInt64(data.Get("Notes", id)["count"] ?? 0L);
         void Add(Transaction data, string id, long by) => data.Put("Notes", id, new FieldMap { ["count"] = Count(data, id) + by });
-        void Write() => World.Wait(() => _world.Database.WriteAsync(
+        void Write(bool readingFurther = false) => World.Wait(() => _world.Database.WriteAsync(
             data =>
             {
                 Add(data, "changed", 1);
                 Add(data, "deleted", 1);
                 Add(data, "copy", Count(data, "born"));
+                if (readingFurther)
+                {
+                    Count(data, "unnamed");
+                }
             },
             notes));
 
@@ -216,8 +220,12 @@ public sealed class StorageTests : IDisposable
             INSERT INTO documents VALUES ('Notes', 'born', 1, NULL, '{"count":5}');
             """);
         Write();
-
         Assert.Equal([11, 1, 5, 5], _world.Read(data => notes.Select(note => Count(data, note.Id)).ToArray()));
+
+        // Found out this time by the read of a document that the write did not name, ahead of its commit.
+        _world.Storage.Execute("UPDATE documents SET version = version + 1, body = '{\"count\":20}' WHERE collection = 'Notes' AND id = 'changed'");
+        Write(readingFurther: true);
+        Assert.Equal([21, 2, 10, 5], _world.Read(data => notes.Select(note => Count(data, note.Id)).ToArray()));
     }
 
     private static void Increment(Transaction data, string team, long by = 1) =>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Pebblix.Backend;
 
 /// <summary>
@@ -12,18 +10,22 @@ internal sealed class KnownDocuments(long budgetBytes)
     // What a document costs besides its body: the reference, the entry and the object around the bytes.
     private const int EntryBytes = 160;
 
-    private readonly ConcurrentDictionary<DocumentReference, StoredDocument?> _documents = new();
+    // Each batch takes the lock briefly, twice; it keeps the count of bytes true to what is held.
+    private readonly Dictionary<DocumentReference, StoredDocument?> _documents = [];
     private long _bytes;
 
     /// <summary>Those of the documents that are known, each with its document, or null for one known to be missing.</summary>
     public List<KeyValuePair<DocumentReference, StoredDocument?>> Recall(IEnumerable<DocumentReference> references)
     {
         List<KeyValuePair<DocumentReference, StoredDocument?>> known = [];
-        foreach (var reference in references)
+        lock (_documents)
         {
-            if (_documents.TryGetValue(reference, out var document))
+            foreach (var reference in references)
             {
-                known.Add(new(reference, document));
+                if (_documents.TryGetValue(reference, out var document))
+                {
+                    known.Add(new(reference, document));
+                }
             }
         }
 
@@ -33,29 +35,36 @@ internal sealed class KnownDocuments(long budgetBytes)
     /// <summary>When the budget is spent, all is forgotten at once: the next writes read again what they need.</summary>
     public void Remember(IEnumerable<KeyValuePair<DocumentReference, StoredDocument?>> documents)
     {
-        foreach (var (reference, document) in documents)
+        lock (_documents)
         {
-            _documents.AddOrUpdate(reference, document, (_, old) =>
+            foreach (var (reference, document) in documents)
             {
-                Interlocked.Add(ref _bytes, -Size(old));
-                return document;
-            });
-            Interlocked.Add(ref _bytes, Size(document));
-        }
+                if (_documents.Remove(reference, out var old))
+                {
+                    _bytes -= Size(old);
+                }
 
-        if (Interlocked.Read(ref _bytes) > budgetBytes)
-        {
-            Clear();
+                _documents[reference] = document;
+                _bytes += Size(document);
+            }
+
+            if (_bytes > budgetBytes)
+            {
+                Clear();
+            }
         }
     }
 
     public void Forget(IEnumerable<DocumentReference> references)
     {
-        foreach (var reference in references)
+        lock (_documents)
         {
-            if (_documents.TryRemove(reference, out var old))
+            foreach (var reference in references)
             {
-                Interlocked.Add(ref _bytes, -Size(old));
+                if (_documents.Remove(reference, out var old))
+                {
+                    _bytes -= Size(old);
+                }
             }
         }
     }
@@ -66,8 +75,11 @@ internal sealed class KnownDocuments(long budgetBytes)
 
     public void Clear()
     {
-        _documents.Clear();
-        Interlocked.Exchange(ref _bytes, 0);
+        lock (_documents)
+        {
+            _documents.Clear();
+            _bytes = 0;
+        }
     }
 
     private static long Size(StoredDocument? document) => EntryBytes + (document?.Body.Length ?? 0);

@@ -35,9 +35,10 @@ internal sealed partial class Pipeline(NpgsqlConnection connection)
         // Statements that were held back give results too, if they are of this kind.
         var unwanted = _waiting.BatchCommands.Count<DbBatchCommand>(each => each.CommandText.StartsWith("SELECT")) - withHeldBack;
         Add(sql, values);
+        DbDataReader? results = null;
         try
         {
-            var results = Take().ExecuteReader();
+            results = Take().ExecuteReader();
             for (; unwanted > 0; unwanted--)
             {
                 results.NextResult();
@@ -45,9 +46,16 @@ internal sealed partial class Pipeline(NpgsqlConnection connection)
 
             return results;
         }
-        catch (PostgresException error) when (error.SqlState == StaleState)
+        catch (Exception error)
         {
-            throw new StaleRead();
+            // A failure among the results leaves the reader open, and the connection busy with it until it is closed.
+            results?.Dispose();
+            if (error is PostgresException { SqlState: StaleState })
+            {
+                throw new StaleRead();
+            }
+
+            throw;
         }
     }
 
