@@ -50,7 +50,7 @@ public sealed class HostingTests : IDisposable
         using var sqlite = new ScratchStorage(null);
         using (new ServerProcess(sqlite))
         {
-            var refused = Assert.Throws<InvalidOperationException>(() => new ServerProcess(sqlite));
+            var refused = Assert.Throws<InvalidOperationException>(() => new ServerProcess(sqlite).Dispose());
             Assert.Contains("Another server is running", refused.Message);
         }
 
