@@ -92,12 +92,30 @@ internal static class Program
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var folder = options.Database is null ? ClaimFolder(options.DataFolder) : null;
         await using var server = await BackendServer.StartAsync(options);
         Console.WriteLine($"Listening on {server.Address}");
         await stop.Task;
 
         // The first signal closes the server in good order; a second one ends the process.
         void Stop(PosixSignalContext signal) => signal.Cancel = stop.TrySetResult();
+    }
+
+    /// <summary>
+    /// Two servers on one SQLite file would not hear each other's writes, so the first holds the folder. The system lets go of it
+    /// when the process ends, however it ends.
+    /// </summary>
+    private static FileStream ClaimFolder(string folder)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new IOException($"Another server is running on {folder}.");
+        }
     }
 
     /// <summary>A calendar that runs at the real pace from a chosen moment.</summary>

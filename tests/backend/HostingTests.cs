@@ -45,6 +45,21 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_second_server_on_one_SQLite_folder_refuses_to_start_until_the_first_has_ended()
+    {
+        using var sqlite = new ScratchStorage(null);
+        using (new ServerProcess(sqlite))
+        {
+            var refused = Assert.Throws<InvalidOperationException>(() => new ServerProcess(sqlite).Dispose());
+            Assert.Contains("Another server is running", refused.Message);
+        }
+
+        using var next = new ServerProcess(sqlite);
+        using var http = new HttpClient();
+        Assert.Equal("ok", await http.GetStringAsync(new Uri(next.Address, Wire.HealthPath)));
+    }
+
+    [Fact]
     public async Task It_speaks_TLS_with_a_certificate_from_PEM_files()
     {
         using var key = ECDsa.Create();

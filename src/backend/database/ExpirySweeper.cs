@@ -11,21 +11,28 @@ internal sealed class ExpirySweeper(Database database, ILogger<ExpirySweeper> lo
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         using var timer = new PeriodicTimer(s_interval);
-        do
+        try
         {
-            try
+            do
             {
-                await database.SweepAsync(stoppingToken);
+                try
+                {
+                    await database.SweepAsync(stoppingToken);
+                }
+                catch (BackendException failure) when (failure.Error == BackendError.Unavailable)
+                {
+                    // The store has logged why, and the next sweep makes up for this one.
+                }
+                catch (Exception error) when (!stoppingToken.IsCancellationRequested)
+                {
+                    log.LogError(error, "Removing expired documents failed.");
+                }
             }
-            catch (BackendException failure) when (failure.Error == BackendError.Unavailable)
-            {
-                // The store has logged why, and the next sweep makes up for this one.
-            }
-            catch (Exception error)
-            {
-                log.LogError(error, "Removing expired documents failed.");
-            }
+            while (await timer.WaitForNextTickAsync(stoppingToken));
         }
-        while (await timer.WaitForNextTickAsync(stoppingToken));
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
+        {
+            // A server that failed to start is disposed without being stopped, and that is no failure of the sweep.
+        }
     }
 }
