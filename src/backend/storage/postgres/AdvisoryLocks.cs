@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
@@ -13,8 +12,6 @@ namespace Pebblix.Backend;
 /// </summary>
 internal sealed class AdvisoryLocks(string schema)
 {
-    private const int StackBytes = 512;
-
     /// <summary>Held by a writer: alone, or shared with the writers that lock their documents.</summary>
     public long WriterTurn { get; } = BinaryPrimitives.ReadInt64BigEndian(Hash(schema, "writer turn"));
 
@@ -32,30 +29,6 @@ internal sealed class AdvisoryLocks(string schema)
         return (Array.ConvertAll(keys, key => key.High), Array.ConvertAll(keys, key => key.Low));
     }
 
-    /// <summary>The hash of the parts joined by NULs, made without building the joined text.</summary>
-    private static byte[] Hash(string schema, params ReadOnlySpan<string> parts)
-    {
-        var length = Encoding.UTF8.GetByteCount(schema) + parts.Length;
-        foreach (var part in parts)
-        {
-            length += Encoding.UTF8.GetByteCount(part);
-        }
-
-        var rented = length > StackBytes ? ArrayPool<byte>.Shared.Rent(length) : null;
-        var joined = rented is null ? stackalloc byte[StackBytes] : rented;
-        var used = Encoding.UTF8.GetBytes(schema, joined);
-        foreach (var part in parts)
-        {
-            joined[used++] = 0;
-            used += Encoding.UTF8.GetBytes(part, joined[used..]);
-        }
-
-        var hash = SHA256.HashData(joined[..used]);
-        if (rented is not null)
-        {
-            ArrayPool<byte>.Shared.Return(rented);
-        }
-
-        return hash;
-    }
+    private static byte[] Hash(string schema, params string[] parts) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', [schema, .. parts])));
 }
