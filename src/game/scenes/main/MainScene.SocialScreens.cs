@@ -45,11 +45,9 @@ internal sealed partial class MainScene
         HomeSettings.AccountSlot.With(
             Buttons.Green("Save progress", out var account, Popups.ContentWidth, 124).WithIcon(Art.GlyphCloud).Named("AccountButton")
                 .With(SocialSetupProfileManager.CreateDot()));
-        account.Clicked += () =>
-        {
-            HomeSettings.Close(animated: false);
-            HomeUI.OpenLoginPopup();
-        };
+
+        // The account opens over the settings, so that its cross leads back to them.
+        account.Clicked += HomeUI.OpenLoginPopup;
     }
 
     private void AssembleLeaderboards()
