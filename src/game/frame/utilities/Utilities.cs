@@ -19,13 +19,13 @@ public static class Utilities
     /// <summary>Opens a mail to the support; false while the publisher has set no address.</summary>
     public static bool MailSupport(string subject, string body)
     {
-        var address = PublisherSettings.Current.SupportAddress;
-        if (address == "")
+        var settings = PublisherSettings.Current;
+        if (!settings.CanMail)
         {
             return false;
         }
 
-        Device.OpenUrl($"mailto:{address}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
+        Device.OpenUrl($"mailto:{settings.SupportAddress}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
         return true;
     }
 

@@ -187,6 +187,7 @@ public sealed partial class AutoShowController
         MapProgress.SavedLevel > LastLevelWithoutRating
         && Config.countLevel >= 1
         && !RatingCotroller.isRated()
+        && PublisherSettings.Current.CanRate
         && ShowOnceADay(PopupName.Rate, RATING_KEY);
 
     /// <summary>Has a popup continue the chain as it closes; false when the scene has no such popup.</summary>

@@ -2,13 +2,15 @@ using Molvar.Ads;
 using Molvar.FirebaseService;
 using Molvar.HelpShift;
 using OrvaneLibs;
+using Pebblix.Services;
 using SocialServices.Demo.Advance;
 
 namespace Pebblix.Screens;
 
 /// <summary>The home screen's settings: the switches, the player's account, support and the privacy policy.</summary>
 /// <param name="accountSlot">A column for the sign-in buttons.</param>
-public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot)
+/// <param name="mailButton">Offered only while the publisher has an address.</param>
+public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot, Node mailButton)
     : SettingPopup(frame, switches, TypeMusic: 0)
 {
     public Node AccountSlot => accountSlot;
@@ -20,10 +22,7 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
         var body = $"\n\n\n\n\nApp name: Pebblix\nVersion: {Device.AppVersion}\nLanguage: {Device.Language}\nModel: {Device.Model}"
             + $"\nSystem version: {Device.OperatingSystem}\nUser ID: {FirebaseAuth.userID}"
             + $"\nAds Status: {(AdsManager.instance.IsAdsRemoved() ? "Disable" : "Enable")}";
-        if (!Utilities.MailSupport("Pebblix - Feedback", body))
-        {
-            NoticePopup.Say("No support address has been set.");
-        }
+        Utilities.MailSupport("Pebblix - Feedback", body);
     }
 
     public static void CallHelpShift()
@@ -37,6 +36,7 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
         SLoginButtonManager?.OnShow();
+        mailButton.SetActive(PublisherSettings.Current.CanMail);
         UserIDController.WaitingForAppInstanceID();
         base.Open(animated, type);
     }

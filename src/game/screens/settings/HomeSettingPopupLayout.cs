@@ -8,6 +8,7 @@ internal static class HomeSettingPopupLayout
 {
     private const float Gap = 20;
     private const float Half = (Popups.ContentWidth - Gap) / 2;
+    private const float SmallHeight = 112;
 
     public static HomeSettingPopup Build()
     {
@@ -15,14 +16,13 @@ internal static class HomeSettingPopupLayout
                 SettingSwitches.Build(out var switches),
                 Column(Gap,
                     Column(Gap).Named("Account").Out(out var account),
-                    Row(Gap,
+                    Grid(2, new Vector2(Half, SmallHeight), Gap,
                         Small(Tone.Green, "Profile", Art.GlyphPerson, out var profile),
-                        Small(Tone.Blue, "Support", Art.GlyphQuestion, out var support)),
-                    Row(Gap,
-                        Small(Tone.Blue, "Email", Art.GlyphMail, out var email),
-                        Small(Tone.Blue, "Privacy", Art.GlyphLock, out var privacy))),
+                        Small(Tone.Blue, "Support", Art.GlyphQuestion, out var support),
+                        Small(Tone.Blue, "Privacy", Art.GlyphLock, out var privacy),
+                        Small(Tone.Blue, "Email", Art.GlyphMail, out var email).Out(out var mail))),
                 SupportId())
-            .Named("SettingsPopup").Add(new HomeSettingPopup(frame, switches, account), out var popup);
+            .Named("SettingsPopup").Add(new HomeSettingPopup(frame, switches, account, mail), out var popup);
         profile.Clicked += popup.OnSetupProfileClicked;
         support.Clicked += HomeSettingPopup.CallHelpShift;
         email.Clicked += HomeSettingPopup.SendEmail;
@@ -31,7 +31,7 @@ internal static class HomeSettingPopupLayout
     }
 
     private static Node Small(Tone tone, string caption, Sprite glyph, out Button button) =>
-        Buttons.Of(tone, caption, out button, Half, 112).WithIcon(glyph).Named(caption + "Button");
+        Buttons.Of(tone, caption, out button, Half, SmallHeight).WithIcon(glyph).Named(caption + "Button");
 
     private static Node SupportId()
     {

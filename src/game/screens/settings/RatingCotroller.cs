@@ -22,9 +22,8 @@ public static class RatingCotroller
     public static bool RedirectRate()
     {
         var settings = PublisherSettings.Current;
-        if (settings.StorePage == "")
+        if (!settings.CanRate)
         {
-            NoticePopup.Say("No store page has been set.");
             return false;
         }
 

@@ -2,6 +2,7 @@ using MiniGames;
 using MiniGames.M06DC;
 using Pebblix.Board;
 using Pebblix.Bonus;
+using Pebblix.Services;
 using PebblixMatch3Kit;
 using static Pebblix.Frame.PopupController;
 using static Pebblix.Screens.TutorialBoosterPopup;
@@ -80,7 +81,14 @@ public sealed class LogicShowPopup : Component
         Popups.LoadPopupTutorial(PopupName.Tutorial, TypeTutorial.bonusLevel);
     });
 
-    public void openRatingPopup() => After(delayTime, () => Popups.LoadPopup(PopupName.Rate));
+    /// <summary>Asks for a rating, where the publisher has a store page to send the player to.</summary>
+    public void openRatingPopup()
+    {
+        if (PublisherSettings.Current.CanRate)
+        {
+            After(delayTime, () => Popups.LoadPopup(PopupName.Rate));
+        }
+    }
 
     public void OpenFirstJoinSocialPopup() => After(delayTime, () => Popups.LoadPopup(PopupName.JoinATeam));
 

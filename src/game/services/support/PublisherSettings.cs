@@ -1,6 +1,6 @@
 namespace Pebblix.Services;
 
-/// <summary>Where the publisher is reached. A button whose setting is empty says so and opens nothing.</summary>
+/// <summary>Where the publisher is reached. A way to the publisher whose setting is empty is not offered to the player.</summary>
 public sealed class PublisherSettings
 {
     public static PublisherSettings Current => field ??= GameSettings.Load<PublisherSettings>("Publisher") ?? new();
@@ -11,4 +11,8 @@ public sealed class PublisherSettings
     public string StorePage { get; set; } = "";
 
     public string ApplicationId { get; set; } = "";
+
+    public bool CanMail => SupportAddress != "";
+
+    public bool CanRate => StorePage != "";
 }
