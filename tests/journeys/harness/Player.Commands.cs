@@ -30,6 +30,9 @@ public sealed partial class Player
 
     public UiItem[] Ui() => Ask<UiItem[]>("ui");
 
+    /// <summary>The visible nodes that WHAT names, in tree order, whatever they show.</summary>
+    public UiItem[] Area(string what) => Ask<UiItem[]>(Line("area", what));
+
     /// <summary>Whether something is visible right now.</summary>
     public bool Sees(string what) => Send(Line("until", what, 0)).GetProperty("ok").GetBoolean();
 

@@ -12,17 +12,16 @@ internal sealed class ViewCommands(GameRun game)
     public static List<object> Ui()
     {
         var seen = Sight.All();
-        return [.. seen.Where(one => one.Text is not null || one.Widget is not null || one.Popup is not null).Select(one => new
-        {
-            one.Node.Name,
-            Types = one.Node.Components.Select(component => component.GetType().Name).ToList(),
-            Text = Sight.TextWithin(one.Node, seen),
-            X = MathF.Round(one.Area.X + View.Width / 2),
-            Y = MathF.Round(View.Height / 2 - one.Area.Max.Y),
-            Width = MathF.Round(one.Area.Width),
-            Height = MathF.Round(one.Area.Height),
-            Pressable = one.IsPressable,
-        })];
+        return [.. seen.Where(one => one.Text is not null || one.Widget is not null || one.Popup is not null)
+            .Select(one => Entry(one, seen))];
+    }
+
+    /// <summary>The entries of <c>ui</c> for the visible nodes that WHAT names, whatever they show, such as a picture.</summary>
+    [Command("area")]
+    public static List<object> Area(string what)
+    {
+        var seen = Sight.All();
+        return [.. Sight.Find(what).Select(one => Entry(one, seen))];
     }
 
     /// <summary>The paths of the active buttons that a press would reach and that nothing listens to.</summary>
@@ -61,6 +60,18 @@ internal sealed class ViewCommands(GameRun game)
             throw new CommandException($"'{what}' is not visible after {seconds} s; the screen says: {string.Join(" | ", texts)}");
         }
     }
+
+    private static object Entry(Sighting one, List<Sighting> seen) => new
+    {
+        one.Node.Name,
+        Types = one.Node.Components.Select(component => component.GetType().Name).ToList(),
+        Text = Sight.TextWithin(one.Node, seen),
+        X = MathF.Round(one.Area.X + View.Width / 2),
+        Y = MathF.Round(View.Height / 2 - one.Area.Max.Y),
+        Width = MathF.Round(one.Area.Width),
+        Height = MathF.Round(one.Area.Height),
+        Pressable = one.IsPressable,
+    };
 
     // A kind of button that acts by overriding its click needs no listener.
     private static bool IsUnwired(Button button) =>
