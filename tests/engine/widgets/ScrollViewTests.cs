@@ -97,6 +97,18 @@ public sealed class ScrollViewTests : UiTest
         Assert.Equal(0, Scrolled, 0.01f);
     }
 
+    [Theory]
+    [InlineData(10, 150, 900)]
+    [InlineData(10, 250, 800)]
+    [InlineData(1, 400, 0)]
+    [InlineData(19, 50, 1500)]
+    public void A_row_is_brought_to_a_depth_below_the_top_as_far_as_the_ends_allow(int row, float depth, float scrolled)
+    {
+        _list.BringTo(_rows.Children[row], depth);
+
+        Assert.Equal(scrolled, Scrolled, 0.01f);
+    }
+
     private Node Row()
     {
         var row = new Node("Row").Sized(0, 100).Add(new Button(), out var button);

@@ -6,10 +6,13 @@ namespace Pebblix.Screens;
 /// <summary>One row of the map: a level's disc with its marks, and the dots that lead to it.</summary>
 internal static class LevelLayout
 {
-    public static readonly Template Template = new("Level", Build);
+    /// <summary>How far a node reaches below its centre, with its border's lip and its plate.</summary>
+    public const float Reach = 100;
 
     private const float Disc = 182;
     private const int DotsInALine = 3;
+
+    public static readonly Template Template = new("Level", Build);
 
     private static readonly Template DotSparkle = new("DotSparkle", () => new Node("DotSparkle").Add(new ParticleEmitter(new(Art.Sparkle)
     {
@@ -46,7 +49,7 @@ internal static class LevelLayout
             Icon(Art.GlyphLock, 88, out var icon).At(0, 10),
             Badge(Tone.Grey, "", out var plate, size: 58).At(0, -66),
             Icon(Art.Crown, 84).At(-46, 80).Rotated(24).Inactive().Out(out var crown),
-            Icon(Art.GiftBox, 132, out var reward).Named("Reward").At(104, 44).Inactive());
+            Icon(Art.GiftBox, 132, out var reward).Named("Reward").At(104, 44).Inactive()).Named("Disc");
         reveal.FillMethod = FillMethod.Vertical;
         return Group(View.Width, MapMetrics.Spacing, line, body)
             .Add(new Level(new LevelParts(body, border, background, reveal, number, icon, plate, crown, ring, reward, lineManager)));

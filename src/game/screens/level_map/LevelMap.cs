@@ -113,7 +113,7 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
     {
         if ((level == MapProgress.SavedLevel ? Current ?? getChildLevel(level) : getChildLevel(level)) is { } target)
         {
-            _scrollRect.CenterOn(target.Node);
+            _scrollRect.BringTo(target.Node, MapMetrics.CurrentDepth);
         }
     }
 

@@ -9,7 +9,7 @@ internal static class LevelMapLayout
     private const float HorizonHeight = 400;
     private const float HazeHeight = 90;
 
-    // The meadow goes on under the tab bar, which also puts the scroll view's centre where the current node should stand.
+    // The meadow goes on under the tab bar.
     private const float Overhang = 170;
 
     private static readonly Color FarGrass = Color.Hex(0xa5e870);
