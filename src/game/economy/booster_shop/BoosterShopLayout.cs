@@ -1,3 +1,4 @@
+using Pebblix.Screens;
 using Pebblix.Services;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
@@ -21,7 +22,7 @@ public static class BoosterShopLayout
                 Paragraph(offer.Description, TextStyles.Body, Popups.ContentWidth),
                 Column(18).Named("Packs").Add(new UIListView(new Template("Pack", () => Pack(offer))), out var packs))
             .Named($"{offer.Type}Shop")
-            .With(CoinsUILayout.Build(out var coins).At(Anchor.TopLeft, 215, -70))
+            .With(CoinsUILayout.Build(out var coins).At(Anchor.TopRight, LevelScreenLayout.CoinsPlace.X, LevelScreenLayout.CoinsPlace.Y))
             .Add(new AnimationUIController([coins.Node], []), out var entrance)
             .Add(create(new ShopBoosterPopup.Parts(frame, packs, coins, entrance)));
 
