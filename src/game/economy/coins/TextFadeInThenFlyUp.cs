@@ -7,6 +7,10 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
     private const float ChangeSeconds = 0.12f;
     private const float Rise = 150;
     private const float RiseSeconds = 1.5f;
+    private const float GiveWaySeconds = 0.25f;
+
+    // One amount rises at a time: the next one pops in where the one before still rises.
+    private static readonly StageLocal<Latest> Rising = new();
 
     private readonly Vector2 _orgPos = text.Node.AnchoredPosition;
     private AnimationStatus _animationStatus;
@@ -22,6 +26,12 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
     public void StartAnimation()
     {
         StopAnimation();
+        if (Rising.Value.Amount is { } before && before != this && before.IsAnimating())
+        {
+            before.GiveWay();
+        }
+
+        Rising.Value.Amount = this;
         _animationStatus = new AnimationStatus(true);
         text.Alpha = 0;
         var node = text.Node.Scaled(0.2f);
@@ -56,4 +66,20 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
     }
 
     public bool IsAnimating() => _animationStatus.IsAnimating;
+
+    private void GiveWay()
+    {
+        this.KillTweens();
+        Tween.Sequence(this).Append(text.FadeTo(0, GiveWaySeconds)).OnComplete(() =>
+        {
+            StopAnimation();
+            text.Node.SetActive(false);
+            _newValue = null;
+        });
+    }
+
+    private sealed class Latest
+    {
+        public TextFadeInThenFlyUp? Amount { get; set; }
+    }
 }

@@ -1,4 +1,6 @@
+using Pebblix.UiKit;
 using static Pebblix.Economy.UIItemReward;
+using static Pebblix.UiKit.Ui;
 
 namespace Pebblix.Economy;
 
@@ -7,6 +9,10 @@ public sealed class BoosterAnimController : EffectFountain
 {
     private const float Stagger = 0.15f;
     private const float TailSeconds = 1;
+    private const float BackingMargin = 60;
+    private const float BackingHeight = 380;
+    private const float BackingLift = -8;
+    private const float BackingSeconds = 0.2f;
 
     public static bool CheckRewardIsBooster(TypeReward kind) =>
         kind is TypeReward.hammer or TypeReward.broom or TypeReward.shuffle or TypeReward.fan;
@@ -23,14 +29,29 @@ public sealed class BoosterAnimController : EffectFountain
 
         SoundMusicManager.playVibrateLow();
         SoundMusicManager.PlaySoundBoosterAppear();
+        var backing = Backing(items.Count);
         foreach (var (index, item) in items.Index())
         {
             item.Node.At((index - (items.Count - 1) / 2f) * UIItemRewardLayout.Width, 0);
-            item.PlayBoosterAnim(index * Stagger, target);
+            item.PlayBoosterAnim(index * Stagger, target, index == items.Count - 1 ? () => Remove(backing) : null);
         }
 
         Tween.Delay(items.Count * Stagger + TailSeconds, flight.Settle);
     }
+
+    /// <summary>A plate under the row, so that the boosters' words read clearly over whatever the screen shows.</summary>
+    private Box Backing(int count)
+    {
+        var plate = Panel(Surfaces.Backing, count * UIItemRewardLayout.Width + BackingMargin, BackingHeight, out var box)
+            .Named("BoosterBacking").At(0, BackingLift);
+        plate.SetParent(Node);
+        plate.SetAsFirstSibling();
+        box.Alpha = 0;
+        box.FadeTo(1, BackingSeconds);
+        return box;
+    }
+
+    private static void Remove(Box backing) => backing.FadeTo(0, BackingSeconds).OnComplete(backing.Node.Destroy);
 
     private List<UIItemBoosterAnim> InitUIBoosterList(IEnumerable<UIItemRewardData> rewards)
     {

@@ -20,7 +20,7 @@ public static class FlyInLayout
 
     public static Node RisingAmount(out TextFadeInThenFlyUp text) =>
         new Node("RisingAmount")
-            .With(Text("", TextStyles.Outlined(Palette.Ink, 130) with { Color = Tone.Gold.Body }, out var label, 700)
+            .With(Text("", TextStyles.Outlined(Palette.Ink, 130) with { Color = Tone.Gold.Body }, out var label).UpTo(700)
                 .Named("FlyingAmount").At(0, 120).Inactive())
             .Add(new TextFadeInThenFlyUp(label), out text);
 }

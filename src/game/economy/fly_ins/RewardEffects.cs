@@ -57,7 +57,9 @@ public static class RewardEffects
         Squash(landingPoint.Parent ?? landingPoint, () => landingPoint.GetInParent<CoinsUI>()?.playParticle());
 
     /// <summary>Pops an item up, holds it, jumps it onto a target and destroys it there.</summary>
-    public static void PopAndJump(Node item, Node target, float delay, float jumpHeight, float jumpSeconds, float endScale)
+    /// <param name="onJump">Runs as the item leaves its place.</param>
+    public static void PopAndJump(
+        Node item, Node target, float delay, float jumpHeight, float jumpSeconds, float endScale, Action? onJump = null)
     {
         const float SparkleScale = 1.2f;
         item.SetScale(0);
@@ -67,6 +69,7 @@ public static class RewardEffects
             .Append(item.ScaleTo(1.1f, 0.4f).SetEase(Ease.OutBack))
             .Append(item.ScaleTo(1, 0.1f))
             .AppendInterval(0.3f)
+            .AppendCallback(() => onJump?.Invoke())
             .Append(item.JumpTo(target.Position, jumpHeight, 1, jumpSeconds))
             .Insert(delay + 1, item.ScaleTo(endScale, 0.2f))
             .OnComplete(() =>

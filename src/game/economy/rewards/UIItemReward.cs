@@ -72,6 +72,13 @@ public class UIItemReward(Node body, Image m_Image, Label m_TextName, Label m_To
 
     public void KillAnimation() => body.KillTweens();
 
+    /// <summary>Fades out the name and the amount, for an item that goes on without them.</summary>
+    protected void FadeWords(float seconds)
+    {
+        m_TextName.FadeTo(0, seconds);
+        m_Total.FadeTo(0, seconds);
+    }
+
     /// <summary>Multiplies the entry in place, at the end of a count-up; hiding the item or quitting multiplies it at once.</summary>
     public void timesReward(int number)
     {

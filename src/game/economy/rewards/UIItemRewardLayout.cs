@@ -25,6 +25,6 @@ public static class UIItemRewardLayout
             Group(Width, Height,
                 Icon(Art.Glow, 320).Tinted(Tone.Gold.Light.WithAlpha(0.75f)).At(0, 40),
                 Icon(null, 200, out icon).At(0, 40),
-                Text("", TextStyles.Outlined(Palette.Ink, 70), out total, Width).Named("RewardAmount").At(0, -62),
-                Text("", TextStyles.Outlined(Palette.Ink, 42), out name, Width).Named("RewardName").At(0, -130)).Out(out body));
+                Text("", TextStyles.Outlined(Palette.Ink, 70), out total).UpTo(Width).Named("RewardAmount").At(0, -62),
+                Text("", TextStyles.Outlined(Palette.Ink, 42), out name).UpTo(Width).Named("RewardName").At(0, -130)).Out(out body));
 }

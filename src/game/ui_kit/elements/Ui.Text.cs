@@ -12,6 +12,15 @@ public static partial class Ui
     public static Node Text(string text, TextStyle style, float width = 0, TextAlign align = TextAlign.Center) =>
         Text(text, style, out _, width, align);
 
+    /// <summary>Lets a text be as wide as its words up to a width, past which it shrinks.</summary>
+    public static Node UpTo(this Node text, float width)
+    {
+        var fitter = text.Require<SizeFitter>();
+        fitter.FitsWidth = true;
+        fitter.MaxSize = fitter.MaxSize with { X = width };
+        return text;
+    }
+
     /// <summary>Text that wraps at a width and is as high as its lines.</summary>
     public static Node Paragraph(string text, TextStyle style, out Label label, float width, TextAlign align = TextAlign.Center)
     {
