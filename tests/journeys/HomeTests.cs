@@ -9,6 +9,7 @@ public sealed class HomeTests : IDisposable
     private const string Navigation = Home + ".Screen.Navigation";
     private const string Publisher = "PublisherSettings.Current";
     private const int FirstBonusLevel = 7;
+    private const string StorePage = "https://example.org/{0}";
 
     private readonly Player _player = new();
 
@@ -201,15 +202,17 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void Mail_and_rating_open_nothing_until_their_addresses_are_set()
+    public void Mail_is_offered_and_rating_opens_a_page_only_once_their_addresses_are_set()
     {
-        AtHome(3).Tap("SettingsButton").Wait(1).Tap("EmailButton").Until("No support address has been set.", 1);
-        _player.Call("RatingCotroller.Rate").Until("No store page has been set.", 1);
+        AtHome(3).Tap("SettingsButton").Wait(1);
+        Assert.False(_player.Sees("EmailButton"));
+        _player.Call("RatingCotroller.Rate").Wait(1);
         Assert.Empty(OpenedUrls);
+        Assert.False(_player.Sees("NoticePopup"));
         Assert.False(_player.Ask<bool>("call RatingCotroller.isRated"));
 
-        _player.Set(Publisher + ".SupportAddress", "help@example.org").Set(Publisher + ".StorePage", "https://example.org/{0}");
-        _player.Tap("EmailButton").Call("RatingCotroller.Rate");
+        _player.Set(Publisher + ".SupportAddress", "help@example.org").Set(Publisher + ".StorePage", StorePage);
+        _player.Dismiss().Tap("SettingsButton").Wait(1).Tap("EmailButton").Call("RatingCotroller.Rate");
 
         Assert.StartsWith("mailto:help@example.org?subject=Pebblix%20-%20Feedback&body=", OpenedUrls[0]);
         Assert.Equal("https://example.org/pebblix", OpenedUrls[1]);
@@ -250,13 +253,57 @@ public sealed class HomeTests : IDisposable
         bool AsksOnNextVisit() => ComeHomeAt(12).Wait(1).Ask<string[]>("dismiss").Contains("RatePopup");
 
         // The first return uses up the day's offers.
-        AtHome(12);
+        AtHome(12).Set(Publisher + ".StorePage", StorePage);
         Assert.False(AsksOnNextVisit());
         Assert.False(AsksOnNextVisit());
 
-        _player.Set("Pebblix.Frame.Config.countLevel", 1);
+        // Without a page to send the player to, nobody is asked, and the day's request is kept.
+        _player.Set("Pebblix.Frame.Config.countLevel", 1).Set(Publisher + ".StorePage", "");
+        Assert.False(AsksOnNextVisit());
+
+        _player.Set(Publisher + ".StorePage", StorePage);
         Assert.True(AsksOnNextVisit());
         Assert.False(AsksOnNextVisit());
+    }
+
+    [Fact]
+    public void A_popup_opened_from_the_settings_closes_back_onto_them()
+    {
+        AtHome(3).Tap("SettingsButton").Wait(1);
+
+        (string, string)[] ways = [("AccountButton", "LoginPopup"), ("SupportButton", "FaqPopup"), ("ProfileButton", "ProfilePopup")];
+        foreach (var (button, popup) in ways)
+        {
+            _player.Tap(button).Until(popup, 2).Wait(1).Mash("Close").Wait(1);
+
+            Assert.False(_player.Sees(popup));
+            Assert.True(Item("MusicSwitch").Pressable, $"The settings are open and answer after {popup} closes.");
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    [InlineData(24)]
+    [InlineData(25)]
+    [InlineData(27)]
+    [InlineData(40)]
+    public void The_current_node_and_its_neighbours_show_whole_between_the_event_bar_and_the_play_button(int level)
+    {
+        AtHome(level).Wait(1);
+        var nodes = _player.Area("Disc");
+        var play = Item("HomePlayButton");
+        var current = Array.FindIndex(nodes, node => node.Text == (play.Text == "Bonus Level" ? "Bonus" : $"{level}"));
+        UiItem[] inTheWay = [play, .. _player.Ui().Where(item => item.Text is "Super hard" or "Ultra hard")];
+
+        foreach (var node in nodes[(current - 1)..(current + 2)])
+        {
+            Assert.True(node.Height >= node.Width - 1, $"Node {node.Text} at level {level} is cut by the horizon.");
+            Assert.DoesNotContain(inTheWay, thing => Overlap(node, thing));
+        }
+
+        // Those further ahead lie behind the horizon whole, or show whole.
+        Assert.All(nodes[..current], node => Assert.True(node.Height >= node.Width - 1, $"Node {node.Text} at {level} shows in part."));
     }
 
     [Fact]
@@ -266,6 +313,9 @@ public sealed class HomeTests : IDisposable
 
         _player.Until("ItemLevel").Tap("3").Do("wheel 540 900 -20").Until("10", 2);
     }
+
+    private static bool Overlap(UiItem one, UiItem other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
 
     private Player AtHome(int level) => _player.Until("LoadingBar").Set(Level, level).Start().Wait(1).Dismiss();
 

@@ -43,6 +43,40 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("10150", _player.Tap("Close").Wait(0.5).TextOf("CoinCount"));
     }
 
+    [Fact]
+    public void The_words_of_a_bundles_fly_in_overlap_neither_one_another_nor_the_coin_total()
+    {
+        const double Step = 0.05, Flight = 7;
+        Home().Tap("CoinCounter").Wait(1.5).Tap("GetLegendBundle");
+
+        for (var seconds = Step; seconds < Flight; seconds += Step)
+        {
+            var ui = _player.Wait(Step).Ui();
+            var total = ui.Last(item => item.Name == "CoinCount");
+            UiItem[] words = [.. ui.Where(item => item.Name is "RewardAmount" or "RewardName" or "FlyingAmount"), total];
+            var clashes = words.SelectMany((one, i) => words.Skip(i + 1).Where(other => Overlap(one, other)).Select(other => (one, other)))
+                .Select(pair => $"{pair.one.Text} on {pair.other.Text}");
+            Assert.False(clashes.Any(), $"{seconds:0.00} s after the purchase: {string.Join(", ", clashes)}");
+        }
+
+        Assert.Equal((10150, 24, 27), (Coins, UnlimitedHours, Hammers));
+    }
+
+    [Fact]
+    public void Each_booster_shop_shows_the_balance_once_where_the_level_screen_shows_it()
+    {
+        OpenHammerShop();
+        foreach (var shop in new[] { "ShopHammerBooster", "ShopBroomBooster", "ShopShuffleBooster", "ShopFanBooster" })
+        {
+            _player.Call("PebblixManager.Ins.GameUIManager.ShowPopUp", shop, true).Wait(1);
+
+            var balances = _player.Ui().Where(item => item.Types.Contains("Label") && item.Text == $"{StartCoins}");
+            var places = balances.Select(item => (item.X, item.Y));
+            Assert.Single(places.Distinct());
+            _player.Dismiss();
+        }
+    }
+
     [Theory]
     [InlineData(0.2)]
     [InlineData(2)]
@@ -176,6 +210,14 @@ public sealed class ShopTests : IDisposable
         Home().Set(Record + ".boosterHammer", 0).Call("HomeUIManager.instance.playGame").Wait(4).Dismiss().Tap("HammerButton").Wait(1);
 
     private void WatchVideo() => _player.Until("CloseAd").Wait(6).Tap("CloseAd").Wait(3);
+
+    // Words whose boxes touch do not overlap.
+    private static bool Overlap(UiItem one, UiItem other)
+    {
+        const float Touch = 2;
+        return one.X + one.Width - Touch > other.X && other.X + other.Width - Touch > one.X
+            && one.Y + one.Height - Touch > other.Y && other.Y + other.Height - Touch > one.Y;
+    }
 
     private int ResourceReports() => _player.Wait(0.1).Events().Count(logged => logged.Name == "resource_change");
 
