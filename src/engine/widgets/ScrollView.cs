@@ -88,7 +88,11 @@ public sealed class ScrollView(Node content, Axis direction = Axis.Vertical) : P
     public void StopMovement() => Velocity = _wheelLeft = 0;
 
     /// <summary>Brings a node of the content as near to the viewport's centre as the ends allow.</summary>
-    public void CenterOn(Node item) => BringTo(item, Viewport.Rect.Size.Along(Direction) / 2);
+    public void CenterOn(Node item)
+    {
+        Layout.Settle(Content);
+        BringTo(item, Viewport.Rect.Size.Along(Direction) / 2);
+    }
 
     /// <summary>Brings a node's centre as near as the ends allow to a place this far from the viewport's top or left edge.</summary>
     public void BringTo(Node item, float depth)
