@@ -10,6 +10,11 @@ namespace Pebblix.Desktop;
 /// <summary>The game's entry point: reads the command line, claims the data folder and opens the window.</summary>
 internal static class Program
 {
+    private const string LogFileName = "game.log";
+
+    // Two files of a megabyte: days of play, and little of the player's disk.
+    private const long LogBound = 2 << 20;
+
     [STAThread]
     private static int Main(string[] args)
     {
@@ -20,17 +25,22 @@ internal static class Program
         };
         var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one.", HelpName = "URL" };
         var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
+        var verbose = new Option<bool>("--verbose") { Description = "Shows the whole log in the terminal, not only its warnings and errors." };
         var link = new Argument<string>("link") { Description = "A link to open.", Arity = ArgumentArity.ZeroOrOne };
         scene.AcceptOnlyFromAmong([.. GameApp.SceneNames]);
         server.Validators.Add(RequireUrl);
         link.Validators.Add(RequireUrl);
 
-        var root = new RootCommand("Pebblix: link dots of one colour to meet each level's goals.") { data, server, scene, link };
-        root.SetAction(given => Run(
-            Path.GetFullPath(given.GetValue(data) ?? DefaultDataFolder(given.GetRequiredValue(scene))),
-            given.GetValue(server) is { } url ? new Uri(url) : null,
-            given.GetRequiredValue(scene),
-            given.GetValue(link) ?? ""));
+        var root = new RootCommand("Pebblix: link dots of one colour to meet each level's goals.") { data, server, scene, verbose, link };
+        root.SetAction(given =>
+        {
+            Log.TerminalLevel = given.GetValue(verbose) ? LogLevel.Info : LogLevel.Warning;
+            return Run(
+                Path.GetFullPath(given.GetValue(data) ?? DefaultDataFolder(given.GetRequiredValue(scene))),
+                given.GetValue(server) is { } url ? new Uri(url) : null,
+                given.GetRequiredValue(scene),
+                given.GetValue(link) ?? "");
+        });
         return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
@@ -56,7 +66,16 @@ internal static class Program
 
         using (claim)
         {
-            return Play(claim, dataFolder, server, scene, link);
+            // The folder is this game's alone now, so no other writes the log.
+            Log.ToFile(new LogFile(Path.Combine(dataFolder, LogFileName), LogBound, TimeProvider.System));
+            try
+            {
+                return Play(claim, dataFolder, server, scene, link);
+            }
+            finally
+            {
+                Log.ToFile(null);
+            }
         }
     }
 

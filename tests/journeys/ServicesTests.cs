@@ -57,6 +57,27 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_server_out_of_reach_is_told_once_and_written_down_and_the_game_signs_in_when_it_answers()
+    {
+        _player.Options = _player.Options with { Offline = true };
+
+        _player.Start().Wait(1);
+        Assert.True(_player.Sees(Pebblix.Services.ServerReach.Told));
+        Assert.False(_player.Get<bool>("LoginManager.IsLoggedIn"));
+
+        _player.Do("net on").Wait(10);
+        Assert.True(_player.Get<bool>("LoginManager.IsLoggedIn"));
+
+        _player.Do("net off").Wait(1);
+        Assert.False(_player.Sees(Pebblix.Services.ServerReach.Told));
+        Assert.Collection(
+            File.ReadLines(Path.Combine(_player.DataFolder, "faults.log")),
+            gone => Assert.EndsWith(" cannot be reached; the game plays offline.", gone),
+            back => Assert.EndsWith(" answers again.", back),
+            gone => Assert.EndsWith(" cannot be reached; the game plays offline.", gone));
+    }
+
+    [Fact]
     public void The_events_of_a_played_level_reach_the_server_with_their_types_and_sources()
     {
         Assert.Equal("won", _player.Start().Ask<string>("autoplay"));

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Pebblix.Journeys;
 
 /// <summary>The way from the start-up screen into the game, and what the player finds there after a crash or a moved clock.</summary>
@@ -65,6 +67,46 @@ public sealed class StartUpTests : IDisposable
 
         _player.Restart();
         Assert.All(damaged, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData("currentLevel", int.MaxValue, 1_000_000)]
+    [InlineData("currentLevel", int.MinValue, 1)]
+    [InlineData("coin", int.MaxValue, 1_000_000_000)]
+    [InlineData("nSkipTicket", -4, 0)]
+    [InlineData("boosterHammer", int.MinValue, 0)]
+    public void A_record_with_a_value_out_of_range_plays_with_it_brought_into_range(string field, int stored, int played)
+    {
+        _player.Start().Restart();
+        var text = File.ReadAllText(PathOf(Record));
+        File.WriteAllText(PathOf(Record), Regex.Replace(text, $"\"{field}\":-?\\d+", $"\"{field}\":{stored}"));
+
+        _player.Start().Wait(3).Dismiss().Wait(3).Dismiss().Restart();
+
+        Assert.Equal(played, _player.Start().Get<int>($"{Store}._userData.{field}"));
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_written_is_told_once_on_screen_and_in_the_faults_and_the_game_plays_on()
+    {
+        const string Told = "Your progress cannot be saved";
+        _player.Start().Wait(1);
+        File.Delete(PathOf(Record));
+        Directory.CreateDirectory(PathOf(Record));
+
+        _player.Set(Level, 5).Wait(1);
+        Assert.Contains(_player.Ui(), item => item.Text?.StartsWith(Told, StringComparison.Ordinal) == true);
+        _player.Wait(10).Set(Level, 6).Wait(3);
+
+        Assert.False(_player.Sees(Told));
+        Assert.Single(_player.Ask<string[]>("errors"));
+        Assert.Single(File.ReadLines(PathOf("faults.log")), line => line.Contains("UserData.txt", StringComparison.Ordinal));
+
+        // A folder in the record's place at the next start is set aside, and the player goes on from there.
+        _player.Restart();
+        Assert.Equal(1, _player.Start().Get<int>(Level));
+        Assert.True(Directory.Exists(PathOf(Record + ".damaged")));
+        Assert.True(File.Exists(PathOf(Record)));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Mixer mixer)
     {
         _mixer = GCHandle.Alloc(mixer);
+        AlsaLog.TakeOver();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return;

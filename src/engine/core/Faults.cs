@@ -65,6 +65,22 @@ public static class Faults
         Recorded?.Invoke(exception);
     }
 
+    /// <summary>
+    /// Writes a line where faults go, for trouble that is no fault of the program's, such as a server that cannot be reached.
+    /// It is not counted among the faults, so a test that meets it does not fail.
+    /// </summary>
+    public static void Note(string line)
+    {
+        Console.Error.WriteLine($"note: {line}");
+        lock (Gate)
+        {
+            if (Stage.CurrentOrNull is { } stage)
+            {
+                AppendToFile(stage.Options, line);
+            }
+        }
+    }
+
     /// <summary>The faults recorded since this was last called.</summary>
     public static IReadOnlyList<Exception> Take()
     {
@@ -76,13 +92,13 @@ public static class Faults
         }
     }
 
-    private static void AppendToFile(StageOptions options, Exception exception)
+    private static void AppendToFile(StageOptions options, object entry)
     {
         try
         {
             var file = new FileInfo(Path.Combine(options.DataFolder, FileName));
             using var writer = new StreamWriter(file.FullName, append: file is { Exists: true, Length: < LargestFile });
-            writer.WriteLine($"{options.TimeProvider.GetUtcNow():u} {exception}");
+            writer.WriteLine($"{options.TimeProvider.GetUtcNow():u} {entry}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

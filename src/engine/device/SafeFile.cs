@@ -22,7 +22,7 @@ public static class SafeFile
 
     public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Moves an unreadable file to the first free name of NAME.damaged, NAME.damaged2 and so on, and returns that path.</summary>
+    /// <summary>Moves an unreadable file, or a folder in its place, to the first free name of NAME.damaged, NAME.damaged2 and so on, and returns that path.</summary>
     public static string SetAside(string path)
     {
         var target = path + ".damaged";
@@ -31,7 +31,15 @@ public static class SafeFile
             target = $"{path}.damaged{number}";
         }
 
-        File.Move(path, target);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
+
         return target;
     }
 
@@ -40,6 +48,13 @@ public static class SafeFile
         where T : class
     {
         value = null;
+        if (Directory.Exists(path))
+        {
+            // A folder in the file's place would make every later write fail.
+            Log.Warning($"{path} is a folder; kept as {SetAside(path)}");
+            return false;
+        }
+
         if (!File.Exists(path))
         {
             return false;

@@ -20,6 +20,7 @@ internal static class StartupScene
 
         yield return Holding(new MainThreadDispatcher());
         yield return Holding(new CrashlyticsInit());
+        yield return Holding(new ServerReach());
         yield return Holding(new TrackingManager());
         yield return Holding(new AdjustManager(GameSettings.Load<AdjustManagerConfig>(AdjustManagerConfig.Section)));
         yield return Holding(new TimeServerManager(GameSettings.Load<string[]>(TimeServerManager.Section) ?? []));

@@ -20,11 +20,13 @@ public sealed class BackendClient : IDisposable
     private readonly ListenerSet _listeners;
     private readonly DocumentCache _cache;
     private readonly DeviceFile _state;
+    private readonly Task<Uri>? _address;
 
     /// <summary>Starts connecting in the background and returns at once.</summary>
     public BackendClient(BackendClientOptions options)
     {
         var state = _state = new DeviceFile(options.DataFolder, "backend-state.json");
+        _address = options.Address;
         _deliveries = new Deliveries(options);
         _calls = new CallQueue(options, _deliveries);
         _listeners = new ListenerSet(_calls, _deliveries);
@@ -65,6 +67,9 @@ public sealed class BackendClient : IDisposable
         get => _calls.Offline;
         set => _calls.Offline = value;
     }
+
+    /// <summary>The server's address, once it is known.</summary>
+    public Uri? Address => _address is { IsCompletedSuccessfully: true } known ? known.Result : null;
 
     /// <summary>True while connected, and also during the first attempt to connect, which calls wait for.</summary>
     public bool IsReachable => _calls.IsReachable;

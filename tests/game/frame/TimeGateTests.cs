@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pebblix.Economy;
 
 namespace Pebblix.Tests.Frame;
 
@@ -39,6 +40,18 @@ public sealed class TimeGateTests : IDisposable
         Assert.True(TimeFromEventHelper.MeetConditionToExecuteNextEvent(Key, 12));
         Assert.False(TimeFromEventHelper.MeetConditionToExecuteNextEvent(Key, 13));
         Assert.Equal(new TimeSpan(1, 59, 59), TimeFromEventHelper.TimeToNewDay(Key));
+    }
+
+    [Fact]
+    public void A_video_card_blocked_for_more_than_a_day_counts_down_its_days_too()
+    {
+        // A clock put back after the last view leaves the card blocked until the end of that later day.
+        var videos = new DailyVideos(Key, "count", 1);
+        SetClock("2026-03-05 00:10:12");
+        videos.CountView();
+        SetClock("2026-03-04 23:50:00");
+
+        Assert.Equal((0, "1d 00:09:59"), (videos.Left, videos.Countdown));
     }
 
     private void SetClock(string local) =>

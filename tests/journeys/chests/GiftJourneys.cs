@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pebblix.Journeys;
 
 /// <summary>The gift of a gift level, in both of its layouts, and the star chest.</summary>
@@ -81,6 +83,18 @@ public sealed class GiftJourneys : ChestJourney
         Player.Restart().Start();
 
         Assert.Equal((expected, 0), (Owned, Stars));
+    }
+
+    [Fact]
+    public void The_stars_that_fly_to_the_chest_after_a_win_are_those_that_the_win_paid()
+    {
+        StartAt(3).Wait(3).Dismiss().Wait(3).Dismiss().Call("StarChestManager.Ins.ForceUpdateStarChest", 2);
+
+        Player.Tap("HomePlayButton").Wait(2).Tap("PlayButton").Wait(2).Do("autoplay");
+        var paid = int.Parse(Player.Until("ClaimButton").TextOf("StarsEarned")!, CultureInfo.InvariantCulture);
+        Player.Wait(1).Tap("ClaimButton").Until("FlyingAmount", 10);
+
+        Assert.Equal((2 + paid, $"+{paid}"), (Stars, Player.TextOf("FlyingAmount")));
     }
 
     private Goods OpenGift()

@@ -17,8 +17,7 @@ public sealed class ChestRushPopup(PopupFrame frame, Label timerTxt, Label task,
 
     protected override void init()
     {
-        var time = TimeSpan.FromSeconds(luckyChest.m_ChestLevel.z);
-        timerTxt.Text = $"{time.Minutes:D2}m {time.Seconds:D2}s";
+        timerTxt.Text = Countdown.Units(TimeSpan.FromSeconds(luckyChest.m_ChestLevel.z), zeroHours: false);
         task.Text = $"The key lies a few levels ahead. Reach it within {timerTxt.Text} to open the chest!";
     }
 

@@ -39,7 +39,7 @@ public sealed class RushHourUI(Label m_Timer, Label m_LevelText, LuckyChestManag
     protected override void OnEnable()
     {
         // The tile appears a moment before its hunt starts.
-        m_Timer.Text = Store.checkHasKey() ? Store.getEndTimeDurationString() : HuntTime.ToString(@"mm\:ss");
+        m_Timer.Text = Store.checkHasKey() ? Store.getEndTimeDurationString() : SaveGameManager.TimeLeftText(HuntTime);
         Tween.Delay(0, shakingChestAnim.DoDynamicAnim).SetTarget(this);
     }
 

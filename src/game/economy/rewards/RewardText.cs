@@ -17,8 +17,8 @@ public static class RewardText
         return (whole > 0 ? $"{whole}h" : "") + (minutes > 0 && withMinutes ? $"{minutes}m" : "");
     }
 
-    /// <summary>The rest of a day as "13:59:20".</summary>
-    public static string Countdown(TimeSpan left) => (left > TimeSpan.Zero ? left : TimeSpan.Zero).ToString(@"hh\:mm\:ss");
+    /// <summary>The rest of a day as "13:59:20"; a clock that was put back can leave more than a day, "1d 00:09:47".</summary>
+    public static string Countdown(TimeSpan left) => Engine.Countdown.Clock(left);
 
     /// <summary>Raises the number that a label shows; a label without one counts from 0.</summary>
     public static void CountUp(Label label, int amount) =>

@@ -7,8 +7,11 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
 {
     private const string starChestKey = "start_chest_number";
 
-    /// <summary>The count lives in the preferences, so it can be read and written where there is no tile.</summary>
-    public static StarChestManager Ins => Scenes.Find<StarChestManager>() ?? new StarChestManager(null);
+    /// <summary>
+    /// The count lives in the preferences, so it can be read and written where there is no tile. The tile is found also
+    /// while the home tree is hidden, since a win adds its stars there and the fly-in at home reads what it added.
+    /// </summary>
+    public static StarChestManager Ins => Scenes.Find<StarChestManager>(includeInactive: true) ?? new StarChestManager(null);
 
     public int targetStarChestAmount => 100;
 

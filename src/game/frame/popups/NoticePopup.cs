@@ -8,13 +8,33 @@ public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(Popu
     private const float HoldSeconds = 1;
     private const float FadeSeconds = 1;
 
+    // What is said only once has to be read, so it stays longer.
+    private const float LongHoldSeconds = 3;
+
+    private static readonly StageLocal<Queue<string>> Waiting = new();
+
+    private float _holdSeconds = HoldSeconds;
+
     public Label noticeText => label;
 
-    public static void Say(string text)
+    public static void Say(string text) => Say(PopupController.instance.GetNoticePopup(), text, HoldSeconds);
+
+    /// <summary>Says something that is said only once: as soon as the notice can be seen, held longer, one at a time.</summary>
+    public static void SayWhenShown(string text)
     {
-        var notice = PopupController.instance.GetNoticePopup();
-        notice.SetTitle(text);
-        notice.Open();
+        Waiting.Value.Enqueue(text);
+        SayWaiting();
+    }
+
+    /// <summary>Says the next waiting text, once the notice is up and nothing else is being said.</summary>
+    internal static void SayWaiting()
+    {
+        if (Waiting.Value.Count > 0
+            && PopupController.InstanceOrNull is { Node.ActiveInTree: true } popups
+            && popups.FindPopup(PopupController.PopupName.NoticePopup) is NoticePopup { Node.ActiveSelf: false } notice)
+        {
+            Say(notice, Waiting.Value.Dequeue(), LongHoldSeconds);
+        }
     }
 
     public void SetTitle(string text) => label.Text = text;
@@ -29,8 +49,15 @@ public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(Popu
             plate.Node.AnchoredPosition = plate.Node.AnchoredPosition with { Y = 0 };
             plate.Node.AnchorMoveYTo(Rise, RiseSeconds);
             plate.Alpha = 1;
-            plate.FadeTo(0, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() => Close());
+            plate.FadeTo(0, FadeSeconds).SetDelay(_holdSeconds).OnComplete(() => Close());
         }
+    }
+
+    private static void Say(NoticePopup notice, string text, float holdSeconds)
+    {
+        notice.SetTitle(text);
+        notice._holdSeconds = holdSeconds;
+        notice.Open();
     }
 
     public override void Close(bool animated = true)

@@ -40,6 +40,8 @@ public sealed class PopupController : Molvar.SingletonMono<PopupController>
 
     public void Register(PopupName name, GamePopup popup) => m_ListPopup.Add(name, popup);
 
+    protected override void OnFrame() => NoticePopup.SayWaiting();
+
     public GamePopup GetPopup(PopupName name) => m_ListPopup[name];
 
     public GamePopup? FindPopup(PopupName name) => m_ListPopup.GetValueOrDefault(name);

@@ -58,7 +58,7 @@ public sealed partial class SaveGameManager
         }
 
         Log.Info(left.ToString());
-        return $"{left.Minutes:D2}m {left.Seconds:D2}s";
+        return Countdown.Units(left, zeroHours: false);
     }
 
     public void DeleteAllSaveKeyChestReward()
@@ -82,11 +82,14 @@ public sealed partial class SaveGameManager
         Prefs.SetInt(RewardTypeKey, 0);
     }
 
-    private static string CountdownTo(DateTime end)
+    /// <summary>"09:47" under an hour, then every hour: "25:09:47".</summary>
+    public static string TimeLeftText(TimeSpan span)
     {
-        var left = TimeSpan.FromTicks(Math.Max(0, (end - Clock.Now).Ticks));
+        var left = TimeSpan.FromTicks(Math.Max(0, span.Ticks));
         return left.TotalHours < 1 ? MinutesAndSeconds(left) : $"{(int)left.TotalHours:D2}:{MinutesAndSeconds(left)}";
     }
+
+    private static string CountdownTo(DateTime end) => TimeLeftText(end - Clock.Now);
 
     private static string MinutesAndSeconds(TimeSpan span) => $"{span.Minutes:D2}:{span.Seconds:D2}";
 }

@@ -12,6 +12,15 @@ public sealed partial class SaveGameManager
     {
         public const string FileName = "UserData.txt";
 
+        /// <summary>
+        /// Far beyond what play reaches, and far enough from the end of the numbers that the map and the schedules, which
+        /// count some levels ahead, cannot wrap round.
+        /// </summary>
+        public const int HighestLevel = 1_000_000;
+
+        /// <summary>The most coins, boosters or tickets that a record holds, for the same reason: adding to it cannot wrap round.</summary>
+        public const int MostHeld = 1_000_000_000;
+
         private const string CoinCurrency = "coin";
 
         /// <summary>The next level to play, counted from 1.</summary>
@@ -31,19 +40,12 @@ public sealed partial class SaveGameManager
         [JsonInclude] private int coin = 150;
         [JsonInclude] private List<int> listLevelFirstPassed = [];
 
-        /// <summary>The stored record, or else this one, which is then stored.</summary>
-        public UserData LoadUserData()
+        /// <summary>The stored record with its values brought into range, or else this one, which the caller then stores.</summary>
+        public UserData LoadUserData(out bool isNew)
         {
-            if (Serializer.Load<UserData>(FileName) is not { } stored)
-            {
-                // A full disk must not keep the game from starting.
-                Faults.Guard(SaveUserData);
-                return this;
-            }
-
-            stored.listLevelFirstPassed ??= [];
-            stored.currentLevel = Math.Max(1, stored.currentLevel);
-            return stored;
+            var stored = Serializer.Load<UserData>(FileName);
+            isNew = stored is null;
+            return stored?.Mended() ?? this;
         }
 
         public void SaveUserData()
@@ -115,9 +117,24 @@ public sealed partial class SaveGameManager
 
         public void SetReward(bool value) => _haveReward = value;
 
+        private UserData Mended()
+        {
+            listLevelFirstPassed ??= [];
+            currentLevel = Math.Clamp(currentLevel, 1, HighestLevel);
+            coin = Math.Clamp(coin, -MostHeld, MostHeld);
+            piggyCoin = Math.Clamp(piggyCoin, 0, MostHeld);
+            nSkipTicket = Math.Clamp(nSkipTicket, 0, MostHeld);
+            foreach (var type in Enum.GetValues<BoosterType>())
+            {
+                SetBooster(type, GetBoosterQuan(type));
+            }
+
+            return this;
+        }
+
         private void SetBooster(BoosterType type, int count)
         {
-            count = Math.Max(0, count);
+            count = Math.Clamp(count, 0, MostHeld);
             _ = type switch
             {
                 BoosterType.Rocket => boosterRocket = count,

@@ -8,7 +8,10 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
 {
     private const int FramesBetweenChangeChecks = 30;
 
+    private const string CannotSave = "Your progress cannot be saved. faults.log in the game's data folder says why.";
+
     private byte[] _recordAsWritten = [];
+    private bool _writeFailing;
 
     public UserData _userData { get; private set; } = new();
 
@@ -16,8 +19,15 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
 
     public override void Init()
     {
-        _userData = new UserData().LoadUserData();
-        _recordAsWritten = Serializer.Encode(_userData);
+        _userData = new UserData().LoadUserData(out var isNew);
+        if (isNew)
+        {
+            WriteRecord();
+        }
+        else
+        {
+            _recordAsWritten = Serializer.Encode(_userData);
+        }
     }
 
     /// <summary>Makes the player a new one. The switches and what was bought stay.</summary>
@@ -57,9 +67,29 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         WriteRecord();
     }
 
+    /// <summary>
+    /// A record that cannot be written is tried again at the next change check, and the player goes on playing; the first
+    /// failure of a run of them is told, on screen and in the faults, and the next success ends the run.
+    /// </summary>
     private void WriteRecord()
     {
-        _userData.SaveUserData();
+        try
+        {
+            _userData.SaveUserData();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (!_writeFailing)
+            {
+                _writeFailing = true;
+                Faults.Record(failure);
+                NoticePopup.SayWhenShown(CannotSave);
+            }
+
+            return;
+        }
+
+        _writeFailing = false;
         _recordAsWritten = Serializer.Encode(_userData);
     }
 }

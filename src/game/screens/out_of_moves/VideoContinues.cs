@@ -11,7 +11,7 @@ public sealed class VideoContinues(int configured)
 
     public bool IsUsedUp => IsOffered && configured < UnlimitedFrom && CountToday() >= configured;
 
-    public static string TimeToReset => $"{TimeFromEventHelper.TimeToNewDay(VIDEO_COIN_KEY):hh\\:mm\\:ss}";
+    public static string TimeToReset => Countdown.Clock(TimeFromEventHelper.TimeToNewDay(VIDEO_COIN_KEY));
 
     public void Spend()
     {

@@ -13,9 +13,9 @@ public static class DurationTimer
     public static DateTime GetNextTimeDuration(string key) =>
         DateTime.TryParse(Prefs.GetString(key), CultureInfo.InvariantCulture, out var end) ? end : Clock.Now;
 
-    public static string GetDurationTimer(string key) => $"{GetDurationTimerNotSecond(key)} {Remaining(key).Seconds:D2}s";
+    public static string GetDurationTimer(string key) => Countdown.Units(Remaining(key));
 
-    public static string GetDurationTimerNotSecond(string key) => $"{Remaining(key).Hours:D2}h {Remaining(key).Minutes:D2}m";
+    public static string GetDurationTimerNotSecond(string key) => Countdown.Units(Remaining(key), seconds: false);
 
     public static bool DoneTimer(string key) => Remaining(key) <= TimeSpan.Zero;
 

@@ -108,7 +108,7 @@ public static class PX_SocialAccountData
 
     private static void SetLevel(int level)
     {
-        Record.currentLevel = level;
+        Record.currentLevel = Math.Min(level, SaveGameManager.UserData.HighestLevel);
         Log.Info($"social:level{level}");
     }
 

@@ -6,6 +6,9 @@ namespace Pebblix.SocialScreens;
 /// <summary>The player's account: the profile, the providers' sign-in and the way to delete it all.</summary>
 public sealed class LoginPopup(PopupFrame frame, Label txtUserName, SocialLoginButtonManager SLoginButtonManager) : GamePopupCustom(frame)
 {
+    public const string Waiting = "Waiting for login...";
+    public const string Unreachable = "Cannot reach the server";
+
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
         SLoginButtonManager.OnShow();
@@ -39,6 +42,15 @@ public sealed class LoginPopup(PopupFrame frame, Label txtUserName, SocialLoginB
     {
         closeButton?.Clicked += () => Close();
         LoginListener.InstanceOrNull?.OnLogin.AddListener(UpdateUserName);
+    }
+
+    // Signed out, the place of the name says why.
+    protected override void OnFrame()
+    {
+        if (SocialUser.Document is null)
+        {
+            txtUserName.Text = Device.IsOnline ? Waiting : Unreachable;
+        }
     }
 
     protected override void OnDestroy() => LoginListener.InstanceOrNull?.OnLogin.RemoveListener(UpdateUserName);

@@ -29,7 +29,7 @@ internal static class LoginPopupLayout
             Buttons.Blue("Setup Profile", out var profile, Width, ButtonHeight).WithIcon(Art.GlyphEdit).Named("SetProfileButton")
                 .With(SocialSetupProfileManager.CreateDot()),
             Buttons.Red("Delete account", out var delete, 520, 104).WithIcon(Art.GlyphTrash).Named("DeleteAccountButton"));
-        name.Text = "Waiting for login...";
+        name.Text = LoginPopup.Waiting;
 
         // The caption becomes the player's name, so it is laid out like anything that players write. It is as wide as its
         // words, which keeps the icon beside them, up to the room that the icon leaves.
