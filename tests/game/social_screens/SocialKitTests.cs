@@ -86,4 +86,27 @@ public sealed class SocialKitTests : IDisposable
         Assert.Equal((180, "AF", "OTH"), (codes.Count, codes[0], codes[^1]));
         Assert.Equal([.. codes, "OTH"], codes.Append("../art/icons/coin").Select(code => SocialTextureManager.GetFlagSprite(code)?.Name));
     }
+
+    [Theory]
+    [InlineData("me", "Alone")]
+    [InlineData("rival", "Few")]
+    [InlineData("me rival rival", "Few")]
+    [InlineData("rival rival rival rival", "")]
+    [InlineData("", "")]
+    public void A_short_leaderboard_says_under_its_rows_why_it_is_short(string owners, string note)
+    {
+        var rows = Scenes.Add(new Node("Rows"));
+        Node[] notes = [new Node("Alone").Inactive(), new Node("Few").Inactive()];
+        rows.With(notes);
+        var loading = new LoadingLayerLeaderboard(new Node(), new Label(), new Node());
+        var row = new Template("Row", () => new Node().Add(new UIListViewItemCustom()));
+        var list = new RankList(new UIListViewCustom(rows, row, row), new Node(), loading, (notes[0], notes[1]));
+        var entries = owners.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select((owner, place) => new ItemPlayerLB.ItemPlayerLBData(new() { ["uid"] = owner }, place, owner == "me"));
+
+        list.Draw([.. entries]);
+
+        Assert.Equal(note, string.Concat(notes.Where(shown => shown.ActiveSelf).Select(shown => shown.Name)));
+        Assert.All(notes.Where(shown => shown.ActiveSelf), shown => Assert.Same(rows.Children.Last(child => child.ActiveSelf), shown));
+    }
 }

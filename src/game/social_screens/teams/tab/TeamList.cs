@@ -1,8 +1,13 @@
 namespace SocialServices.Demo.Advance;
 
 /// <summary>A scrolling list of teams, with what stands in its place while it is empty or there is no connection.</summary>
-public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer)
+/// <param name="Note">Says under a short list why it is short; it lies among the rows.</param>
+public sealed record TeamList(
+    UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer, Node Note, Label NoteReason)
 {
+    /// <summary>As many rows as leave room for the note below them on the page.</summary>
+    public const int RowsWithRoomForNote = 3;
+
     private const int TeamRow = 0;
     private const int LoadingRow = 1;
 
@@ -22,6 +27,7 @@ public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Emp
     {
         Rows.clearAll();
         Empty.SetActive(false);
+        Note.SetActive(false);
         Scroll.NormalizedPosition = 1;
     }
 
@@ -29,5 +35,13 @@ public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Emp
     {
         EmptyReason.Text = reason;
         Empty.SetActive(Rows.Count == 0);
+    }
+
+    /// <summary>Says why when the list is short; a list that fills the page, or an empty one, says nothing below its rows.</summary>
+    public void ExplainIfFew(string reason)
+    {
+        NoteReason.Text = reason;
+        Note.SetActive(Rows.ListUIItems.OfType<ItemGuild>().Count() is > 0 and <= RowsWithRoomForNote);
+        Note.SetAsLastSibling();
     }
 }
