@@ -1,13 +1,13 @@
+using Pebblix.UiKit;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>The rows of one leaderboard page, or the picture that says that there are none, or why there are so few.</summary>
 /// <param name="content">Its template 0 is a row and its template 1 the gap.</param>
 /// <param name="notes">Under a list of the own row alone, and under any other short list; each in the rows' container.</param>
-public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerLeaderboard loadingLayer, (Node Alone, Node Few) notes)
+public sealed class RankList(
+    UIListViewCustom content, Node empty, LoadingLayerLeaderboard loadingLayer, (ListNote Alone, ListNote Few) notes)
 {
-    /// <summary>As many rows as leave room for a note below them on the page.</summary>
-    public const int RowsWithRoomForNote = 3;
-
     private const int RowTemplate = 0;
     private const int GapTemplate = 1;
 
@@ -35,11 +35,8 @@ public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerL
         }
 
         content.clearFrom(entries.Count);
-        var alone = entries is [{ isMe: true }];
-        var few = entries.Count is > 0 and <= RowsWithRoomForNote;
-        notes.Alone.SetActive(alone);
-        notes.Few.SetActive(few && !alone);
-        notes.Alone.SetAsLastSibling();
-        notes.Few.SetAsLastSibling();
+        var (shown, hidden) = entries is [{ isMe: true }] ? notes : (notes.Few, notes.Alone);
+        hidden.Hide();
+        shown.Follow(entries.Count);
     }
 }

@@ -117,10 +117,11 @@ internal sealed class LeaderboardLayout
                 .Out(out var loaded),
             Column(24, Spinner(150), Text("", TextStyles.OnBackdrop, out var notice, Width))
                 .Named("LeaderboardLoading").At(0, 80).Out(out var loading));
-        var notes = (ListNote(Art.EmptyTeam, texts.Alone, TextStyles.OnBackdrop), ListNote(Art.EmptyLeaderboard, texts.Few, TextStyles.OnBackdrop));
-        rows.With(notes.Item1, notes.Item2);
+        rows.With(
+            ListNote(Art.EmptyTeam, texts.Alone, TextStyles.OnBackdrop, out var alone),
+            ListNote(Art.EmptyLeaderboard, texts.Few, TextStyles.OnBackdrop, out var few));
         page.Add(new LoadingLayerLeaderboard(loading, notice, loaded), out var loadingLayer);
-        list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer, notes);
+        list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer, (alone, few));
         return page;
     }
 

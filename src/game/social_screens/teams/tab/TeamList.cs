@@ -1,13 +1,12 @@
+using Pebblix.UiKit;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>A scrolling list of teams, with what stands in its place while it is empty or there is no connection.</summary>
 /// <param name="Note">Says under a short list why it is short; it lies among the rows.</param>
 public sealed record TeamList(
-    UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer, Node Note, Label NoteReason)
+    UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer, ListNote Note, Label NoteReason)
 {
-    /// <summary>As many rows as leave room for the note below them on the page.</summary>
-    public const int RowsWithRoomForNote = 3;
-
     private const int TeamRow = 0;
     private const int LoadingRow = 1;
 
@@ -27,7 +26,7 @@ public sealed record TeamList(
     {
         Rows.clearAll();
         Empty.SetActive(false);
-        Note.SetActive(false);
+        Note.Hide();
         Scroll.NormalizedPosition = 1;
     }
 
@@ -41,7 +40,6 @@ public sealed record TeamList(
     public void ExplainIfFew(string reason)
     {
         NoteReason.Text = reason;
-        Note.SetActive(Rows.ListUIItems.OfType<ItemGuild>().Count() is > 0 and <= RowsWithRoomForNote);
-        Note.SetAsLastSibling();
+        Note.Follow(Rows.ListUIItems.OfType<ItemGuild>().Count());
     }
 }
