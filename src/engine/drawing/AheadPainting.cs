@@ -19,6 +19,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const int DrawingsBetweenKeeping = 60;
 
     private readonly Queue<Node> _waiting = new();
+    private readonly Queue<Node> _waitingSoon = new();
     private readonly Queue<(Node Node, float Degrees)> _turning = new();
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
@@ -29,7 +30,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private long _bytesPainted;
     private double _lastTurnMilliseconds;
 
-    public void Add(Node node) => _waiting.Enqueue(node);
+    public void Add(Node node, bool soon) => (soon ? _waitingSoon : _waiting).Enqueue(node);
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
@@ -55,7 +56,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     _bytesPainted += Math.Max(0, rasters.Bytes - bytes);
                 }
             }
-            else if (popupsMayPaint && _waiting.TryDequeue(out var node))
+            else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryDequeue(out node)))
             {
                 _next = 0;
                 _graphics.Clear();

@@ -21,7 +21,8 @@ public static class Renderer
     private static AheadPainting Ahead { get; } = new(Rasters, Painter);
 
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
-    public static void PaintAhead(Node node) => Ahead.Add(node);
+    /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
+    public static void PaintAhead(Node node, bool soon = false) => Ahead.Add(node, soon);
 
     /// <summary>
     /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from

@@ -326,6 +326,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_is_to_be_painted_ahead_soon_goes_before_what_has_waited_longer()
+    {
+        // Far more labels than a drawing's spare time paints.
+        var popup = Put(new Label("0"), new Vector2(300, 80)).Node;
+        for (var label = 1; label < 400; label++)
+        {
+            Put(new Label($"{label}"), new Vector2(300, 80), popup);
+        }
+
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        var page = Put(new Image(_flag), new Vector2(400)).Node;
+        page.SetActive(false);
+        Renderer.PaintAhead(page, soon: true);
+
+        Draw();
+
+        Assert.Contains(Renderer.Rasters.Keys, key => key.Artwork is SpriteArtwork { Sprite: var sprite } && sprite == _flag);
+    }
+
+    [Fact]
     public void Turns_painted_ahead_let_a_shown_image_shake_without_painting_anything()
     {
         var shaken = Put(new Image(_flag), new Vector2(400)).Node;

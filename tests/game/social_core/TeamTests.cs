@@ -80,6 +80,25 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(teams.Order(), first.Concat(second).Select(team => team.Id).Order());
     }
 
+    [Theory]
+    [InlineData("Full Fifty", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
+    [InlineData("full fifty", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
+    [InlineData("Full", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
+    [InlineData("Forty", "Forty Nine, Filler 01, Filler 02, Filler 03")]
+    public void A_team_named_as_typed_comes_first_though_the_wide_range_holds_a_full_page_before_it(string typed, string firstFour)
+    {
+        var fillers = Enumerable.Range(1, 19).Select(number => $"Filler {number:00}");
+        foreach (var name in fillers.Append("Forty Nine").Append("Full Fifty Two").Append("Full Fifty"))
+        {
+            OtherTeam(name);
+        }
+
+        var found = _world.Success<DocumentSnapshot[]>(Results.OnSearch, () => Teams.Search("name", typed, 10));
+
+        Assert.Equal(10, found.Length);
+        Assert.Equal(firstFour, string.Join(", ", found.Take(4).Select(team => team["name"])));
+    }
+
     [Fact]
     public void A_read_is_answered_from_the_cache_for_a_minute_and_a_failure_is_not_kept()
     {

@@ -86,4 +86,35 @@ public sealed class SocialKitTests : IDisposable
         Assert.Equal((180, "AF", "OTH"), (codes.Count, codes[0], codes[^1]));
         Assert.Equal([.. codes, "OTH"], codes.Append("../art/icons/coin").Select(code => SocialTextureManager.GetFlagSprite(code)?.Name));
     }
+
+    [Theory]
+    [InlineData("me", "Alone with its picture")]
+    [InlineData("rival", "Few with its picture")]
+    [InlineData("me rival rival", "Few with its picture")]
+    [InlineData("rival rival rival rival rival", "Few")]
+    [InlineData("me rival rival rival rival rival", "")]
+    [InlineData("", "")]
+    public void A_short_leaderboard_says_under_its_rows_why_it_is_short(string owners, string note)
+    {
+        var rows = Scenes.Add(new Node("Rows"));
+        var notes = (Alone: Note("Alone"), Few: Note("Few"));
+        var loading = new LoadingLayerLeaderboard(new Node(), new Label(), new Node());
+        var row = new Template("Row", () => new Node().Add(new UIListViewItemCustom()));
+        var list = new RankList(new UIListViewCustom(rows, row, row), new Node(), loading, notes);
+        var entries = owners.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select((owner, place) => new ItemPlayerLB.ItemPlayerLBData(new() { ["uid"] = owner }, place, owner == "me"));
+
+        list.Draw([.. entries]);
+
+        var shown = new[] { notes.Alone.Node, notes.Few.Node }.Where(node => node.ActiveSelf).ToList();
+        Assert.Equal(note, string.Concat(shown.Select(node => node.Name + (node.Children[0].ActiveSelf ? " with its picture" : ""))));
+        Assert.All(shown, node => Assert.Same(rows.Children.Last(child => child.ActiveSelf), node));
+
+        ListNote Note(string name)
+        {
+            var picture = new Node("Picture");
+            rows.With(new Node(name).With(picture).Inactive().Add(new ListNote(picture), out var made));
+            return made;
+        }
+    }
 }

@@ -45,6 +45,24 @@ public sealed class BasicDemoJourneys
     }
 
     [Fact]
+    public void An_applicant_sees_the_team_once_accepted_and_until_kicked_and_is_listed_by_id_without_a_name()
+    {
+        using var server = new SharedServer();
+        using var ada = SignUp(server.Join(Demo), "Ada");
+        using var bob = server.Join(Demo).Press("Guest");
+
+        ada.Press("TeamTab").Fill("TeamName", "Pebbles").Press("CreateTeam").Until("TeamPanel");
+        bob.Press("TeamTab", "Search", "ListTeams").Until("Pebbles").Press("Apply");
+        ada.Press("Applications").Until("Accept").Press("Accept");
+        bob.Until("TeamPanel");
+        ada.Press("Members");
+
+        Assert.Equal(["Ada (admin) - You", bob.Get<string>("SocialUser.Id")], ada.Texts("Name"));
+        ada.Press("Kick");
+        bob.Until("NoTeamPanel");
+    }
+
+    [Fact]
     public void The_test_run_fills_the_leaderboard()
     {
         using var player = new Player(Demo);

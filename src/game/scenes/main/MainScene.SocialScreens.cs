@@ -65,5 +65,8 @@ internal sealed partial class MainScene
         navigation.IconOf(TabType.LeaderBoard)
             .With(NotificationDot.Create(NotificationDot.NotificationType.SocialLeaderboard, LeaderboardViewManager.IsUnlocked))
             .GetInParent<Button>()?.Clicked += tab.CheckLB;
+
+        // Its backdrop alone, which the team page shares, would take a frame of its first opening to paint.
+        Renderer.PaintAhead(HomeScreen.LeaderboardPage, soon: true);
     }
 }

@@ -35,17 +35,53 @@ public sealed partial class GuildManager : SocialComponent<GuildManager>
         static bool NamesATeam() => $"{User?.GetValueOrDefault(GuildField)}" != "";
     }
 
-    /// <summary>Finds the teams between the value in upper case and in lower case, which is wider than a prefix. Never cached.</summary>
-    public void Search(string field, string value, int limit) => Query(
-        new(guild => guild.OnSearchGuild, listener => listener.OnSearch),
-        cacheKey: null,
-        ErrorMessage.SEARCH_GUILD_FAILED,
-        Collection.USER_GUILD,
+    /// <summary>
+    /// Finds the teams between the value in upper case and in lower case, which is wider than a prefix, with those whose name is
+    /// the value or begins with it first. Never cached.
+    /// </summary>
+    /// <remarks>
+    /// A wide range holds more teams than the limit, and a name that begins with the value may sort after them all; so the names
+    /// beginning with its likely spellings, which all lie within the range, are asked for besides.
+    /// </remarks>
+    public void Search(string field, string value, int limit)
+    {
+        var route = new GuildRoute(guild => guild.OnSearchGuild, listener => listener.OnSearch);
+        FirestoreQueryParameter[][] queries =
+            [Range(value.ToUpperInvariant(), value.ToLowerInvariant()), .. TeamSearch.Spellings(value).Select(start => Range(start, start))];
+        var answers = new DocumentSnapshot[]?[queries.Length];
+        var waiting = queries.Length;
+        foreach (var (index, steps) in queries.Index())
+        {
+            FirestoreManager.instance.QueryData(Collection.USER_GUILD, steps, found =>
+            {
+                answers[index] = found.Query;
+                if (--waiting == 0)
+                {
+                    Deliver();
+                }
+            });
+        }
+
+        FirestoreQueryParameter[] Range(string from, string upTo) =>
         [
-            FirestoreQueryParameter.Where(FirestoreQueryMethod.GREATER_OR_EQUAL, field, value.ToUpperInvariant()),
-            FirestoreQueryParameter.Where(FirestoreQueryMethod.LESS_OR_EQUAL, field, value.ToLowerInvariant() + HighCharacter),
+            FirestoreQueryParameter.Where(FirestoreQueryMethod.GREATER_OR_EQUAL, field, from),
+            FirestoreQueryParameter.Where(FirestoreQueryMethod.LESS_OR_EQUAL, field, upTo + HighCharacter),
             FirestoreQueryParameter.Limit(limit),
-        ]);
+        ];
+
+        // The range's answer is the search; the others only bring forward what it would have listed, had the limit allowed.
+        void Deliver()
+        {
+            if (answers[0] is null)
+            {
+                route.Fail(ErrorMessage.SEARCH_GUILD_FAILED);
+                return;
+            }
+
+            var found = answers.SelectMany(answer => answer ?? []);
+            route.Succeed(TeamSearch.MatchesFirst(value, found, team => team.Id, team => $"{team[field]}", limit).ToArray());
+        }
+    }
 
     public void GetInfo(string guildId) => ReadTeam(
         new(guild => guild.OnGetGuildInfo, listener => listener.OnGetInfo),

@@ -75,4 +75,15 @@ public static partial class Ui
     /// <summary>A picture with the reason why a list is empty.</summary>
     public static Node EmptyState(Sprite sprite, string reason, TextStyle style, out Label label) =>
         Column(24, Picture(sprite, 420, 340), Paragraph(reason, style, out label, 760)).Named("EmptyState");
+
+    /// <summary>What a short list says under its last row, with a picture, so that the room left looks meant. Inactive.</summary>
+    public static Node ListNote(Sprite sprite, string reason, TextStyle style, out ListNote note, out Label label)
+    {
+        var picture = Picture(sprite, 420, 340);
+        return Column(24, picture, Paragraph(reason, style, out label, 760)).Padded(new Insets(0, 70, 0, 0)).Named("ListNote")
+            .Inactive().Add(new ListNote(picture), out note);
+    }
+
+    public static Node ListNote(Sprite sprite, string reason, TextStyle style, out ListNote note) =>
+        ListNote(sprite, reason, style, out note, out _);
 }

@@ -66,6 +66,13 @@ public sealed partial class SocialGuildDemo
     {
         var isMine = member.uid == SocialUser.Id;
         var name = Array.Find(users, user => user.TextOf(UserManager.UserIdField) == member.uid).TextOf(UserManager.DisplayNameField);
+
+        // A player who never saved a profile is known by the id, as in the chat, or the row would not say who it is.
+        if (name == "")
+        {
+            name = member.uid;
+        }
+
         row.Part<Label>("Name").Text = name + (member.role == AdminRole ? " (admin)" : "") + (isMine ? " - You" : "");
         row.Part<Button>("Update").Clicked += () => UpdateRole(member.uid, AdminRole);
         var kick = row.Part<Button>("Kick");

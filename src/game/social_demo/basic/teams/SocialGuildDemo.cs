@@ -13,6 +13,8 @@ public sealed partial class SocialGuildDemo(GuildDemoParts parts) : GuildResultS
     private const int HelpedLimit = 100;
 
     private GuildInfo? _guildInfo;
+    private IDisposable? _ownUserWatch;
+    private string? _watchedUser;
 
     private static GuildManager Teams => GuildManager.instance;
 
@@ -121,6 +123,36 @@ public sealed partial class SocialGuildDemo(GuildDemoParts parts) : GuildResultS
     {
         base.OnEnable();
         CheckToShowUI();
+    }
+
+    protected override void OnFrame()
+    {
+        if (SocialUser.Id != _watchedUser)
+        {
+            WatchOwnUser(SocialUser.Id);
+        }
+    }
+
+    protected override void OnDisable() => WatchOwnUser(null);
+
+    /// <summary>
+    /// Follows the team that the server writes into the player's user document, so that an applicant whom an admin accepts, or
+    /// a member who is kicked, sees the other panel at once.
+    /// </summary>
+    private void WatchOwnUser(string? userId)
+    {
+        _ownUserWatch?.Dispose();
+        _watchedUser = userId;
+        _ownUserWatch = userId is null
+            ? null
+            : FirestoreManager.instance.ListenData(
+                Collection.USER, [FirestoreQueryParameter.Equal(UserManager.UserIdField, userId)], users =>
+                {
+                    if (users is [var user] && $"{user["guild"]}" != GuildId)
+                    {
+                        ReloadUser();
+                    }
+                });
     }
 
     private void CheckToShowUI()

@@ -1,8 +1,12 @@
+using Pebblix.UiKit;
+
 namespace SocialServices.Demo.Advance;
 
-/// <summary>The rows of one leaderboard page, or the picture that says that there are none.</summary>
+/// <summary>The rows of one leaderboard page, or the picture that says that there are none, or why there are so few.</summary>
 /// <param name="content">Its template 0 is a row and its template 1 the gap.</param>
-public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerLeaderboard loadingLayer)
+/// <param name="notes">Under a list of the own row alone, and under any other short list; each in the rows' container.</param>
+public sealed class RankList(
+    UIListViewCustom content, Node empty, LoadingLayerLeaderboard loadingLayer, (ListNote Alone, ListNote Few) notes)
 {
     private const int RowTemplate = 0;
     private const int GapTemplate = 1;
@@ -31,5 +35,8 @@ public sealed class RankList(UIListViewCustom content, Node empty, LoadingLayerL
         }
 
         content.clearFrom(entries.Count);
+        var (shown, hidden) = entries is [{ isMe: true }] ? notes : (notes.Few, notes.Alone);
+        hidden.Hide();
+        shown.Follow(entries.Count);
     }
 }

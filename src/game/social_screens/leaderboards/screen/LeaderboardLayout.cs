@@ -15,12 +15,16 @@ internal sealed class LeaderboardLayout
     private const string Offline = "No connection.\nThe leaderboard is back as soon as you are.";
     private const string Locked = "Reach Level @level to unlock the leaderboard!";
     private const string NoTeams = "No team is ranked here yet.\nStart one in the Team tab!";
+    private const string OnlyPlayer = "Just you so far!\nPlay on a shared server\nto race your friends here.";
+    private const string FewPlayers = "That's everyone so far!\nMore join as they win levels.";
+    private const string OnlyTeam = "Only your team so far!\nMore join as friends start teams.";
+    private const string FewTeams = "That's every team so far!\nStart one in the Team tab!";
 
     public LeaderboardLayout()
     {
-        Players = Screen("Players", RankRowLayout.PlayerRow, NoPlayers, (canvas, list, filter) => new(canvas, list, filter));
+        Players = Screen("Players", RankRowLayout.PlayerRow, PlayerTexts, (canvas, list, filter) => new(canvas, list, filter));
         Teams = Screen(
-            "Teams", RankRowLayout.TeamRow, NoTeams, (canvas, list, filter) => new SocialTeamLeaderboardLayerVer2(canvas, list, filter));
+            "Teams", RankRowLayout.TeamRow, TeamTexts, (canvas, list, filter) => new SocialTeamLeaderboardLayerVer2(canvas, list, filter));
         Root = Page("Leaderboards",
             Row(20, Icon(Art.Trophy, 120), Text("Leaderboard", TextStyles.Title)).At(Anchor.Top, 0, -105),
             Tabs(Width, out var screens, "Players", "Teams").At(Anchor.Top, 0, -250),
@@ -52,14 +56,18 @@ internal sealed class LeaderboardLayout
     /// <summary>That page without the component that shows and hides it.</summary>
     public static Node SinglePage(out PopupFrame frame, out SocialLeaderboardLayer layer)
     {
-        var body = Layers(out var parts, List(RankRowLayout.PlayerRow, NoPlayers, out var list));
+        var body = Layers(out var parts, List(RankRowLayout.PlayerRow, PlayerTexts, out var list));
         layer = new SocialLeaderboardLayerPebblix(parts, list);
         body.Stretched(new Insets(0, HeaderHeight, 0, UIDeviceController.BannerRoom));
         return Popups.FullScreen(Art.BackgroundSocial, "Leaderboard", out frame, body).Named("SingleLeaderboard").Add(layer);
     }
 
+    private static ListTexts PlayerTexts => new(NoPlayers, OnlyPlayer, FewPlayers);
+
+    private static ListTexts TeamTexts => new(NoTeams, OnlyTeam, FewTeams);
+
     private static LeaderboardViewManager Screen(
-        string name, Template row, string emptyText, Func<Node, RankList, bool, SocialLeaderboardLayerVer2> makePage)
+        string name, Template row, ListTexts texts, Func<Node, RankList, bool, SocialLeaderboardLayerVer2> makePage)
     {
         var world = MakePage("World", filter: false);
         var country = MakePage("Country", filter: true);
@@ -72,7 +80,7 @@ internal sealed class LeaderboardLayout
 
         SocialLeaderboardLayerVer2 MakePage(string scope, bool filter)
         {
-            var content = List(row, emptyText, out var list).Named(scope + name);
+            var content = List(row, texts, out var list).Named(scope + name);
             Page(scope + "Page", content).Add(makePage(content, list, filter), out var page);
             return page;
         }
@@ -100,20 +108,26 @@ internal sealed class LeaderboardLayout
         return tab;
     }
 
-    private static Node List(Template row, string emptyText, out RankList list)
+    private static Node List(Template row, ListTexts texts, out RankList list)
     {
         var page = Page("Ranks",
             Page("Loaded",
                     ScrollList(12, out var rows, out _).Stretched(),
-                    State("LeaderboardEmpty", Art.EmptyLeaderboard, emptyText, out _).Out(out var empty))
+                    State("LeaderboardEmpty", Art.EmptyLeaderboard, texts.Empty, out _).Out(out var empty))
                 .Out(out var loaded),
             Column(24, Spinner(150), Text("", TextStyles.OnBackdrop, out var notice, Width))
                 .Named("LeaderboardLoading").At(0, 80).Out(out var loading));
+        rows.With(
+            ListNote(Art.EmptyTeam, texts.Alone, TextStyles.OnBackdrop, out var alone),
+            ListNote(Art.EmptyLeaderboard, texts.Few, TextStyles.OnBackdrop, out var few));
         page.Add(new LoadingLayerLeaderboard(loading, notice, loaded), out var loadingLayer);
-        list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer);
+        list = new RankList(new UIListViewCustom(rows, row, RankRowLayout.Separator), empty, loadingLayer, (alone, few));
         return page;
     }
 
     private static Node State(string name, Sprite picture, string reason, out Label label) =>
         EmptyState(picture, reason, TextStyles.OnBackdrop, out label).Named(name).At(0, 80).Inactive();
+
+    /// <summary>Why a list is empty, or holds the own row alone, or a few rows.</summary>
+    private sealed record ListTexts(string Empty, string Alone, string Few);
 }

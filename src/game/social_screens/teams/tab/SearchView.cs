@@ -45,7 +45,8 @@ public class SearchView(Node canvas, TeamList list, TextInput _inputFieldSearch,
     {
         list.Clear();
         list.Add(Data.Where(team => team.id != SocialGuildManager.instance.GuildId), OnClick);
-        list.ExplainIfEmpty("No team found.");
+        list.ExplainIfEmpty("No team found.\nCheck the name, or create one!");
+        list.ExplainIfFew("Not the team you meant?\nType its whole name to find it.");
     }
 
     public void OnClick(ItemGuild itemGuild) => _popupInfo.ShowPopup(itemGuild.Data?.info);

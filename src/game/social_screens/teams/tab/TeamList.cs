@@ -1,7 +1,11 @@
+using Pebblix.UiKit;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>A scrolling list of teams, with what stands in its place while it is empty or there is no connection.</summary>
-public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer)
+/// <param name="Note">Says under a short list why it is short; it lies among the rows.</param>
+public sealed record TeamList(
+    UIListViewCustom Rows, ScrollView Scroll, Node Empty, Label EmptyReason, Node NoInternetLayer, ListNote Note, Label NoteReason)
 {
     private const int TeamRow = 0;
     private const int LoadingRow = 1;
@@ -22,6 +26,7 @@ public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Emp
     {
         Rows.clearAll();
         Empty.SetActive(false);
+        Note.Hide();
         Scroll.NormalizedPosition = 1;
     }
 
@@ -29,5 +34,12 @@ public sealed record TeamList(UIListViewCustom Rows, ScrollView Scroll, Node Emp
     {
         EmptyReason.Text = reason;
         Empty.SetActive(Rows.Count == 0);
+    }
+
+    /// <summary>Says why when the list is short; a list that fills the page, or an empty one, says nothing below its rows.</summary>
+    public void ExplainIfFew(string reason)
+    {
+        NoteReason.Text = reason;
+        Note.Follow(Rows.ListUIItems.OfType<ItemGuild>().Count());
     }
 }

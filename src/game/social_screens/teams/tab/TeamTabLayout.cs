@@ -110,8 +110,9 @@ internal sealed class TeamTabLayout
             ScrollList(16, out var rows, out var scroll).Stretched(),
             EmptyState(whenEmpty, "", TextStyles.OnBackdrop, out var reason).Inactive().Out(out var empty),
             Text("No internet connection", TextStyles.OnBackdrop).At(Anchor.Bottom, 0, 100).Inactive().Out(out var offline));
+        rows.With(ListNote(whenEmpty, "", TextStyles.OnBackdrop, out var note, out var noteReason));
         rows.Add(new UIListViewCustom(rows, TeamRowLayout.Team, TeamRowLayout.Loading), out var items);
-        list = new TeamList(items, scroll, empty, reason, offline);
+        list = new TeamList(items, scroll, empty, reason, offline, note, noteReason);
         return node;
     }
 

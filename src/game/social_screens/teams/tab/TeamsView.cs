@@ -9,6 +9,7 @@ public class TeamsView(Node canvas, TeamList list, PopupInfo _popupInfo) : Custo
 {
     private const int PageSize = 10;
     private const string MemberCount = "sharedData." + SocialGuild.MemberCountField;
+    private const string AllListed = "That's every open team!\nOr create your own.";
 
     /// <summary>The next page is asked for when about this many rows are left to scroll.</summary>
     private const float PaginationNumber = 4;
@@ -52,6 +53,12 @@ public class TeamsView(Node canvas, TeamList list, PopupInfo _popupInfo) : Custo
         LastData = lastSnapshot;
         SetStatusLoadingCanvas(false);
         RefreshUIListGuild(guildInfoAdvances);
+
+        // A page that is not full was the last.
+        if (guildInfoAdvances.Length < PageSize)
+        {
+            list.ExplainIfFew(AllListed);
+        }
     }
 
     public void StopLoadMore()
@@ -60,6 +67,7 @@ public class TeamsView(Node canvas, TeamList list, PopupInfo _popupInfo) : Custo
         SetStatusLoadingCanvas(false);
         stopLoadMore = true;
         list.ExplainIfEmpty("No team is looking for players.\nCreate your own!");
+        list.ExplainIfFew(AllListed);
     }
 
     /// <summary>Scrolling on, or showing the view again, asks once more.</summary>
