@@ -75,6 +75,14 @@ public sealed partial class Painter
 
     private void ClipTo(Rect rect, float radius, in Matrix3x2 toPixels)
     {
+        // A square cut keeps the pixels that an image at rest in its rectangle would cover, so that what it cuts ends
+        // on the very row where its own picture ends, at any scale.
+        if (radius == 0 && toPixels is { M12: 0, M21: 0 })
+        {
+            _canvas.ClipRect(Placed(rect.Transformed(toPixels).ToSkia()));
+            return;
+        }
+
         _roundClip.SetRect(rect.ToSkia(), radius, radius);
         _canvas.SetMatrix(toPixels.ToSkia());
         _canvas.ClipRoundRect(_roundClip, antialias: radius > 0 || toPixels.M12 != 0);

@@ -110,9 +110,7 @@ public sealed partial class Painter
 
         // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
         var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
-        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
-        var placed = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
-        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && placed.Contains(touched);
+        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && Placed(covered).Contains(touched);
     }
 
     internal void Paint(in DrawItem item)
@@ -362,6 +360,13 @@ public sealed partial class Painter
 
     // The bias keeps an edge that lies half way between two pixels from flickering with rounding errors.
     private static float NearestPixel(float position) => MathF.Floor(position + 0.49f);
+
+    /// <summary>The whole pixels that an image at rest over a rectangle of pixels covers: its size rounded up from its corner.</summary>
+    private static SKRect Placed(SKRect covered)
+    {
+        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
+        return SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+    }
 
     private static Vector2 ScaleOf(in Matrix3x2 matrix) =>
         new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());

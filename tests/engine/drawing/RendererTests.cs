@@ -73,6 +73,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(470, 836)]
+    [InlineData(400, 900)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void A_mask_cuts_its_subtree_on_the_row_where_its_own_picture_ends(int width, int height)
+    {
+        // A sky that masks hills reaching past its lower edge, as the top of the map does.
+        var sky = Put(new Image { Gradient = new Gradient(Blue, Blue) }, new Vector2(View.Width, 400)).Node.Add(new Mask());
+        sky.AnchoredPosition = new Vector2(0, (View.Height - 400) / 2);
+        Put(new Image { Color = Red }, new Vector2(View.Width, 1000), sky);
+        using var shot = SKBitmap.Decode(Renderer.Screenshot(width, height));
+
+        var column = Enumerable.Range(0, height).Select(y => shot.GetPixel(width / 2, y)).ToList();
+        Assert.DoesNotContain(SKColors.Blue, column);
+        Assert.Contains(SKColors.Red, column);
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, false, "#.#.")]
     [InlineData(FillMethod.Horizontal, true, ".#.#")]
     [InlineData(FillMethod.Vertical, false, "..##")]
