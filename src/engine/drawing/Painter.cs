@@ -130,7 +130,11 @@ public sealed partial class Painter
         }
     }
 
-    internal void End() => _canvas.RestoreToCount(_outsideView);
+    internal void End()
+    {
+        _canvas.RestoreToCount(_outsideView);
+        _beyond = false;
+    }
 
     /// <summary>Paints the rasters that a graphic would draw at rest at a scale of one, wherever it is, and draws nothing.</summary>
     /// <remarks>Call it after <see cref="End"/>.</remarks>

@@ -438,28 +438,62 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_window_of_another_shape_shows_the_surround_beside_the_view_and_the_backdrop_without_one()
+    public void A_wide_window_shows_the_screen_blurred_and_dimmed_beside_the_view_and_follows_it_within_a_fifth_of_a_second()
     {
-        using var wide = new SKBitmap(new SKImageInfo(400, 200));
-        using var surface = new SKCanvas(wide);
-        SKColor[] Shown()
+        var screen = Put(new Image(_flag), View.Size);
+        using var wide = SKSurface.Create(new SKImageInfo(800, 200));
+        SKColor[] Sides()
         {
             _stage.Step();
-            Renderer.Draw(surface, wide.Width, wide.Height);
-            return [wide.GetPixel(5, 10), wide.GetPixel(5, 190), wide.GetPixel(200, 100)];
+            Renderer.Draw(wide.Canvas, 800, 200);
+            using var shot = SKBitmap.FromImage(wide.Snapshot());
+            return [shot.GetPixel(5, 10), shot.GetPixel(5, 190), shot.GetPixel(795, 10), shot.GetPixel(400, 10)];
         }
 
-        Renderer.Surround = _flag;
-        try
+        var (top, bottom, right, inView) = Sides() switch { var seen => (seen[0], seen[1], seen[2], seen[3]) };
+        Assert.Equal(SKColors.Red, inView);
+        Assert.True(top.Red is > 60 and < 200 && top.Blue < top.Red / 2, $"{top}");
+        Assert.True(bottom.Blue is > 60 and < 200 && bottom.Red < bottom.Blue / 2, $"{bottom}");
+        Assert.Equal(top, right);
+
+        screen.Sprite = null;
+        screen.Color = new Color(0, 1, 0);
+        var followed = default(SKColor);
+        for (var step = 0; step < 12; step++)
         {
-            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Shown());
-        }
-        finally
-        {
-            Renderer.Surround = null;
+            followed = Sides()[0];
         }
 
-        Assert.Equal([new SKColor(0x14, 0x19, 0x33), new SKColor(0x14, 0x19, 0x33), SKColors.Black], Shown());
+        Assert.True(followed.Green is > 60 and < 200 && followed.Red < followed.Green / 2, $"{followed}");
+    }
+
+    [Fact]
+    public void Effects_run_past_the_view_into_the_sides_but_not_past_their_masks_and_a_canvas_without_a_surface_shows_the_backdrop()
+    {
+        Put(new Image { Color = Color.Black }, View.Size * 2);
+        ParticleEmitter Burst(Vector2 at, Node? parent = null)
+        {
+            var style = new ParticleStyle(_flag) { Burst = 1, Size = 300, Direction = 0, Lifetime = 10 };
+            var emitter = Put(new ParticleEmitter(style), Vector2.Zero, parent);
+            emitter.Node.AnchoredPosition = at;
+            return emitter;
+        }
+
+        Burst(new Vector2(-700, 400));
+        Burst(new Vector2(-700, -400), Put(new Mask(), View.Size).Node);
+        using var wide = SKSurface.Create(new SKImageInfo(800, 200));
+        _stage.Step();
+        Renderer.Draw(wide.Canvas, 800, 200);
+        using var shot = SKBitmap.FromImage(wide.Snapshot());
+
+        // The view is 112 pixels wide, in the middle; one canvas unit is a tenth of a pixel.
+        Assert.Equal((SKColors.Red, SKColors.Blue), (shot.GetPixel(400 - 70, 100 - 44), shot.GetPixel(400 - 70, 100 - 36)));
+        Assert.NotEqual(SKColors.Blue, shot.GetPixel(400 - 70, 100 + 44));
+
+        using var bare = new SKBitmap(new SKImageInfo(800, 200));
+        using var canvas = new SKCanvas(bare);
+        Renderer.Draw(canvas, 800, 200);
+        Assert.Equal(new SKColor(0x14, 0x19, 0x33), bare.GetPixel(5, 190));
     }
 
     [Fact]

@@ -1,0 +1,226 @@
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+/// <summary>
+/// Fills the parts of a window of another shape beside the view with the view itself, stretched over the window, blurred
+/// and dimmed, so that the screen on show seems to go on under a shade.
+/// </summary>
+/// <remarks>
+/// A frame only copies a picture of the whole window, made earlier, whose middle is the backdrop. Every few steps the view is
+/// read back at a few dozen pixels across, and the picture is made again only when that differs from the reading that it was
+/// made from, as it does when the screen changes.
+/// </remarks>
+internal sealed class WindowSides : IDisposable
+{
+    /// <summary>The height of the copy of the view that the sides are made from. It has the window's shape, so that a blur is as wide as it is high.</summary>
+    internal const int SampleHeight = 64;
+
+    /// <summary>The steps between two readings of the view.</summary>
+    internal const int StepsBetweenSamples = 12;
+
+    // The mean difference in a colour channel, out of 255, below which a new reading changes nothing.
+    private const double ChangeTolerance = 1.5;
+
+    // In pixels of the small copy, where one is a sixty-fourth of the window's height.
+    private const float BlurSigma = 3;
+
+    private const float Brightness = 0.55f;
+
+    // A soft shadow that the view casts on the sides, as wide as this share of the view's width.
+    private const float ShadowShare = 0.08f;
+
+    // Enlarging by more than two at once would skip pixels of the view, which the next reading might not skip.
+    private const int SampleSteps = 2;
+
+    private static readonly SKColor Shadow = new(0, 0, 0, 110);
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _dim = new()
+    {
+        ColorFilter = SKColorFilter.CreateColorMatrix(
+        [
+            Brightness, 0, 0, 0, 0,
+            0, Brightness, 0, 0, 0,
+            0, 0, Brightness, 0, 0,
+            0, 0, 0, 1, 0,
+        ]),
+        ImageFilter = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp),
+    };
+
+    // An opaque picture copied without blending costs half as much as one blended.
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+
+    private SKBitmap _shown = new();
+    private SKBitmap _read = new();
+    private SKSurface? _halfway;
+    private SKSurface? _sample;
+    private SKImage? _picture;
+    private SKSizeI _pictureSize;
+    private long _sampledAt;
+    private Stage? _stage;
+
+    /// <summary>Fills the window before the view is drawn: with the picture if one is ready, or else with the backdrop.</summary>
+    /// <remarks>A canvas that is not a surface's cannot be read, and keeps the backdrop.</remarks>
+    public void DrawBehind(SKCanvas canvas, int width, int height, SKColor backdrop)
+    {
+        if (IsReady(canvas, width, height))
+        {
+            canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default, _copy);
+        }
+        else
+        {
+            canvas.Clear(backdrop);
+        }
+    }
+
+    /// <summary>After the view has been drawn: reads it again when that is due, and draws the sides again if they changed.</summary>
+    /// <param name="view">Where the view lies, on whole pixels.</param>
+    public void Refresh(SKCanvas canvas, SKRectI view, int width, int height, long step, SKColor backdrop)
+    {
+        var ready = IsReady(canvas, width, height);
+        if (canvas.Surface is not { } surface || (ready && step - _sampledAt is >= 0 and < StepsBetweenSamples))
+        {
+            return;
+        }
+
+        var gpu = canvas.Context as GRContext;
+        if (!Sample(surface, view, width, height, gpu))
+        {
+            return;
+        }
+
+        (_sampledAt, _stage) = (step, Stage.Current);
+        if (ready && !Differs(_read.GetPixelSpan(), _shown.GetPixelSpan()))
+        {
+            return;
+        }
+
+        (_shown, _read) = (_read, _shown);
+        Paint(view, width, height, gpu, backdrop);
+        foreach (var strip in (ReadOnlySpan<SKRectI>)
+            [
+                new(0, 0, width, view.Top), new(0, view.Bottom, width, height),
+                new(0, view.Top, view.Left, view.Bottom), new(view.Right, view.Top, width, view.Bottom),
+            ])
+        {
+            if (strip is { Width: > 0, Height: > 0 })
+            {
+                canvas.Save();
+                canvas.ClipRect(strip);
+                canvas.DrawImage(_picture, 0, 0, SKSamplingOptions.Default, _copy);
+                canvas.Restore();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _dim.Dispose();
+        _copy.Dispose();
+        _shown.Dispose();
+        _read.Dispose();
+        _halfway?.Dispose();
+        _sample?.Dispose();
+        _picture?.Dispose();
+    }
+
+    private static bool Differs(ReadOnlySpan<byte> read, ReadOnlySpan<byte> shown)
+    {
+        if (read.Length != shown.Length)
+        {
+            return true;
+        }
+
+        long total = 0;
+        for (var i = 0; i < read.Length; i++)
+        {
+            total += Math.Abs(read[i] - shown[i]);
+        }
+
+        return total > ChangeTolerance * read.Length;
+    }
+
+    private static SKSurface Surface(ref SKSurface? kept, SKSizeI size, GRContext? gpu)
+    {
+        if (kept is null || kept.Canvas.DeviceClipBounds.Size != size)
+        {
+            kept?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height);
+            kept = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        }
+
+        return kept;
+    }
+
+    private static void DrawShadows(SKCanvas canvas, SKRectI view, int width, int height)
+    {
+        var reach = ShadowShare * view.Width;
+        using var paint = new SKPaint();
+        (SKRect Band, SKPoint From, SKPoint To)[] edges =
+        [
+            (SKRect.Create(view.Left - reach, 0, reach, height), new(view.Left, 0), new(view.Left - reach, 0)),
+            (SKRect.Create(view.Right, 0, reach, height), new(view.Right, 0), new(view.Right + reach, 0)),
+            (SKRect.Create(0, view.Top - reach, width, reach), new(0, view.Top), new(0, view.Top - reach)),
+            (SKRect.Create(0, view.Bottom, width, reach), new(0, view.Bottom), new(0, view.Bottom + reach)),
+        ];
+        foreach (var (band, from, to) in edges)
+        {
+            using var shader = SKShader.CreateLinearGradient(from, to, [Shadow, SKColors.Transparent], SKShaderTileMode.Clamp);
+            paint.Shader = shader;
+            canvas.DrawRect(band, paint);
+        }
+    }
+
+    private bool IsReady(SKCanvas canvas, int width, int height) =>
+        canvas.Surface is not null && _stage == Stage.Current && _picture is not null && _pictureSize == new SKSizeI(width, height);
+
+    // A raster surface is read where it lies; one on a graphics card is copied there first, which costs next to nothing.
+    private bool Sample(SKSurface surface, SKRectI view, int width, int height, GRContext? gpu)
+    {
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(SampleHeight * (float)width / height)), SampleHeight);
+        using var pixels = surface.PeekPixels();
+        using var image = pixels is null ? surface.Snapshot(view) : SKImage.FromPixels(pixels.ExtractSubset(view));
+        if (image is null)
+        {
+            return false;
+        }
+
+        var halfway = Surface(ref _halfway, new SKSizeI(size.Width * SampleSteps, size.Height * SampleSteps), gpu);
+        halfway.Canvas.DrawImage(image, SKRect.Create(halfway.Canvas.DeviceClipBounds.Size), Linear);
+        using var reduced = halfway.Snapshot();
+        var sample = Surface(ref _sample, size, gpu);
+        sample.Canvas.DrawImage(reduced, SKRect.Create(size.Width, size.Height), Linear);
+        if (_read.Width != size.Width || _read.Height != size.Height)
+        {
+            _read.Dispose();
+            _read = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        }
+
+        return sample.ReadPixels(_read.Info, _read.GetPixels(), _read.RowBytes, 0, 0);
+    }
+
+    private void Paint(SKRectI view, int width, int height, GRContext? gpu, SKColor backdrop)
+    {
+        using var small = _sample!.Snapshot();
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        var canvas = surface.Canvas;
+        canvas.Clear(backdrop);
+
+        // Blurred small, then enlarged: the blur costs nothing there, and leaves nothing sharp for the enlarging to show.
+        using var blurred = SKSurface.Create(small.Info);
+        blurred.Canvas.DrawImage(small, 0, 0, SKSamplingOptions.Default, _dim);
+        using var soft = blurred.Snapshot();
+
+        // Stretched over the whole window, so that the sides keep the rows of the view, or its columns above and below it.
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(view.Left, view.Top, view.Width, view.Height), SKClipOperation.Difference);
+        canvas.DrawImage(soft, SKRect.Create(width, height), Linear);
+        DrawShadows(canvas, view, width, height);
+        canvas.Restore();
+
+        _picture?.Dispose();
+        (_picture, _pictureSize) = (surface.Snapshot(), new SKSizeI(width, height));
+    }
+}
