@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Pebblix.Engine;
 
 /// <summary>
-/// Fills the parts of a window of another shape beside the view with the view itself, stretched over the window, blurred
-/// and dimmed, so that the screen on show seems to go on under a shade.
+/// Fills the parts of a window of another shape beside the view with the edges of the view itself, turned over, stretched,
+/// blurred and dimmed, so that the screen on show seems to go on under a shade.
 /// </summary>
 /// <remarks>
 /// A frame only copies a picture of the whole window, made earlier, whose middle is the backdrop. Every few steps the view is
@@ -13,7 +13,7 @@ namespace Pebblix.Engine;
 /// </remarks>
 internal sealed class WindowSides : IDisposable
 {
-    /// <summary>The height of the copy of the view that the sides are made from. It has the window's shape, so that a blur is as wide as it is high.</summary>
+    /// <summary>The height of the small copy of the window that the sides are made from.</summary>
     internal const int SampleHeight = 64;
 
     /// <summary>The steps between two readings of the view.</summary>
@@ -29,6 +29,9 @@ internal sealed class WindowSides : IDisposable
 
     // A soft shadow that the view casts on the sides, as wide as this share of the view's width.
     private const float ShadowShare = 0.08f;
+
+    // The share of the view, at each edge, that the side beyond it shows.
+    private const float EdgeShare = 0.25f;
 
     // Enlarging by more than two at once would skip pixels of the view, which the next reading might not skip.
     private const int SampleSteps = 2;
@@ -178,7 +181,8 @@ internal sealed class WindowSides : IDisposable
     // A raster surface is read where it lies; one on a graphics card is copied there first, which costs next to nothing.
     private bool Sample(SKSurface surface, SKRectI view, int width, int height, GRContext? gpu)
     {
-        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(SampleHeight * (float)width / height)), SampleHeight);
+        var scale = (float)SampleHeight / height;
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), SampleHeight);
         using var pixels = surface.PeekPixels();
         using var image = pixels is null ? surface.Snapshot(view) : SKImage.FromPixels(pixels.ExtractSubset(view));
         if (image is null)
@@ -186,11 +190,17 @@ internal sealed class WindowSides : IDisposable
             return false;
         }
 
-        var halfway = Surface(ref _halfway, new SKSizeI(size.Width * SampleSteps, size.Height * SampleSteps), gpu);
+        var place = SKRect.Create(view.Left * scale, view.Top * scale, view.Width * scale, view.Height * scale);
+        var halfway = Surface(ref _halfway, new SKSizeI((int)MathF.Ceiling(place.Width * SampleSteps), (int)MathF.Ceiling(place.Height * SampleSteps)), gpu);
         halfway.Canvas.DrawImage(image, SKRect.Create(halfway.Canvas.DeviceClipBounds.Size), Linear);
         using var reduced = halfway.Snapshot();
         var sample = Surface(ref _sample, size, gpu);
-        sample.Canvas.DrawImage(reduced, SKRect.Create(size.Width, size.Height), Linear);
+        var canvas = sample.Canvas;
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(reduced, place, Linear);
+        using var small = sample.Snapshot();
+        Mirror(canvas, small, place, size);
+
         if (_read.Width != size.Width || _read.Height != size.Height)
         {
             _read.Dispose();
@@ -198,6 +208,32 @@ internal sealed class WindowSides : IDisposable
         }
 
         return sample.ReadPixels(_read.Info, _read.GetPixels(), _read.RowBytes, 0, 0);
+    }
+
+    // Each side takes the edge of the view beside it, turned over, so that the colours run on across the edge.
+    private static void Mirror(SKCanvas canvas, SKImage small, SKRect place, SKSizeI size)
+    {
+        var (across, down) = (place.Width * EdgeShare, place.Height * EdgeShare);
+        (SKRect From, SKRect To, bool Across)[] sides =
+        [
+            (new(place.Left, place.Top, place.Left + across, place.Bottom), new(0, place.Top, place.Left, place.Bottom), true),
+            (new(place.Right - across, place.Top, place.Right, place.Bottom), new(place.Right, place.Top, size.Width, place.Bottom), true),
+            (new(0, place.Top, size.Width, place.Top + down), new(0, 0, size.Width, place.Top), false),
+            (new(0, place.Bottom - down, size.Width, place.Bottom), new(0, place.Bottom, size.Width, size.Height), false),
+        ];
+        foreach (var (from, to, isAcross) in sides)
+        {
+            if (to.Width <= 0 || to.Height <= 0)
+            {
+                continue;
+            }
+
+            canvas.Save();
+            canvas.Translate(to.MidX, to.MidY);
+            canvas.Scale(isAcross ? -1 : 1, isAcross ? 1 : -1);
+            canvas.DrawImage(small, from, SKRect.Create(-to.Width / 2, -to.Height / 2, to.Width, to.Height), Linear);
+            canvas.Restore();
+        }
     }
 
     private void Paint(SKRectI view, int width, int height, GRContext? gpu, SKColor backdrop)
@@ -213,7 +249,6 @@ internal sealed class WindowSides : IDisposable
         blurred.Canvas.DrawImage(small, 0, 0, SKSamplingOptions.Default, _dim);
         using var soft = blurred.Snapshot();
 
-        // Stretched over the whole window, so that the sides keep the rows of the view, or its columns above and below it.
         canvas.Save();
         canvas.ClipRect(SKRect.Create(view.Left, view.Top, view.Width, view.Height), SKClipOperation.Difference);
         canvas.DrawImage(soft, SKRect.Create(width, height), Linear);
