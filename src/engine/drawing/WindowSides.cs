@@ -56,6 +56,7 @@ internal sealed class WindowSides : IDisposable
 
     private SKBitmap _shown = new();
     private SKBitmap _read = new();
+    private SKBitmap _readBack = new();
     private SKSurface? _halfway;
     private SKSurface? _sample;
     private SKImage? _picture;
@@ -87,8 +88,7 @@ internal sealed class WindowSides : IDisposable
             return;
         }
 
-        var gpu = canvas.Context as GRContext;
-        if (!Sample(surface, view, width, height, gpu))
+        if (!Sample(surface, view, width, height))
         {
             return;
         }
@@ -100,7 +100,7 @@ internal sealed class WindowSides : IDisposable
         }
 
         (_shown, _read) = (_read, _shown);
-        Paint(view, width, height, gpu, backdrop);
+        Paint(view, width, height, backdrop);
         foreach (var strip in (ReadOnlySpan<SKRectI>)
             [
                 new(0, 0, width, view.Top), new(0, view.Bottom, width, height),
@@ -123,6 +123,7 @@ internal sealed class WindowSides : IDisposable
         _copy.Dispose();
         _shown.Dispose();
         _read.Dispose();
+        _readBack.Dispose();
         _halfway?.Dispose();
         _sample?.Dispose();
         _picture?.Dispose();
@@ -144,13 +145,12 @@ internal sealed class WindowSides : IDisposable
         return total > ChangeTolerance * read.Length;
     }
 
-    private static SKSurface Surface(ref SKSurface? kept, SKSizeI size, GRContext? gpu)
+    private static SKSurface Surface(ref SKSurface? kept, SKSizeI size)
     {
         if (kept is null || kept.Canvas.DeviceClipBounds.Size != size)
         {
             kept?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height);
-            kept = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+            kept = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         }
 
         return kept;
@@ -178,23 +178,24 @@ internal sealed class WindowSides : IDisposable
     private bool IsReady(SKCanvas canvas, int width, int height) =>
         canvas.Surface is not null && _stage == Stage.Current && _picture is not null && _pictureSize == new SKSizeI(width, height);
 
-    // A raster surface is read where it lies; one on a graphics card is copied there first, which costs next to nothing.
-    private bool Sample(SKSurface surface, SKRectI view, int width, int height, GRContext? gpu)
+    // A raster surface is read where it lies. One on a graphics card is read back, which a window's own cannot avoid; the
+    // small copies and the picture are in memory either way, and a picture is taken to the card once.
+    private bool Sample(SKSurface surface, SKRectI view, int width, int height)
     {
         var scale = (float)SampleHeight / height;
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(width * scale)), SampleHeight);
         using var pixels = surface.PeekPixels();
-        using var image = pixels is null ? surface.Snapshot(view) : SKImage.FromPixels(pixels.ExtractSubset(view));
+        using var image = pixels is null ? ReadBack(surface, view) : SKImage.FromPixels(pixels.ExtractSubset(view));
         if (image is null)
         {
             return false;
         }
 
         var place = SKRect.Create(view.Left * scale, view.Top * scale, view.Width * scale, view.Height * scale);
-        var halfway = Surface(ref _halfway, new SKSizeI((int)MathF.Ceiling(place.Width * SampleSteps), (int)MathF.Ceiling(place.Height * SampleSteps)), gpu);
+        var halfway = Surface(ref _halfway, new SKSizeI((int)MathF.Ceiling(place.Width * SampleSteps), (int)MathF.Ceiling(place.Height * SampleSteps)));
         halfway.Canvas.DrawImage(image, SKRect.Create(halfway.Canvas.DeviceClipBounds.Size), Linear);
         using var reduced = halfway.Snapshot();
-        var sample = Surface(ref _sample, size, gpu);
+        var sample = Surface(ref _sample, size);
         var canvas = sample.Canvas;
         canvas.Clear(SKColors.Black);
         canvas.DrawImage(reduced, place, Linear);
@@ -208,6 +209,19 @@ internal sealed class WindowSides : IDisposable
         }
 
         return sample.ReadPixels(_read.Info, _read.GetPixels(), _read.RowBytes, 0, 0);
+    }
+
+    private SKImage? ReadBack(SKSurface surface, SKRectI view)
+    {
+        if (_readBack.Width != view.Width || _readBack.Height != view.Height)
+        {
+            _readBack.Dispose();
+            _readBack = new SKBitmap(new SKImageInfo(view.Width, view.Height));
+        }
+
+        return surface.ReadPixels(_readBack.Info, _readBack.GetPixels(), _readBack.RowBytes, view.Left, view.Top)
+            ? SKImage.FromPixels(_readBack.PeekPixels())
+            : null;
     }
 
     // Each side takes the edge of the view beside it, turned over, so that the colours run on across the edge.
@@ -236,11 +250,10 @@ internal sealed class WindowSides : IDisposable
         }
     }
 
-    private void Paint(SKRectI view, int width, int height, GRContext? gpu, SKColor backdrop)
+    private void Paint(SKRectI view, int width, int height, SKColor backdrop)
     {
         using var small = _sample!.Snapshot();
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         var canvas = surface.Canvas;
         canvas.Clear(backdrop);
 
