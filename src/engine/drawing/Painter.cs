@@ -14,6 +14,9 @@ public sealed partial class Painter
     private const float TurnStepPixels = 3;
     private const float SlantTolerance = 1e-4f;
 
+    // Pixels by which a node on the view's edge may miss it, as an emitter set there by rounding does.
+    private const float EdgeTolerance = 1;
+
     // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
     private const int TurnedPixelsPerDrawing = 40_000;
     private const int TurnsToStandIn = 4;
@@ -111,6 +114,15 @@ public sealed partial class Painter
         // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
         var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
         return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && Placed(covered).Contains(touched);
+    }
+
+    /// <summary>Whether the graphic's node stands inside the view, as one that may run past its edge must.</summary>
+    /// <remarks>So what waits outside it, such as a page beside the one on show, stays out of the sides.</remarks>
+    internal bool StandsInView(in DrawItem item)
+    {
+        var origin = Vector2.Transform(Vector2.Zero, item.Graphic.Node.WorldMatrix * (item.Overlay ? _overlayToPixels : _cameraToPixels));
+        var view = SKRect.Inflate(_view, EdgeTolerance, EdgeTolerance);
+        return view.Contains(origin.X, origin.Y);
     }
 
     internal void Paint(in DrawItem item)

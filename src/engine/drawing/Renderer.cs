@@ -92,7 +92,7 @@ public static class Renderer
             Painter.BeginBeyond(whole, width, height);
             foreach (ref readonly var item in shown)
             {
-                if (item.Graphic.RunsPastView)
+                if (item.Graphic.RunsPastView && Painter.StandsInView(item))
                 {
                     Painter.Paint(item);
                 }

@@ -62,6 +62,7 @@ internal sealed class WindowSides : IDisposable
     private SKImage? _picture;
     private SKSizeI _pictureSize;
     private long _sampledAt;
+    private SKRectI _sampledView;
     private Stage? _stage;
 
     /// <summary>Fills the window before the view is drawn: with the picture if one is ready, or else with the backdrop.</summary>
@@ -94,7 +95,7 @@ internal sealed class WindowSides : IDisposable
         }
 
         (_sampledAt, _stage) = (step, Stage.Current);
-        if (ready && !Differs(_read.GetPixelSpan(), _shown.GetPixelSpan()))
+        if (ready && !Differs(_read, _shown, _sampledView))
         {
             return;
         }
@@ -129,20 +130,37 @@ internal sealed class WindowSides : IDisposable
         _picture?.Dispose();
     }
 
-    private static bool Differs(ReadOnlySpan<byte> read, ReadOnlySpan<byte> shown)
+    // Only the sides count: what changes in the middle of the view, such as the dots of a board, leaves them as they are.
+    private static bool Differs(SKBitmap read, SKBitmap shown, SKRectI view)
     {
-        if (read.Length != shown.Length)
+        if (read.Width != shown.Width || read.Height != shown.Height)
         {
             return true;
         }
 
-        long total = 0;
-        for (var i = 0; i < read.Length; i++)
+        var now = read.GetPixelSpan();
+        var before = shown.GetPixelSpan();
+        long total = 0, counted = 0;
+        for (var y = 0; y < read.Height; y++)
         {
-            total += Math.Abs(read[i] - shown[i]);
+            for (var x = 0; x < read.Width; x++)
+            {
+                if (view.Contains(x, y))
+                {
+                    continue;
+                }
+
+                var at = (y * read.RowBytes) + (x * read.BytesPerPixel);
+                for (var channel = 0; channel < read.BytesPerPixel; channel++)
+                {
+                    total += Math.Abs(now[at + channel] - before[at + channel]);
+                }
+
+                counted += read.BytesPerPixel;
+            }
         }
 
-        return total > ChangeTolerance * read.Length;
+        return total > ChangeTolerance * counted;
     }
 
     private static SKSurface Surface(ref SKSurface? kept, SKSizeI size)
@@ -192,6 +210,10 @@ internal sealed class WindowSides : IDisposable
         }
 
         var place = SKRect.Create(view.Left * scale, view.Top * scale, view.Width * scale, view.Height * scale);
+
+        // Inside the edges that the sides turn over, which count, as the blur reaches them.
+        var inner = SKRect.Inflate(place, -place.Width * EdgeShare, -place.Height * EdgeShare);
+        _sampledView = SKRectI.Round(place.Width < size.Width ? new SKRect(inner.Left, place.Top, inner.Right, place.Bottom) : new SKRect(place.Left, inner.Top, place.Right, inner.Bottom));
         var halfway = Surface(ref _halfway, new SKSizeI((int)MathF.Ceiling(place.Width * SampleSteps), (int)MathF.Ceiling(place.Height * SampleSteps)));
         halfway.Canvas.DrawImage(image, SKRect.Create(halfway.Canvas.DeviceClipBounds.Size), Linear);
         using var reduced = halfway.Snapshot();

@@ -468,19 +468,19 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Effects_run_past_the_view_into_the_sides_but_not_past_their_masks_and_a_canvas_without_a_surface_shows_the_backdrop()
+    public void Effects_run_past_the_view_into_the_sides_but_not_past_their_masks_nor_from_outside_it_and_an_unreadable_canvas_keeps_the_backdrop()
     {
         Put(new Image { Color = Color.Black }, View.Size * 2);
-        ParticleEmitter Burst(Vector2 at, Node? parent = null)
+        void Burst(Vector2 at, float outwards, Node? parent = null)
         {
-            var style = new ParticleStyle(_flag) { Burst = 1, Size = 300, Direction = 0, Lifetime = 10 };
-            var emitter = Put(new ParticleEmitter(style), Vector2.Zero, parent);
-            emitter.Node.AnchoredPosition = at;
-            return emitter;
+            var style = new ParticleStyle(_flag) { Burst = 1, Size = 300, Direction = 180, Radius = outwards, Lifetime = 10 };
+            Put(new ParticleEmitter(style), Vector2.Zero, parent).Node.AnchoredPosition = at;
         }
 
-        Burst(new Vector2(-700, 400));
-        Burst(new Vector2(-700, -400), Put(new Mask(), View.Size).Node);
+        // Each particle lies 700 units left of the middle; only the first one's emitter stands in the view, on its edge.
+        Burst(new Vector2(-540, 400), 160);
+        Burst(new Vector2(-540, -400), 160, Put(new Mask(), View.Size).Node);
+        Burst(new Vector2(-700, 0), 0);
         using var wide = SKSurface.Create(new SKImageInfo(800, 200));
         _stage.Step();
         Renderer.Draw(wide.Canvas, 800, 200);
@@ -489,6 +489,7 @@ public sealed class RendererTests : IDisposable
         // The view is 112 pixels wide, in the middle; one canvas unit is a tenth of a pixel.
         Assert.Equal((SKColors.Red, SKColors.Blue), (shot.GetPixel(400 - 70, 100 - 44), shot.GetPixel(400 - 70, 100 - 36)));
         Assert.NotEqual(SKColors.Blue, shot.GetPixel(400 - 70, 100 + 44));
+        Assert.NotEqual(SKColors.Red, shot.GetPixel(400 - 70, 100 - 4));
 
         using var bare = new SKBitmap(new SKImageInfo(800, 200));
         using var canvas = new SKCanvas(bare);
