@@ -10,13 +10,11 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
 {
     public const float BannerRoom = 150;
 
-    // How long the screens take to close or open the room when a banner comes or goes.
-    private const float SlideSeconds = 0.3f;
-
     // Each with the height of its lower edge before it was first moved.
     private readonly Dictionary<Node, float?> _followers = [];
 
     private float _height = BannerRoom;
+    private bool _removed;
 
     /// <summary>The room that the screens leave at the bottom: all of it while a banner has loaded and the ads are on.</summary>
     public static float RoomFor(bool adsRemoved, bool bannerLoaded) => !adsRemoved && bannerLoaded ? BannerRoom : 0;
@@ -34,6 +32,7 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
     {
         if (AdsManager.instance.IsAdsRemoved())
         {
+            _removed = true;
             SetHeight(0);
         }
     }
@@ -65,18 +64,16 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
     protected override void OnStart()
     {
         RefreshUIAfterRemoveAds();
-        SetHeight(WantedRoom());
+        SetHeight(RoomFor(_removed, AdsManager.IsBannerReady));
     }
 
+    // A banner that comes gets its room at once, since it would stand over the buttons meanwhile. Once loaded it stays, so
+    // only the removal of the ads closes the room again.
     protected override void OnFrame()
     {
-        var wanted = WantedRoom();
-        if (wanted != _height)
+        if (_height != BannerRoom && RoomFor(_removed, AdsManager.IsBannerReady) == BannerRoom)
         {
-            var step = BannerRoom / SlideSeconds * Time.UnscaledDelta;
-            SetHeight(wanted > _height ? Math.Min(wanted, _height + step) : Math.Max(wanted, _height - step));
+            SetHeight(BannerRoom);
         }
     }
-
-    private static float WantedRoom() => RoomFor(AdsManager.instance.IsAdsRemoved(), AdsManager.IsBannerReady);
 }
