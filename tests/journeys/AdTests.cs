@@ -9,6 +9,7 @@ public sealed class AdTests : IDisposable
     private const string Ad = "FullScreenAd";
     private const string Banner = "AdBanner";
     private const string Countdown = "AdBreakText";
+    private const float BannerRoom = 150;
     private const string MoveOnLevel12 = "link 1,5 2,5 3,5";
 
     private readonly Player _player = new();
@@ -178,6 +179,20 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_banner_the_screens_take_its_room_and_give_it_back_when_one_comes()
+    {
+        _player.Options = _player.Options with { Offline = true };
+        _player.Until("LoadingBar").Set(Record + ".currentLevel", 3).Start().Wait(1).Dismiss();
+        var (bar, booster) = (TopOf("HomeTab"), TopOfIn("level 12", "HammerButton"));
+        Assert.False(_player.Sees(Banner));
+
+        _player.Call("HomeUIManager.I.OpenHomeUI").Wait(1).Dismiss().Do("net on").Until(Banner).Wait(1);
+
+        Assert.Equal(bar - BannerRoom, TopOf("HomeTab"), tolerance: 1);
+        Assert.Equal(booster - BannerRoom, TopOfIn("level 12", "HammerButton"), tolerance: 1);
+    }
+
+    [Fact]
     public void An_unreadable_ads_record_starts_a_fresh_one()
     {
         var file = Encoding.UTF8.GetBytes("""{"_keys":["ads"],"_values":["{\"RemoveAds\":tr"]}""");
@@ -187,6 +202,14 @@ public sealed class AdTests : IDisposable
         _player.Restart().Start().Until(Banner);
 
         Assert.Equal(0, VideosPaid);
+    }
+
+    private double TopOf(string name) => Assert.Single(_player.Ui(), item => item.Name == name).Y;
+
+    private double TopOfIn(string level, string name)
+    {
+        _player.Do(level).Wait(2).Dismiss();
+        return TopOf(name);
     }
 
     private Player Begin(object? config = null)

@@ -24,6 +24,10 @@ public sealed class DriverTests : IDisposable
 
         Assert.Equal(["DrillPopup", "DrillPopup"], _player.Ask<string[]>("dismiss"));
         Assert.Equal("4", _player.Tap("Add").TextOf("Count"));
+
+        // Both crosses can be pressed, and the one on top is meant.
+        _player.Tap("Stack").Until("Card").Tap("CloseButton");
+        Assert.Equal((false, true), (_player.Sees("Card"), _player.Sees("Notice")));
     }
 
     [Fact]

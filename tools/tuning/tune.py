@@ -1,6 +1,10 @@
 #!/usr/bin/env python3
 """Plays the built-in levels with the driver's autoplay and checks, or sets, their move counts.
 
+A level is named by the number that it is played at: the main levels by their place in the main list, and an entry of a loop
+list by the first level after the main list that the game deals from it, so that a number names one level only. Writing also
+numbers every level so.
+
 Autoplay does not look at the moves left, so one unlimited play for each seed tells the outcome under every move count.
 Build the driver first: dotnet build -c Release tools/driver
 """
@@ -19,6 +23,11 @@ COLLECTION = ROOT / "content/levels/Collection/CollectionBundle.json"
 LEVEL_HEAD = re.compile(r'"number": (\d+), "moves": (\d+), "uiDifficult": "(\w+)"')
 PROCESSES = 3
 LAST_FIRST_STEP = 9
+# How far past the main list a loop entry is looked for; every list of the shipped collection comes round well before.
+FARTHEST_LOOP = 10_000
+
+# A level of the collection: where it stands in the file, and the level number that it first serves.
+Entry = namedtuple("Entry", "position level moves difficulty")
 
 # Shares of the plays that are won. People overlook chains that autoplay finds, so the easy levels get spare moves and a floor.
 Band = namedtuple("Band", "least aim most spare fewest_moves", defaults=(0, 1))
@@ -42,6 +51,40 @@ def play(levels, seeds, first_seed):
     if problems:
         sys.exit(problems[0])
     return dict(zip(levels, (answer["value"] for answer in answers[1:-1])))
+
+
+def holds(condition, level, main_levels):
+    """A loop condition, as the game reads it."""
+    kind, value = condition["currentLoopType"], condition.get("value", 0)
+    return {"DividedBy": value != 0 and level % value == 0, "From": level >= value, "To": level <= value,
+            "AfterMain": level > main_levels}.get(kind, False)
+
+
+def turn(condition, level, main_levels):
+    kind, value = condition["currentLoopType"], condition.get("value", 0)
+    turns = {"DividedBy": 0 if value < 1 else level // value - 1, "From": level - value, "AfterMain": level - main_levels - 1}
+    return max(0, turns.get(kind, level - 1))
+
+
+def entries(collection):
+    """Every level of the collection in the order of the file, with the level that it first serves: a main level its own
+    number, the count of main levels being the length of that list, and an entry of a loop list the first level after them
+    that the game deals from it."""
+    main = collection["collectionMain"]["levelDataList"]
+    served = {("main", index): index + 1 for index in range(len(main))}
+    loops = collection.get("collectionLoop", {}).get("loopTypeList", [])
+    for level in range(len(main) + 1, len(main) + FARTHEST_LOOP):
+        for number, loop in enumerate(loops):
+            rules, levels = loop["loopConditionList"], loop["levelDataList"]
+            if levels and rules and all(holds(rule, level, len(main)) for rule in rules):
+                served.setdefault((number, turn(rules[-1], level, len(main)) % len(levels)), level)
+                break
+    places = [("main", index) for index in range(len(main))]
+    places += [(number, index) for number, loop in enumerate(loops) for index in range(len(loop["levelDataList"]))]
+    unserved = [place for place in places if place not in served]
+    if unserved:
+        sys.exit(f"no level is dealt from the loop entries {unserved}")
+    return [served[place] for place in places]
 
 
 def share_won(needed, moves):
@@ -68,27 +111,37 @@ def main():
     args = parser.parse_args()
 
     text = COLLECTION.read_text()
-    heads = [(int(number), int(moves), difficulty) for number, moves, difficulty in LEVEL_HEAD.findall(text)]
-    heads = sorted(head for head in heads if not args.levels or head[0] in args.levels)
-    shares = [[head[0] for head in heads[i::PROCESSES]] for i in range(PROCESSES)]
+    heads = list(LEVEL_HEAD.finditer(text))
+    levels = entries(json.loads(text))
+    if len(heads) != len(levels):
+        sys.exit(f"{len(heads)} levels open with a number and moves on one line, of {len(levels)} in the collection")
+    chosen = sorted((Entry(position, level, int(head[2]), head[3]) for position, (head, level) in enumerate(zip(heads, levels))
+                     if not args.levels or level in args.levels), key=lambda entry: entry.level)
+    shares = [[entry.level for entry in chosen[i::PROCESSES]] for i in range(PROCESSES)]
     with ThreadPoolExecutor(PROCESSES) as pool:
-        results = pool.map(lambda levels: play(levels, args.seeds, args.first_seed), shares)
+        results = pool.map(lambda share: play(share, args.seeds, args.first_seed), shares)
     needed = {level: needs for result in results for level, needs in result.items()}
 
     outside = 0
-    for number, moves, difficulty in heads:
-        band = BANDS["FirstSteps" if number <= LAST_FIRST_STEP else difficulty]
+    written = {}
+    for entry in chosen:
+        moves, band = entry.moves, BANDS["FirstSteps" if entry.level <= LAST_FIRST_STEP else entry.difficulty]
         if args.write:
-            moves = best_moves(needed[number], band)
-            text = re.sub(rf'("number": {number}, "moves": )\d+', rf"\g<1>{moves}", text)
-        fits = in_band(needed[number], moves, band)
+            moves = best_moves(needed[entry.level], band)
+            written[entry.position] = moves
+        fits = in_band(needed[entry.level], moves, band)
         outside += not fits
         remark = "" if fits else "  outside its band"
-        print(f"{number:4} {difficulty:10} {moves:3} moves {share_won(needed[number], moves):5.0%} won{remark}")
+        print(f"{entry.level:4} {entry.difficulty:10} {moves:3} moves {share_won(needed[entry.level], moves):5.0%} won{remark}")
 
     if args.write:
-        COLLECTION.write_text(text)
-    print(f"{len(heads) - outside} of {len(heads)} levels are in their bands")
+        # Each level by its place in the file, and numbered by the level that it serves, which a loop entry's number says.
+        def rewrite(position, head):
+            return f'"number": {levels[position]}, "moves": {written.get(position, head[2])}, "uiDifficult": "{head[3]}"'
+
+        positions = iter(range(len(heads)))
+        COLLECTION.write_text(LEVEL_HEAD.sub(lambda head: rewrite(next(positions), head), text))
+    print(f"{len(chosen) - outside} of {len(chosen)} levels are in their bands")
     return 1 if outside else 0
 
 

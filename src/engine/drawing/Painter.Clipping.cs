@@ -9,6 +9,8 @@ public sealed partial class Painter
     private Mask? _mask;
     private Mask? _appliedMask;
     private SKRect _visible;
+    private SKRect _bounds;
+    private bool _beyond;
     private int _outsideView;
 
     /// <summary>Cuts what is drawn, until <see cref="Unclip"/>, to a rectangle.</summary>
@@ -31,13 +33,25 @@ public sealed partial class Painter
 
     internal void Unclip() => _canvas.Restore();
 
-    private bool Shows(SKRect pixels) => !_visible.IsEmpty && pixels.IntersectsWith(_visible);
+    // Beyond the view, what lies wholly inside it was drawn already.
+    private bool Shows(SKRect pixels) =>
+        !_visible.IsEmpty && pixels.IntersectsWith(_visible) && !(_beyond && _view.Contains(pixels));
+
+    /// <summary>From here on until <see cref="End"/>, graphics draw only beside the view, on a window of that size.</summary>
+    internal void BeginBeyond(SKRectI view, int width, int height)
+    {
+        _canvas.RestoreToCount(_outsideView);
+        _outsideView = _canvas.Save();
+        _canvas.ClipRect(view, SKClipOperation.Difference);
+        (_bounds, _beyond) = (SKRect.Create(width, height), true);
+        (_mask, _appliedMask, _visible) = (null, null, _bounds);
+    }
 
     private void BeginClipping()
     {
         _outsideView = _canvas.Save();
         _canvas.ClipRect(_view);
-        (_mask, _appliedMask, _visible) = (null, null, _view);
+        (_mask, _appliedMask, _visible, _bounds, _beyond) = (null, null, _view, _view, false);
     }
 
     private void SetMask(Mask? mask)
@@ -47,7 +61,7 @@ public sealed partial class Painter
             return;
         }
 
-        (_mask, _visible) = (mask, _view);
+        (_mask, _visible) = (mask, _bounds);
         for (; mask is not null; mask = mask.Outer)
         {
             _visible.Intersect(mask.Node.Rect.Transformed(mask.Node.WorldMatrix * _worldToPixels).ToSkia());
@@ -75,6 +89,14 @@ public sealed partial class Painter
 
     private void ClipTo(Rect rect, float radius, in Matrix3x2 toPixels)
     {
+        // A square cut keeps the pixels that an image at rest in its rectangle would cover, so that what it cuts ends
+        // on the very row where its own picture ends, at any scale.
+        if (radius == 0 && toPixels is { M12: 0, M21: 0 })
+        {
+            _canvas.ClipRect(Placed(rect.Transformed(toPixels).ToSkia()));
+            return;
+        }
+
         _roundClip.SetRect(rect.ToSkia(), radius, radius);
         _canvas.SetMatrix(toPixels.ToSkia());
         _canvas.ClipRoundRect(_roundClip, antialias: radius > 0 || toPixels.M12 != 0);

@@ -14,6 +14,9 @@ public sealed partial class Painter
     private const float TurnStepPixels = 3;
     private const float SlantTolerance = 1e-4f;
 
+    // Pixels by which a node on the view's edge may miss it, as an emitter set there by rounding does.
+    private const float EdgeTolerance = 1;
+
     // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
     private const int TurnedPixelsPerDrawing = 40_000;
     private const int TurnsToStandIn = 4;
@@ -110,9 +113,16 @@ public sealed partial class Painter
 
         // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
         var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
-        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
-        var placed = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
-        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && placed.Contains(touched);
+        return toPixels is { M12: 0, M21: 0 } && covered.Contains(touched) && Placed(covered).Contains(touched);
+    }
+
+    /// <summary>Whether the graphic's node stands inside the view, as one that may run past its edge must.</summary>
+    /// <remarks>So what waits outside it, such as a page beside the one on show, stays out of the sides.</remarks>
+    internal bool StandsInView(in DrawItem item)
+    {
+        var origin = Vector2.Transform(Vector2.Zero, item.Graphic.Node.WorldMatrix * (item.Overlay ? _overlayToPixels : _cameraToPixels));
+        var view = SKRect.Inflate(_view, EdgeTolerance, EdgeTolerance);
+        return view.Contains(origin.X, origin.Y);
     }
 
     internal void Paint(in DrawItem item)
@@ -132,7 +142,11 @@ public sealed partial class Painter
         }
     }
 
-    internal void End() => _canvas.RestoreToCount(_outsideView);
+    internal void End()
+    {
+        _canvas.RestoreToCount(_outsideView);
+        _beyond = false;
+    }
 
     /// <summary>Paints the rasters that a graphic would draw at rest at a scale of one, wherever it is, and draws nothing.</summary>
     /// <remarks>Call it after <see cref="End"/>.</remarks>
@@ -362,6 +376,13 @@ public sealed partial class Painter
 
     // The bias keeps an edge that lies half way between two pixels from flickering with rounding errors.
     private static float NearestPixel(float position) => MathF.Floor(position + 0.49f);
+
+    /// <summary>The whole pixels that an image at rest over a rectangle of pixels covers: its size rounded up from its corner.</summary>
+    private static SKRect Placed(SKRect covered)
+    {
+        var whole = RasterSlot.Whole(new Vector2(covered.Width, covered.Height));
+        return SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+    }
 
     private static Vector2 ScaleOf(in Matrix3x2 matrix) =>
         new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());

@@ -9,12 +9,9 @@ public static class Renderer
     private const int ViewsInBudget = 12;
     private static readonly SKColor Backdrop = new(0x14, 0x19, 0x33);
     private static readonly DrawList List = new();
-    private static (Sprite Sprite, int Width, int Height, SKImage Image)? _surround;
+    private static readonly WindowSides Sides = new();
 
     internal static RasterCache Rasters { get; } = new();
-
-    /// <summary>What fills a window of another shape around the view, scaled to cover it; the plain backdrop when null.</summary>
-    public static Sprite? Surround { get; set; }
 
     private static Painter Painter { get; } = new(Rasters);
 
@@ -63,10 +60,16 @@ public static class Renderer
         Rasters.Advance(budget);
         List.Collect(Stage.Current.Root);
 
-        canvas.Clear(Backdrop);
-        if (Surround is { } surround && (view.Width < width || view.Height < height))
+        // Beside the view, only what may run past its edge is drawn over the sides.
+        var whole = SKRectI.Round(view);
+        var hasSides = whole.Width < width || whole.Height < height;
+        if (hasSides)
         {
-            canvas.DrawImage(SurroundImage(surround, width, height), 0, 0, SKSamplingOptions.Default);
+            Sides.DrawBehind(canvas, width, height, Backdrop);
+        }
+        else
+        {
+            canvas.Clear(Backdrop);
         }
 
         Painter.Begin(canvas, view, Time.FrameCount, floor);
@@ -77,31 +80,27 @@ public static class Renderer
             first--;
         }
 
-        foreach (ref readonly var item in items[Math.Max(first, 0)..])
+        var shown = items[Math.Max(first, 0)..];
+        foreach (ref readonly var item in shown)
         {
             Painter.Paint(item);
         }
 
-        Painter.End();
-        Ahead.Run(budget);
-    }
-
-    // Drawn once for each window size: it is one large picture that only the margins show.
-    private static SKImage SurroundImage(Sprite sprite, int width, int height)
-    {
-        if (_surround is { } kept && kept.Sprite == sprite && kept.Width == width && kept.Height == height)
+        if (hasSides)
         {
-            return kept.Image;
+            Painter.End();
+            Sides.Refresh(canvas, whole, width, height, Time.FrameCount, Backdrop);
+            Painter.BeginBeyond(whole, width, height);
+            foreach (ref readonly var item in shown)
+            {
+                if (item.Graphic.RunsPastView && Painter.StandsInView(item))
+                {
+                    Painter.Paint(item);
+                }
+            }
         }
 
-        _surround?.Image.Dispose();
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Clear(Backdrop);
-        var cover = Math.Max(width / sprite.Size.X, height / sprite.Size.Y);
-        var size = sprite.Size * cover;
-        sprite.Paint(surface.Canvas, SKRect.Create((width - size.X) / 2, (height - size.Y) / 2, size.X, size.Y));
-        var image = surface.Snapshot();
-        _surround = (sprite, width, height, image);
-        return image;
+        Painter.End();
+        Ahead.Run(budget);
     }
 }

@@ -47,7 +47,6 @@ public static class GameApp
     public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
     {
         Code.WarmUp(typeof(GameApp).Assembly, typeof(Stage).Assembly, typeof(BackendClient).Assembly).Forget();
-        Renderer.Surround = Art.Surround;
         Connect(stage, backend);
         Scenes.Keep(SocialCoreAssembly.Build());
         foreach (var (name, build) in Builders)

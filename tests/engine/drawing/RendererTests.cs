@@ -73,6 +73,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(470, 836)]
+    [InlineData(400, 900)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void A_mask_cuts_its_subtree_on_the_row_where_its_own_picture_ends(int width, int height)
+    {
+        // A sky that masks hills reaching past its lower edge, as the top of the map does.
+        var sky = Put(new Image { Gradient = new Gradient(Blue, Blue) }, new Vector2(View.Width, 400)).Node.Add(new Mask());
+        sky.AnchoredPosition = new Vector2(0, (View.Height - 400) / 2);
+        Put(new Image { Color = Red }, new Vector2(View.Width, 1000), sky);
+        using var shot = SKBitmap.Decode(Renderer.Screenshot(width, height));
+
+        var column = Enumerable.Range(0, height).Select(y => shot.GetPixel(width / 2, y)).ToList();
+        Assert.DoesNotContain(SKColors.Blue, column);
+        Assert.Contains(SKColors.Red, column);
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, false, "#.#.")]
     [InlineData(FillMethod.Horizontal, true, ".#.#")]
     [InlineData(FillMethod.Vertical, false, "..##")]
@@ -441,28 +459,63 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_window_of_another_shape_shows_the_surround_beside_the_view_and_the_backdrop_without_one()
+    public void A_wide_window_shows_the_screen_blurred_and_dimmed_beside_the_view_and_follows_it_within_a_fifth_of_a_second()
     {
-        using var wide = new SKBitmap(new SKImageInfo(400, 200));
-        using var surface = new SKCanvas(wide);
-        SKColor[] Shown()
+        var screen = Put(new Image(_flag), View.Size);
+        using var wide = SKSurface.Create(new SKImageInfo(800, 200));
+        SKColor[] Sides()
         {
             _stage.Step();
-            Renderer.Draw(surface, wide.Width, wide.Height);
-            return [wide.GetPixel(5, 10), wide.GetPixel(5, 190), wide.GetPixel(200, 100)];
+            Renderer.Draw(wide.Canvas, 800, 200);
+            using var shot = SKBitmap.FromImage(wide.Snapshot());
+            return [shot.GetPixel(5, 10), shot.GetPixel(5, 190), shot.GetPixel(795, 10), shot.GetPixel(400, 10)];
         }
 
-        Renderer.Surround = _flag;
-        try
+        var (top, bottom, right, inView) = Sides() switch { var seen => (seen[0], seen[1], seen[2], seen[3]) };
+        Assert.Equal(SKColors.Red, inView);
+        Assert.True(top.Red is > 60 and < 200 && top.Blue < top.Red / 2, $"{top}");
+        Assert.True(bottom.Blue is > 60 and < 200 && bottom.Red < bottom.Blue / 2, $"{bottom}");
+        Assert.Equal(top, right);
+
+        screen.Sprite = null;
+        screen.Color = new Color(0, 1, 0);
+        var followed = default(SKColor);
+        for (var step = 0; step < 12; step++)
         {
-            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Shown());
-        }
-        finally
-        {
-            Renderer.Surround = null;
+            followed = Sides()[0];
         }
 
-        Assert.Equal([new SKColor(0x14, 0x19, 0x33), new SKColor(0x14, 0x19, 0x33), SKColors.Black], Shown());
+        Assert.True(followed.Green is > 60 and < 200 && followed.Red < followed.Green / 2, $"{followed}");
+    }
+
+    [Fact]
+    public void Effects_run_past_the_view_into_the_sides_but_not_past_their_masks_nor_from_outside_it_and_an_unreadable_canvas_keeps_the_backdrop()
+    {
+        Put(new Image { Color = Color.Black }, View.Size * 2);
+        void Burst(Vector2 at, float outwards, Node? parent = null)
+        {
+            var style = new ParticleStyle(_flag) { Burst = 1, Size = 300, Direction = 180, Radius = outwards, Lifetime = 10 };
+            Put(new ParticleEmitter(style), Vector2.Zero, parent).Node.AnchoredPosition = at;
+        }
+
+        // Each particle lies 700 units left of the middle; only the first one's emitter stands in the view, on its edge.
+        Burst(new Vector2(-540, 400), 160);
+        Burst(new Vector2(-540, -400), 160, Put(new Mask(), View.Size).Node);
+        Burst(new Vector2(-700, 0), 0);
+        using var wide = SKSurface.Create(new SKImageInfo(800, 200));
+        _stage.Step();
+        Renderer.Draw(wide.Canvas, 800, 200);
+        using var shot = SKBitmap.FromImage(wide.Snapshot());
+
+        // The view is 112 pixels wide, in the middle; one canvas unit is a tenth of a pixel.
+        Assert.Equal((SKColors.Red, SKColors.Blue), (shot.GetPixel(400 - 70, 100 - 44), shot.GetPixel(400 - 70, 100 - 36)));
+        Assert.NotEqual(SKColors.Blue, shot.GetPixel(400 - 70, 100 + 44));
+        Assert.NotEqual(SKColors.Red, shot.GetPixel(400 - 70, 100 - 4));
+
+        using var bare = new SKBitmap(new SKImageInfo(800, 200));
+        using var canvas = new SKCanvas(bare);
+        Renderer.Draw(canvas, 800, 200);
+        Assert.Equal(new SKColor(0x14, 0x19, 0x33), bare.GetPixel(5, 190));
     }
 
     [Fact]

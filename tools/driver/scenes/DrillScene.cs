@@ -17,6 +17,7 @@ internal static class DrillScene
                 count.Text = $"{Prefs.GetInt(CountKey)}";
             }),
             Control("Ask", "Ask twice", () => screen.With(Notice(), Notice())).At(0, -200),
+            Control("Stack", "Stack a card", () => screen.With(Notice(), Card())).At(0, 200),
             new Node("Slot").Sized(400, 120).At(0, -400).Add(new Mask()).With(Control("Hidden", "Scrolled out", () => { }).At(0, -200)));
     }
 
@@ -32,6 +33,13 @@ internal static class DrillScene
     {
         var notice = new Node("Notice").Stretched().Add(new Box(new BoxStyle(Color.White)) { RaycastTarget = true }).Add(new DrillPopup());
         return notice.With(Control("CloseButton", "X", notice.Destroy).At(0, 700));
+    }
+
+    // A popup that leaves the cross of the one under it free.
+    private static Node Card()
+    {
+        var card = new Node("Card").Sized(600, 400).At(0, -300).Add(new Box(new BoxStyle(Color.White)) { RaycastTarget = true }).Add(new DrillPopup());
+        return card.With(Control("CloseButton", "X", card.Destroy));
     }
 
     /// <summary>Marks a node as a popup.</summary>

@@ -15,12 +15,30 @@ internal static class Sight
         return seen;
     }
 
-    /// <summary>The visible nodes of that name; failing that, with a component of that type; failing that, showing that text.</summary>
+    /// <summary>
+    /// The visible nodes of that name; failing that, with a component of that type; failing that, showing that text. The
+    /// topmost comes first, so that of two popups' crosses the one on top is meant.
+    /// </summary>
     public static List<Sighting> Find(string what)
     {
         var seen = All();
         Predicate<Sighting>[] ways = [one => one.Node.Name == what, one => one.HasType(what), one => one.Text == what];
-        return ways.Select(seen.FindAll).FirstOrDefault(found => found.Count > 0) ?? [];
+        var found = ways.Select(seen.FindAll).FirstOrDefault(found => found.Count > 0) ?? [];
+        return [.. found.Index().OrderByDescending(one => DepthOf(one.Item.Node)).ThenByDescending(one => one.Index).Select(one => one.Item)];
+    }
+
+    /// <summary>Where a node is drawn, as the pointer takes it: by its canvas, and in the tree's order within one.</summary>
+    private static (CanvasSpace Space, int Order) DepthOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is { Enabled: true } canvas)
+            {
+                return (canvas.Space, canvas.Order);
+            }
+        }
+
+        return (CanvasSpace.Camera, int.MinValue);
     }
 
     /// <summary>The first text shown on a node or below it.</summary>

@@ -2,7 +2,10 @@ using Molvar.Ads;
 
 namespace Pebblix.Screens;
 
-/// <summary>Gives the room that the screens leave for the banner back to them once the ads are removed.</summary>
+/// <summary>
+/// Gives the screens the room that they leave for the banner whenever no banner can stand there: once the ads are removed,
+/// and for as long as none has loaded, as when the game starts offline.
+/// </summary>
 public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController>
 {
     public const float BannerRoom = 150;
@@ -10,13 +13,26 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
     // Each with the height of its lower edge before it was first moved.
     private readonly Dictionary<Node, float?> _followers = [];
 
+    private float _height = BannerRoom;
+    private bool _removed;
+
+    /// <summary>The room that the screens leave at the bottom: all of it while a banner has loaded and the ads are on.</summary>
+    public static float RoomFor(bool adsRemoved, bool bannerLoaded) => !adsRemoved && bannerLoaded ? BannerRoom : 0;
+
     /// <summary>Makes a node's lower edge follow the banner: one that is stretched upright grows, any other moves.</summary>
-    public void Follow(Node node) => _followers.TryAdd(node, null);
+    public void Follow(Node node)
+    {
+        if (_followers.TryAdd(node, null) && _height != BannerRoom)
+        {
+            SetHeight(_height);
+        }
+    }
 
     public void RefreshUIAfterRemoveAds()
     {
         if (AdsManager.instance.IsAdsRemoved())
         {
+            _removed = true;
             SetHeight(0);
         }
     }
@@ -29,6 +45,7 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
 
     public void SetHeight(float height)
     {
+        _height = height;
         foreach (var (node, firstPlace) in _followers.ToList())
         {
             if (node.IsDestroyed)
@@ -44,5 +61,19 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
         }
     }
 
-    protected override void OnStart() => RefreshUIAfterRemoveAds();
+    protected override void OnStart()
+    {
+        RefreshUIAfterRemoveAds();
+        SetHeight(RoomFor(_removed, AdsManager.IsBannerReady));
+    }
+
+    // A banner that comes gets its room at once, since it would stand over the buttons meanwhile. Once loaded it stays, so
+    // only the removal of the ads closes the room again.
+    protected override void OnFrame()
+    {
+        if (_height != BannerRoom && RoomFor(_removed, AdsManager.IsBannerReady) == BannerRoom)
+        {
+            SetHeight(BannerRoom);
+        }
+    }
 }

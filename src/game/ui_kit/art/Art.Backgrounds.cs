@@ -10,7 +10,4 @@ public static partial class Art
     public static Sprite BackgroundShop => Get("backgrounds/shop");
     public static Sprite BackgroundSocial => Get("backgrounds/social");
     public static Sprite BackgroundStartUp => Get("backgrounds/start_up");
-
-    /// <summary>Around the view in a window of another shape, such as a wide one.</summary>
-    public static Sprite Surround => Get("backgrounds/surround");
 }

@@ -4,10 +4,22 @@ namespace Pebblix.Board.Tests;
 
 public sealed class BuiltInLevelTests : LevelTests
 {
-    private const int MainLevels = 130;
+    /// <summary>The table behind the custom tree, which no level start reads, and which holds its own number of levels.</summary>
+    private const int TableLevels = 130;
 
-    /// <summary>Far enough for every loop list to have come round.</summary>
-    private const int LastLevel = 260;
+    /// <summary>Beyond the main list, far enough for every loop list to have come round.</summary>
+    private const int LoopLevels = 130;
+
+    private static int MainLevels
+    {
+        get
+        {
+            LogicLoopManager.LoadLevelDataIfNeed();
+            return LogicLoopManager.MainLevelCount;
+        }
+    }
+
+    private static int LastLevel => MainLevels + LoopLevels;
 
     [Fact]
     public void Every_level_stays_inside_what_the_board_plays() => Assert.All(Enumerable.Range(1, LastLevel), level =>
@@ -50,7 +62,7 @@ public sealed class BuiltInLevelTests : LevelTests
         Game.Add(new InpuLevel(table));
         Game.Step();
 
-        Assert.Equal(MainLevels, table.allLevelDesigns.Count);
+        Assert.Equal(TableLevels, table.allLevelDesigns.Count);
         Assert.Equal("5,34,70,15,u", table.allLevelDesigns[12].printMe2());
         Assert.All(Enumerable.Range(1, LastLevel), level =>
         {

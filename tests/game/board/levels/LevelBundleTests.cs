@@ -1,4 +1,5 @@
 using Pebblix.Services;
+using PebblixMatch3Kit;
 
 namespace Pebblix.Board.Tests;
 
@@ -31,7 +32,9 @@ public sealed class LevelBundleTests : LevelTests
     public void A_collection_is_downloaded_once_and_serves_until_the_configuration_changes()
     {
         Assert.Equal(SavedMoves, StartWith("saved"));
-        Assert.Equal(131, LevelManager.GetLevelData(131).levelData?.Number);
+
+        // The built-in loop lists stay, and follow the one downloaded main level with their first entry, numbered 131.
+        Assert.Equal((1, 131), (LogicLoopManager.MainLevelCount, LevelManager.GetLevelData(2).levelData?.Number));
         Assert.Equal(SavedMoves, StartWith("saved"));
         Assert.Equal(SavedMoves, StartWith("new", online: false));
         Assert.Equal(NewMoves, StartWith("new"));

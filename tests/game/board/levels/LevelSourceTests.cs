@@ -103,6 +103,25 @@ public sealed class LevelSourceTests : LevelTests
     }
 
     [Fact]
+    public void A_loop_list_after_the_main_list_moves_on_with_it_so_that_an_added_main_level_hides_none_of_its_levels()
+    {
+        LogicLoopManager.CollectionBundle.CollectionLoop = Read<LoopLevelDataCollection>("""
+            { "loopTypeList": [
+              { "loopConditionList": [{ "currentLoopType": "AfterMain" }, { "currentLoopType": "DividedBy", "value": 5 }], "levelDataList": ["1,0,50"] },
+              { "loopConditionList": [{ "currentLoopType": "AfterMain" }], "levelDataList": ["1,0,40", "1,0,41", "1,0,42"] }
+            ] }
+            """);
+        int[] Served(string main)
+        {
+            LogicLoopManager.CollectionBundle.CollectionMain = Read<LevelDataCollection>($$"""{ "levelDataList": [{{main}}] }""");
+            return [.. Enumerable.Range(1, 6).Select(level => LevelManager.GetLevelData(level).allBallNeed)];
+        }
+
+        Assert.Equal([1, 2, 40, 41, 50, 40], Served(""" "1,0,1", "1,0,2" """));
+        Assert.Equal([1, 2, 3, 40, 50, 42], Served(""" "1,0,1", "1,0,2", "1,0,3" """));
+    }
+
+    [Fact]
     public void The_tables_last_rows_repeat() =>
         Assert.Equal([100, 101, 120, 120, 121, 130], new[] { 100, 101, 120, 140, 201, 210 }.Select(LevelManager.GetLogicLoopLevel));
 

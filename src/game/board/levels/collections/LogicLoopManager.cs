@@ -13,6 +13,9 @@ public static class LogicLoopManager
     /// <summary>The collections in use. A half that no download has installed is taken from the built-in bundle on first use.</summary>
     public static CollectionBundle CollectionBundle { get; } = new();
 
+    /// <summary>How many levels the main list holds; the loop lists serve those after it.</summary>
+    public static int MainLevelCount => CollectionBundle.CollectionMain?.LevelDataList.Count ?? 0;
+
     private static CollectionBundle BuiltIn =>
         LevelJson.LoadResource(CollectionBundlePath, json => JsonSerializer.Deserialize<CollectionBundle>(json, LevelJson.Options));
 
