@@ -13,6 +13,12 @@ public static class Renderer
 
     internal static RasterCache Rasters { get; } = new();
 
+    /// <summary>Whether subtrees wholly outside the view or their masks are skipped; only a comparison turns it off.</summary>
+    internal static bool SkipsUnseen { get; set; } = true;
+
+    /// <summary>How many graphics the last drawing listed.</summary>
+    internal static int Listed => List.Items.Length;
+
     /// <summary>What fills a window of another shape around the view, scaled to cover it; the plain backdrop when null.</summary>
     public static Sprite? Surround { get; set; }
 
@@ -60,7 +66,7 @@ public static class Renderer
         var budget = Math.Max(SmallestBudget, (long)(size.X * size.Y) * sizeof(uint) * ViewsInBudget);
         Rasters.Gpu = canvas.Context as GRContext;
         Rasters.Advance(budget);
-        List.Collect(Stage.Current.Root);
+        List.Collect(Stage.Current.Root, SkipsUnseen ? view : null);
 
         canvas.Clear(Backdrop);
         if (Surround is { } surround && (view.Width < width || view.Height < height))

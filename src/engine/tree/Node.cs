@@ -202,6 +202,7 @@ public sealed partial class Node(string name = "Node")
     /// <summary>A child came, went, moved among its siblings, was switched or changed its size.</summary>
     private void OnChildrenChanged()
     {
+        InvalidateReach();
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].OnChildrenChanged();
