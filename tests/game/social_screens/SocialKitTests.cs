@@ -66,6 +66,38 @@ public sealed class SocialKitTests : IDisposable
     }
 
     [Fact]
+    public void A_recycled_list_has_rows_only_near_the_view_each_where_the_whole_list_would_put_it()
+    {
+        const float Gap = 18, Padding = 20;
+        Scenes.Add(Ui.Page("List", Ui.ScrollList(Gap, out var rows, out var scroll).Sized(900, 1200)));
+        var list = new RecycledListView(rows, scroll, new Template("Row", () => Ui.Group(800, 0).Add(new SizedRow())));
+        rows.Add(list);
+        var entries = Enumerable.Range(0, 600).Select(i => list.Add(60 + (i % 5 * 60), 0)!).ToList();
+        list.SetShown(entries[301], false);
+        list.Update(entries[302], 1000);
+        var made = new HashSet<Node>();
+
+        foreach (var position in (float[])[1, 0.5f, 0.49f, 0])
+        {
+            scroll.NormalizedPosition = position;
+            _stage.Step();
+            var shown = entries.Where(entry => entry.Shown).ToList();
+            var tops = shown.Select((entry, i) => Padding + shown.Take(i).Sum(before => before.Height + Gap)).ToList();
+            Assert.Equal(tops[^1] + shown[^1].Height + Padding, rows.Height);
+            Assert.InRange(list.Rows.Count(), 5, 40);
+            foreach (var row in list.Rows)
+            {
+                var entry = entries.Single(entry => entry.Row == row);
+                Assert.Equal((tops[shown.IndexOf(entry)], entry.Height), (-(row.Node.LocalPosition.Y + row.Node.Rect.Max.Y), row.Node.Height));
+                made.Add(row.Node);
+            }
+        }
+
+        Assert.InRange(made.Count, 5, 80);
+        Assert.Null(list.Add("unknown", 1));
+    }
+
+    [Fact]
     public void A_question_can_be_filled_twice_and_takes_nothing_in_a_name_for_a_placeholder()
     {
         var label = new Label("@displayName @level");
@@ -86,4 +118,10 @@ public sealed class SocialKitTests : IDisposable
         Assert.Equal((180, "AF", "OTH"), (codes.Count, codes[0], codes[^1]));
         Assert.Equal([.. codes, "OTH"], codes.Append("../art/icons/coin").Select(code => SocialTextureManager.GetFlagSprite(code)?.Name));
     }
+}
+
+/// <summary>A row as high as the number it is given.</summary>
+internal sealed class SizedRow : UIListViewItemCustom
+{
+    public override void updateUI(object? data) => Node.Height = data is int height ? height : 0;
 }
