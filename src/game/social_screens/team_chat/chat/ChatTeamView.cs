@@ -208,7 +208,8 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     private void AddWords(ChatMessageAdvance message)
     {
         var age = GetTimer.ConvertTimerFromNow(message.CreationTime.ToDateTime().ToLocalTime());
-        var data = new ItemTheirChat.ItemTheirChatData(GetNameUser(message), ProfanityFilterMessage(message.message), age);
+        var words = ChatLines.Tidy(ProfanityFilterMessage(message.message));
+        var data = new ItemTheirChat.ItemTheirChatData(GetNameUser(message), words, age);
         var template = message.sender == SocialUser.Id ? RowTemplate.MeChat : RowTemplate.TheirChat;
         if (ChatList.Add(data, (int)template) is { } entry && data.name == "")
         {
