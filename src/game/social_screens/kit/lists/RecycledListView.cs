@@ -26,8 +26,8 @@ public sealed class RecycledListView : UIListViewItem
         }
     }
 
-    /// <summary>The rows kept beyond each end of the view: one view's height, so that a fast stroke finds them ready.</summary>
-    private float Reach => _scroll.Node.Height;
+    /// <summary>How far beyond each end of the view rows are kept: a view's height, so that a fast stroke finds them ready.</summary>
+    private float Margin => _scroll.Node.Height;
 
     private StackLayout Column => _container.Require<StackLayout>();
 
@@ -69,7 +69,7 @@ public sealed class RecycledListView : UIListViewItem
         }
     }
 
-    /// <summary>The item's row, made now if the item lies within reach of the view; null otherwise.</summary>
+    /// <summary>The item's row, made now if the item lies within the margin of the view; null otherwise.</summary>
     public UIListViewItemCustom? RowOf(Entry entry)
     {
         if (entry.Row is null && _entries.Contains(entry))
@@ -99,10 +99,10 @@ public sealed class RecycledListView : UIListViewItem
         }
     }
 
-    /// <summary>The first and last items that lie within reach of the view.</summary>
+    /// <summary>The first and last shown items that lie within the margin of the view.</summary>
     private (int First, int Last) InSight(float offset)
     {
-        var (top, bottom) = (offset - Reach, offset + _scroll.Node.Height + Reach);
+        var (top, bottom) = (offset - Margin, offset + _scroll.Node.Height + Margin);
         var (first, last) = (_entries.Count, -1);
         var at = Column.Padding.Top;
         for (var i = 0; i < _entries.Count && at <= bottom; i++)
@@ -152,6 +152,7 @@ public sealed class RecycledListView : UIListViewItem
 
         Fit(_above, above);
         Fit(_below, below);
+
         // In the column's order, which is the items': moving a row that is already in place would lay the column out again.
         var place = 0;
         foreach (var node in Ordered(first, last))
