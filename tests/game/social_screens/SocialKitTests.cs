@@ -98,6 +98,27 @@ public sealed class SocialKitTests : IDisposable
     }
 
     [Fact]
+    public void A_reader_up_a_recycled_list_keeps_the_place_while_items_arrive_at_its_end()
+    {
+        Scenes.Add(Ui.Page("List", Ui.ScrollList(18, out var rows, out var scroll).Sized(900, 1200)));
+        var list = new RecycledListView(rows, scroll, new Template("Row", () => Ui.Group(800, 0).Add(new SizedRow())));
+        rows.Add(list);
+        var entries = Enumerable.Range(0, 300).Select(i => list.Add(100 + (i % 3 * 50), 0)!).ToList();
+        scroll.NormalizedPosition = 0.5f;
+        _stage.Step();
+        var read = entries.First(entry => entry.Row is { } row && row.Node.ViewPosition.Y < 0);
+        var place = read.Row!.Node.ViewPosition;
+
+        for (var i = 0; i < 200; i++)
+        {
+            list.Add(120, 0);
+            _stage.Step();
+        }
+
+        Assert.Equal(place, read.Row?.Node.ViewPosition);
+    }
+
+    [Fact]
     public void A_question_can_be_filled_twice_and_takes_nothing_in_a_name_for_a_placeholder()
     {
         var label = new Label("@displayName @level");
