@@ -153,6 +153,9 @@ public sealed partial class Node(string name = "Node")
             node.PropagateActivity(affected);
         }
 
+        // A new node is stale already, so marking it would stop before this one.
+        InvalidateReach();
+
         affected.ForEach(component => component.Reconcile());
     }
 

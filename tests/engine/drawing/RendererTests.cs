@@ -200,6 +200,18 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_comes_after_a_drawing_of_nothing_is_drawn_at_once()
+    {
+        _canvas.Destroy();
+        Draw();
+        Scenes.Register("Flag", () => [new Node("Flag").Add(new SpriteRenderer(_flag) { Size = new Vector2(4) })]);
+        Scenes.Load("Flag");
+        _stage.Step();
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 100), ColorAt(0, -100)));
+    }
+
+    [Fact]
     public void Skipping_what_lies_out_of_sight_changes_no_pixel_however_the_tree_changes()
     {
         Gen.Int.Sample(seed =>
