@@ -1,10 +1,14 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Pebblix.Engine;
 
-/// <summary>The graphics of a tree that are active and not transparent, from the back to the front.</summary>
+/// <summary>The graphics of a tree that are active, not transparent and not wholly out of sight, from the back to the front.</summary>
 internal sealed class DrawList
 {
+    // Reaches are compared in pixels, and this much more than the view keeps rounding on the side of drawing.
+    private const float PixelsToSpare = 1;
+
     // A sort key holds, from its top bits down: the space, the order, the canvas's number and the graphic's.
     private const int GraphicBits = 20;
     private const int CanvasBits = 16;
@@ -15,22 +19,34 @@ internal sealed class DrawList
     private readonly List<long> _sortKeys = [];
     private bool _inOrder;
     private int _canvasesMet;
+    private Matrix3x2 _overlayToPixels;
+    private Matrix3x2 _cameraToPixels;
+    private bool _skips;
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
-    public void Collect(Node root)
+    /// <summary>Lists what may show in a view that lies at these pixels; without one, all that is active and not transparent.</summary>
+    public void Collect(Node root, SKRect? view)
     {
         _items.Clear();
         _sortKeys.Clear();
-        (_inOrder, _canvasesMet) = (true, 0);
-        Visit(root, alpha: 1, canvasLayer: null, overlay: false, mask: null);
+        (_inOrder, _canvasesMet, _skips) = (true, 0, view is not null);
+        var visible = Reach.Anywhere;
+        if (view is { } pixels)
+        {
+            (_overlayToPixels, _cameraToPixels) = Painter.SpacesToPixels(pixels);
+            visible = new Reach(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Right, pixels.Bottom)).Inflated(PixelsToSpare);
+        }
+
+        Visit(root, alpha: 1, canvasLayer: null, overlay: false, mask: null, visible);
         if (!_inOrder)
         {
             CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
         }
     }
 
-    private void Visit(Node node, float alpha, long? canvasLayer, bool overlay, Mask? mask)
+    /// <param name="visible">What the view and the masks above leave visible, in pixels.</param>
+    private void Visit(Node node, float alpha, long? canvasLayer, bool overlay, Mask? mask, Reach visible)
     {
         var components = node.ComponentSpan;
         foreach (var component in components)
@@ -54,6 +70,12 @@ internal sealed class DrawList
             return;
         }
 
+        var toPixels = _skips ? node.WorldMatrix * (overlay ? _overlayToPixels : _cameraToPixels) : default;
+        if (_skips && !node.Reach.Transformed(toPixels).Overlaps(visible))
+        {
+            return;
+        }
+
         foreach (var component in components)
         {
             if (component is Graphic { Enabled: true, Alpha: > 0 } graphic)
@@ -69,6 +91,7 @@ internal sealed class DrawList
             {
                 own.Outer = mask;
                 mask = own;
+                visible = _skips ? visible.Within(Reach.Of(node.Rect).Transformed(toPixels).Inflated(PixelsToSpare)) : visible;
             }
         }
 
@@ -76,7 +99,7 @@ internal sealed class DrawList
         {
             if (child.ActiveSelf)
             {
-                Visit(child, alpha, canvasLayer, overlay, mask);
+                Visit(child, alpha, canvasLayer, overlay, mask, visible);
             }
         }
     }

@@ -12,4 +12,16 @@ public abstract partial class Graphic
     protected internal virtual void Draw(Painter painter)
     {
     }
+
+    /// <summary>Where it may draw, in the node's own space: anywhere, unless the graphic knows better.</summary>
+    /// <remarks>One whose reach changes other than with its node's rectangle calls <see cref="ReachChanged"/>.</remarks>
+    internal virtual Reach Reach => Reach.Anywhere;
+
+    private protected void ReachChanged()
+    {
+        if (IsAttached)
+        {
+            Node.InvalidateReach();
+        }
+    }
 }

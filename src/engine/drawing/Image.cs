@@ -47,6 +47,9 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>Whether all of its rectangle was drawn opaque last time, as nothing but a whole plain colour or an opaque picture is.</summary>
     internal bool IsOpaque => FillAmount == 1 && !PreserveAspect && (_artwork is null ? Sprite is null && Gradient is null : _slot.IsOpaque(_artwork));
 
+    // However it is fitted or filled, it stays inside its rectangle.
+    internal override Reach Reach => Reach.Of(Node.Rect);
+
     /// <summary>Gives the node the sprite's natural size.</summary>
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 

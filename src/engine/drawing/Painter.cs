@@ -95,9 +95,16 @@ public sealed partial class Painter
     {
         (_canvas, _view, _step, _floor, _turnedPixels) = (canvas, view, step, floor, 0);
         _pixelsPerCanvasUnit = view.Width / View.Width;
-        _overlayToPixels = new Matrix3x2(_pixelsPerCanvasUnit, 0, 0, -_pixelsPerCanvasUnit, view.MidX, view.MidY);
-        _cameraToPixels = Matrix3x2.CreateScale(Camera.CanvasUnitsPerWorldUnit) * _overlayToPixels;
+        (_overlayToPixels, _cameraToPixels) = SpacesToPixels(view);
         BeginClipping();
+    }
+
+    /// <summary>From an overlay's world units, and from the camera's, to the pixels of a view that lies there.</summary>
+    internal static (Matrix3x2 Overlay, Matrix3x2 Camera) SpacesToPixels(SKRect view)
+    {
+        var pixelsPerCanvasUnit = view.Width / View.Width;
+        var overlay = new Matrix3x2(pixelsPerCanvasUnit, 0, 0, -pixelsPerCanvasUnit, view.MidX, view.MidY);
+        return (overlay, Matrix3x2.CreateScale(Camera.CanvasUnitsPerWorldUnit) * overlay);
     }
 
     /// <summary>Whether an item surely hides the whole view, so that nothing behind it need be drawn.</summary>

@@ -13,6 +13,12 @@ public static class Renderer
 
     internal static RasterCache Rasters { get; } = new();
 
+    /// <summary>Whether subtrees wholly outside the view or their masks are skipped; only a comparison turns it off.</summary>
+    internal static bool SkipsUnseen { get; set; } = true;
+
+    /// <summary>How many graphics the last drawing listed.</summary>
+    internal static int Listed => List.Items.Length;
+
     private static Painter Painter { get; } = new(Rasters);
 
     private static AheadPainting Ahead { get; } = new(Rasters, Painter);
@@ -58,7 +64,7 @@ public static class Renderer
         var budget = Math.Max(SmallestBudget, (long)(size.X * size.Y) * sizeof(uint) * ViewsInBudget);
         Rasters.Gpu = canvas.Context as GRContext;
         Rasters.Advance(budget);
-        List.Collect(Stage.Current.Root);
+        List.Collect(Stage.Current.Root, SkipsUnseen ? view : null);
 
         // Beside the view, only what may run past its edge is drawn over the sides.
         var whole = SKRectI.Round(view);

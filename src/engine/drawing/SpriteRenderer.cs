@@ -17,11 +17,20 @@ public sealed class SpriteRenderer : Graphic
         {
             _artwork = value == field ? _artwork : null;
             field = value;
+            ReachChanged();
         }
     }
 
     /// <summary>In world units before the node's scale; null for the sprite's natural size. Borders keep their thickness.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            field = value;
+            ReachChanged();
+        }
+    }
 
     public bool FlipX { get; set; }
 
@@ -43,6 +52,9 @@ public sealed class SpriteRenderer : Graphic
             return Rect.FromMinMax(-half, half);
         }
     }
+
+    // Flipping mirrors it about its centre, which is the node's.
+    internal override Reach Reach => Sprite is null ? Reach.Nowhere : Reach.Of(LocalRect);
 
     protected internal override void Draw(Painter painter)
     {

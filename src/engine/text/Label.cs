@@ -40,6 +40,7 @@ public sealed class Label : Graphic, ILayoutSize
         {
             Change(ref _style, value);
             Color = value.Color;
+            ReachChanged();
         }
     }
 
@@ -47,7 +48,11 @@ public sealed class Label : Graphic, ILayoutSize
     public float FontSize
     {
         get => _style.Size;
-        set => Change(ref _style, _style.Sized(value));
+        set
+        {
+            Change(ref _style, _style.Sized(value));
+            ReachChanged();
+        }
     }
 
     /// <summary>Shows tags as they are written. Whatever a player wrote must be shown so.</summary>
@@ -78,7 +83,15 @@ public sealed class Label : Graphic, ILayoutSize
     public float? MinSize { get; set; }
 
     /// <summary>When false, what still does not fit spills out of the rectangle.</summary>
-    public bool Ellipsis { get; set; } = true;
+    public bool Ellipsis
+    {
+        get;
+        set
+        {
+            field = value;
+            ReachChanged();
+        }
+    } = true;
 
     /// <summary>The text without its tags.</summary>
     public string ShownText => Plain ? _text : Markup.Parse(_text).Text;
@@ -134,11 +147,18 @@ public sealed class Label : Graphic, ILayoutSize
     public List<Rect> SelectionRects(int start, int end) =>
         [.. Fitted.Stretches(start, end).Select(stretch => LineRect(stretch.Left, stretch.Right, Fitted.TopOf(stretch.Line)))];
 
+    // Text that may spill could reach anywhere.
+    internal override Reach Reach => StaysInside ? Reach.Of(Near) : Reach.Anywhere;
+
+    /// <summary>Whether the text is sure to stay within <see cref="Near"/>.</summary>
+    private bool StaysInside => Ellipsis && Node.Size is { X: > 0, Y: > 0 };
+
+    private Rect Near => Node.Rect.Inset(-_style.Size);
+
     protected internal override void Draw(Painter painter)
     {
         // Text that is sure to stay near its rectangle need not even be shaped until that shows.
-        var staysInside = Ellipsis && Node.Size is { X: > 0, Y: > 0 };
-        if (_text.Length == 0 || (staysInside && !painter.Shows(Node.Rect.Inset(-_style.Size))))
+        if (_text.Length == 0 || (StaysInside && !painter.Shows(Near)))
         {
             return;
         }

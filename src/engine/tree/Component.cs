@@ -19,7 +19,12 @@ public abstract class Component
         get => _enabled;
         set
         {
-            _enabled = value;
+            if (_enabled != value)
+            {
+                _enabled = value;
+                _node?.InvalidateReach();
+            }
+
             Reconcile();
         }
     }

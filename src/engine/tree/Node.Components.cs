@@ -9,6 +9,7 @@ public sealed partial class Node
     {
         component.Attach(this);
         _components.Add(component);
+        InvalidateReach();
         component.Reconcile();
         return this;
     }
@@ -98,7 +99,11 @@ public sealed partial class Node
         return received;
     }
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        InvalidateReach();
+    }
 
     private void Collect<T>(List<T> found, bool includeInactive)
         where T : class

@@ -73,6 +73,7 @@ public sealed partial class Node
         {
             _anchoredPosition = value;
             InvalidateWorldMatrix();
+            Parent?.InvalidateReach();
         }
     }
 
@@ -124,6 +125,7 @@ public sealed partial class Node
         {
             _scale = value;
             InvalidateWorldMatrix();
+            Parent?.InvalidateReach();
         }
     }
 
@@ -135,6 +137,7 @@ public sealed partial class Node
         {
             _rotation = value;
             InvalidateWorldMatrix();
+            Parent?.InvalidateReach();
         }
     }
 
@@ -148,13 +151,7 @@ public sealed partial class Node
         {
             if (_worldMatrixStale)
             {
-                var local = Matrix3x2.CreateScale(_scale);
-                if (_rotation != 0)
-                {
-                    local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
-                }
-
-                local.Translation = LocalPosition;
+                var local = LocalMatrix;
                 _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
                 _worldMatrixStale = false;
             }
@@ -213,6 +210,7 @@ public sealed partial class Node
     private void OnRectChanged()
     {
         InvalidateWorldMatrix();
+        InvalidateReach();
         var size = AnchorSpan + _sizeDelta;
         if (size == _size)
         {

@@ -153,6 +153,9 @@ public sealed partial class Node(string name = "Node")
             node.PropagateActivity(affected);
         }
 
+        // A new node is stale already, so marking it would stop before this one.
+        InvalidateReach();
+
         affected.ForEach(component => component.Reconcile());
     }
 
@@ -202,6 +205,7 @@ public sealed partial class Node(string name = "Node")
     /// <summary>A child came, went, moved among its siblings, was switched or changed its size.</summary>
     private void OnChildrenChanged()
     {
+        InvalidateReach();
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].OnChildrenChanged();

@@ -1,3 +1,4 @@
+using CsCheck;
 using SkiaSharp;
 
 namespace Pebblix.Engine.Tests;
@@ -182,6 +183,164 @@ public sealed class RendererTests : IDisposable
 
         Assert.Equal(1, Renderer.DrawWithFloor(_surface, Width, Height).Count);
         Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
+    public void A_long_masked_list_lists_only_the_rows_in_sight_as_it_scrolls_and_its_rows_move()
+    {
+        const int Rows = 2000;
+        var viewport = Put(new Mask(), new Vector2(800, 1000)).Node;
+        var content = new Node("Rows") { Size = new Vector2(800, Rows * 100) }.Docked(Anchor.Top);
+        content.SetParent(viewport);
+        var rows = Enumerable.Range(0, Rows).Select(i =>
+        {
+            var row = new Node($"Row {i}") { Size = new Vector2(800, 90) }.Docked(Anchor.Top, 0, -i * 100)
+                .Add(new Box(new BoxStyle(i == 1500 ? new Color(0, 1, 0) : Red, 20) { ShadowColor = Blue, ShadowDrop = 8 }));
+            row.SetParent(content);
+            new Node { Size = new Vector2(700, 60) }.Add(new Label($"Row {i}")).SetParent(row);
+            return row;
+        }).ToList();
+        Draw();
+        var fewest = Renderer.Listed;
+        Assert.InRange(fewest, 10, 40);
+
+        content.AnchoredPosition = new Vector2(0, 1500 * 100 - 455);
+        Assert.Equal(SKColors.Lime, ColorAt(-300, 0));
+        Assert.InRange(Renderer.Listed, fewest - 4, fewest + 4);
+
+        rows[10].AnchoredPosition = rows[1500].AnchoredPosition;
+        rows[10].SetAsLastSibling();
+        Assert.Equal(SKColors.Red, ColorAt(-300, 0));
+
+        (content.AnchoredPosition, content.Scale) = (Vector2.Zero, new Vector2(0.004f));
+        Draw();
+        Assert.Equal(1 + (2 * Rows), Renderer.Listed);
+    }
+
+    [Fact]
+    public void A_scene_that_comes_after_a_drawing_of_nothing_is_drawn_at_once()
+    {
+        _canvas.Destroy();
+        Draw();
+        Scenes.Register("Flag", () => [new Node("Flag").Add(new SpriteRenderer(_flag) { Size = new Vector2(4) })]);
+        Scenes.Load("Flag");
+        _stage.Step();
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 100), ColorAt(0, -100)));
+    }
+
+    [Fact]
+    public void Skipping_what_lies_out_of_sight_changes_no_pixel_however_the_tree_changes()
+    {
+        Gen.Int.Sample(seed =>
+        {
+            var random = new Random(seed);
+            var root = new Node("Scene") { Size = View.Size };
+            var nodes = new List<Node>();
+            Grow(root, random, depth: 3, nodes);
+            root.SetParent(_canvas);
+            for (var change = 0; change < 12; change++)
+            {
+                Change(nodes[random.Next(nodes.Count)], random);
+                Assert.True(DrawsAlikeSkippingOrNot());
+            }
+
+            root.Destroy();
+        }, iter: 150, threads: 1);
+    }
+
+    private static void Grow(Node parent, Random random, int depth, List<Node> nodes)
+    {
+        for (var count = random.Next(1, 4); count > 0; count--)
+        {
+            var node = new Node($"Node {nodes.Count}")
+            {
+                Size = new Vector2(random.Next(0, 700), random.Next(0, 700)),
+                AnchoredPosition = new Vector2(random.Next(-900, 900), random.Next(-1300, 1300)),
+            };
+            Change(node, random);
+            switch (random.Next(5))
+            {
+                case 0:
+                    node.Add(new Image { Color = new Color(random.NextSingle(), random.NextSingle(), 1) });
+                    break;
+                case 1:
+                    node.Add(new Box(new BoxStyle(Red, 30) { ShadowColor = Blue, ShadowDrop = random.Next(300), ShadowBlur = 10 }));
+                    break;
+                case 2:
+                    node.Add(new Label("Pebblix wraps and spills", new TextStyle(Font.Display, 90, Color.White)) { Ellipsis = random.Next(4) > 0 });
+                    break;
+            }
+
+            if (random.Next(4) == 0)
+            {
+                node.Add(new Mask(cornerRadius: random.Next(2) * 40));
+            }
+
+            nodes.Add(node);
+            node.SetParent(parent);
+            if (depth > 1)
+            {
+                Grow(node, random, depth - 1, nodes);
+            }
+        }
+    }
+
+    private static void Change(Node node, Random random)
+    {
+        switch (random.Next(9))
+        {
+            case 0:
+                node.AnchoredPosition += new Vector2(random.Next(-900, 900), random.Next(-1200, 1200));
+                break;
+            case 1:
+                node.Size = new Vector2(random.Next(0, 900), random.Next(0, 900));
+                break;
+            case 2:
+                node.Rotation = random.Next(360);
+                break;
+            case 3:
+                node.SetScale(random.Next(1, 8) / 4f);
+                break;
+            case 4:
+                node.Pivot = new Vector2(random.NextSingle(), random.NextSingle());
+                break;
+            case 5:
+                node.SetActive(!node.ActiveSelf);
+                break;
+            case 6 when node.Get<Mask>() is { } mask:
+                mask.Enabled = !mask.Enabled;
+                break;
+            case 7 when node.Get<Box>() is { } box:
+                box.Style = box.Style with { ShadowDrop = random.Next(-400, 400) };
+                break;
+            case 8 when node.Get<Label>() is { } label:
+                (label.Ellipsis, label.FontSize) = (!label.Ellipsis, random.Next(40, 200));
+                break;
+        }
+    }
+
+    // The same pictures at rest: just after a change, a near image may stand in until a frame later, when it is painted.
+    private bool DrawsAlikeSkippingOrNot()
+    {
+        for (var (painted, frame) = (-1L, 0); painted != Renderer.Rasters.Painted && frame < 30; frame++)
+        {
+            painted = Renderer.Rasters.Painted;
+            Draw();
+            Draw();
+        }
+
+        var skipping = _pixels.Bytes;
+        Renderer.SkipsUnseen = false;
+        try
+        {
+            Draw();
+            return skipping.AsSpan().SequenceEqual(_pixels.Bytes);
+        }
+        finally
+        {
+            Renderer.SkipsUnseen = true;
+        }
     }
 
     [Fact]

@@ -66,6 +66,59 @@ public sealed class SocialKitTests : IDisposable
     }
 
     [Fact]
+    public void A_recycled_list_has_rows_only_near_the_view_each_where_the_whole_list_would_put_it()
+    {
+        const float Gap = 18, Padding = 20;
+        Scenes.Add(Ui.Page("List", Ui.ScrollList(Gap, out var rows, out var scroll).Sized(900, 1200)));
+        var list = new RecycledListView(rows, scroll, new Template("Row", () => Ui.Group(800, 0).Add(new SizedRow())));
+        rows.Add(list);
+        var entries = Enumerable.Range(0, 600).Select(i => list.Add(60 + (i % 5 * 60), 0)!).ToList();
+        list.SetShown(entries[301], false);
+        list.Update(entries[302], 1000);
+        var made = new HashSet<Node>();
+
+        foreach (var position in (float[])[1, 0.5f, 0.49f, 0])
+        {
+            scroll.NormalizedPosition = position;
+            _stage.Step();
+            var shown = entries.Where(entry => entry.Shown).ToList();
+            var tops = shown.Select((entry, i) => Padding + shown.Take(i).Sum(before => before.Height + Gap)).ToList();
+            Assert.Equal(tops[^1] + shown[^1].Height + Padding, rows.Height);
+            Assert.InRange(list.Rows.Count(), 5, 40);
+            foreach (var row in list.Rows)
+            {
+                var entry = entries.Single(entry => entry.Row == row);
+                Assert.Equal((tops[shown.IndexOf(entry)], entry.Height), (-(row.Node.LocalPosition.Y + row.Node.Rect.Max.Y), row.Node.Height));
+                made.Add(row.Node);
+            }
+        }
+
+        Assert.InRange(made.Count, 5, 80);
+        Assert.Null(list.Add("unknown", 1));
+    }
+
+    [Fact]
+    public void A_reader_up_a_recycled_list_keeps_the_place_while_items_arrive_at_its_end()
+    {
+        Scenes.Add(Ui.Page("List", Ui.ScrollList(18, out var rows, out var scroll).Sized(900, 1200)));
+        var list = new RecycledListView(rows, scroll, new Template("Row", () => Ui.Group(800, 0).Add(new SizedRow())));
+        rows.Add(list);
+        var entries = Enumerable.Range(0, 300).Select(i => list.Add(100 + (i % 3 * 50), 0)!).ToList();
+        scroll.NormalizedPosition = 0.5f;
+        _stage.Step();
+        var read = entries.First(entry => entry.Row is { } row && row.Node.ViewPosition.Y < 0);
+        var place = read.Row!.Node.ViewPosition;
+
+        for (var i = 0; i < 200; i++)
+        {
+            list.Add(120, 0);
+            _stage.Step();
+        }
+
+        Assert.Equal(place, read.Row?.Node.ViewPosition);
+    }
+
+    [Fact]
     public void A_question_can_be_filled_twice_and_takes_nothing_in_a_name_for_a_placeholder()
     {
         var label = new Label("@displayName @level");
@@ -117,4 +170,10 @@ public sealed class SocialKitTests : IDisposable
             return made;
         }
     }
+}
+
+/// <summary>A row as high as the number it is given.</summary>
+internal sealed class SizedRow : UIListViewItemCustom
+{
+    public override void updateUI(object? data) => Node.Height = data is int height ? height : 0;
 }

@@ -171,7 +171,7 @@ public sealed class TeamJourneys : IDisposable
             .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
         bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 0)
             .Set($"{Chat}.OldChatMessageAdvances[{request}].idMemberDonate", Array.Empty<string>());
-        bob.Call($"{Chat}.<view>P.ChatList.ListUIItems[1].RefreshButton").Tap("HelpButton").Wait(3);
+        bob.Call($"{Chat}.<view>P.ChatList.Entries[1].Row.RefreshButton").Tap("HelpButton").Wait(3);
 
         Assert.Equal(151, bob.Coins());
         ann.Tap("HomeTab").Until("MailBadge").Tap("MailButton").Until("ClaimMailButton").Wait(0.5);

@@ -43,8 +43,9 @@ internal static class ChatLayout
         playerName.Style = playerName.Style with { Color = Palette.FadedInk };
         bar.Add(new TouchScreenKeyboardController(new Template("ChatEditor", Editor), bar), out var keyboard);
         write.Clicked += keyboard.OpenKeyBoard;
-        var list = new UIListViewCustom(
+        var list = new RecycledListView(
             rows,
+            scroll,
             new Template("TheirChat", () => Bubble(isOwn: false)),
             new Template("MeChat", () => Bubble(isOwn: true)),
             new Template("LivesRequest", () => Request(Art.Heart, Tone.Red, reward)),

@@ -28,7 +28,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         DonateCoin,
     }
 
-    public UIListViewCustom ChatList => parts.List;
+    public RecycledListView ChatList => parts.List;
 
     public ChatController ChatController => SocialGuildManager.instance.SocialGuild.ChatController;
 
@@ -99,7 +99,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
 
     public void PlayAnimationChat(int index)
     {
-        if (ChatList.getItem(index)?.Node.Children[0] is { } face)
+        if (ChatList.Entries.ElementAtOrDefault(index) is { } entry && ChatList.RowOf(entry)?.Node.Children[0] is { } face)
         {
             face.CompleteTweens();
             var rest = face.AnchoredPosition;
@@ -126,15 +126,15 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     public void RefreshNameUserAllItem()
     {
         parts.PlayerName.Text = SocialUser.DisplayName;
-        foreach (var row in ChatList.ListUIItems)
+        foreach (var entry in ChatList.Entries)
         {
-            if (row is ItemMeChat own)
+            if (entry is { Template: (int)RowTemplate.MeChat, Data: ItemTheirChat.ItemTheirChatData own })
             {
-                own.UpdateName(SocialUser.DisplayName);
+                ChatList.Update(entry, own with { name = SocialUser.DisplayName });
             }
-            else if (row is ItemDonate { IsOwn: true } request)
+            else if (entry.Data is ItemDonate.ItemDonateData request && request.ChatMessageAdvance.sender == SocialUser.Id)
             {
-                request.UpdateTitle(SocialUser.DisplayName);
+                ChatList.Update(entry, request with { name = SocialUser.DisplayName });
             }
         }
     }
@@ -151,9 +151,9 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     {
         _isShowNotification = !_isShowNotification;
         parts.NoticeSwitch.Look().Greyed = !_isShowNotification;
-        foreach (var row in ChatList.ListUIItems.OfType<ItemNotification>())
+        foreach (var entry in ChatList.Entries.Where(entry => entry.Template == (int)RowTemplate.Notification))
         {
-            row.Node.SetActive(_isShowNotification);
+            ChatList.SetShown(entry, _isShowNotification);
         }
 
         ShowEmptyIfSo();
@@ -184,7 +184,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     }
 
     private void ShowEmptyIfSo() =>
-        parts.Empty.SetActive(!parts.Loading.ActiveSelf && !ChatList.ListUIItems.Any(row => row.Node.ActiveSelf));
+        parts.Empty.SetActive(!parts.Loading.ActiveSelf && !ChatList.Entries.Any(entry => entry.Shown));
 
     private void AddMessage(ChatMessageAdvance message)
     {
@@ -194,8 +194,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
                 AddWords(message);
                 break;
             case ChatMessageAdvance.Notification:
-                ChatList.addItem(new ItemNotification.ItemNotificationData(message.message), (int)RowTemplate.Notification)
-                    ?.Node.SetActive(_isShowNotification);
+                ChatList.Add(new ItemNotification.ItemNotificationData(message.message), (int)RowTemplate.Notification, _isShowNotification);
                 break;
             case ChatMessageAdvance.DonateLive:
                 AddRequest(message, RowTemplate.DonateLive, OnClickDonate);
@@ -209,28 +208,22 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     private void AddWords(ChatMessageAdvance message)
     {
         var age = GetTimer.ConvertTimerFromNow(message.CreationTime.ToDateTime().ToLocalTime());
-        var data = new ItemTheirChat.ItemTheirChatData(GetNameUser(message), ProfanityFilterMessage(message.message), age);
+        var words = ChatLines.Tidy(ProfanityFilterMessage(message.message));
+        var data = new ItemTheirChat.ItemTheirChatData(GetNameUser(message), words, age);
         var template = message.sender == SocialUser.Id ? RowTemplate.MeChat : RowTemplate.TheirChat;
-        if (ChatList.addItem(data, (int)template) is ItemTheirChat row && data.name == "")
+        if (ChatList.Add(data, (int)template) is { } entry && data.name == "")
         {
-            LookUpName(message, () => ReferenceEquals(row.Data, data), row.UpdateName);
+            LookUpName(message, name => ChatList.Update(entry, data with { name = name }));
         }
     }
 
-    /// <param name="stillShown">A row may have gone back to the pool, and come out again, before the name arrives.</param>
-    private void LookUpName(ChatMessageAdvance message, Func<bool> stillShown, Action<string> show) =>
-        ChatController.GetNameWithUserID(message.sender, name =>
-        {
-            if (stillShown())
-            {
-                show(name);
-            }
-        });
+    /// <summary>The name goes into the item, which its row shows now or whenever it comes into view.</summary>
+    private void LookUpName(ChatMessageAdvance message, Action<string> show) => ChatController.GetNameWithUserID(message.sender, show);
 
     /// <summary>The page's objects.</summary>
     public sealed record Parts(
         Node Canvas,
-        UIListViewCustom List,
+        RecycledListView List,
         ScrollView Scroll,
         TeamCard Team,
         Label PlayerName,

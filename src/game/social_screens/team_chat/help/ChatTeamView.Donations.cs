@@ -15,7 +15,8 @@ public partial class ChatTeamView
 
     public void UpdateDonateSlider(ChatMessageAdvance request)
     {
-        foreach (var row in ChatList.ListUIItems.OfType<ItemDonate>().Where(row => row.Data?.ChatMessageAdvance.id == request.id))
+        // A request without a row shows its count from the kept copy when it next comes into view.
+        foreach (var row in ChatList.Rows.OfType<ItemDonate>().Where(row => row.Data?.ChatMessageAdvance.id == request.id))
         {
             row.AnimationChangeStatusBar(request.donated);
         }
@@ -29,9 +30,9 @@ public partial class ChatTeamView
         }
 
         var data = new ItemDonate.ItemDonateData(GetNameUser(request), request, donate);
-        if (ChatList.addItem(data, (int)template) is ItemDonate row && data.name == "")
+        if (ChatList.Add(data, (int)template) is { } entry && data.name == "")
         {
-            LookUpName(request, () => ReferenceEquals(row.Data, data), row.UpdateTitle);
+            LookUpName(request, name => ChatList.Update(entry, data with { name = name }));
         }
     }
 
