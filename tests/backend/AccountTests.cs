@@ -304,7 +304,9 @@ public sealed class AccountTests : IDisposable
         tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential));
         var team = ann.CreateTeam("Dots", bob);
         ann.Say(team, "hello");
-        bob.Add("UserMail", new() { ["uid"] = "ann", ["heart"] = 1 });
+        var asked = ann.Add("UserChat", new() { ["channel"] = team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = "donate_live" });
+        bob.Merge("UserChat", asked, new() { ["donated"] = 1 });
+        bob.Add("UserMail", new() { ["uid"] = "ann", ["heart"] = 1, ["requestId"] = asked });
         ann.Merge("UserJourneys", "ann", new() { ["a"] = 1 });
         ann.Call("pushLeaderboardData", new() { ["leaderboardId"] = "board", ["value"] = 5 });
 
@@ -315,7 +317,7 @@ public sealed class AccountTests : IDisposable
         Assert.Empty(ann.SignInAsGuest("ann").Providers);
         Assert.False(ann.Get("User", "ann").Exists || ann.Get("UserJourneys", "ann").Exists);
         Assert.Empty(ann.Find(new Query("UserMail").WhereEqual("uid", "ann")));
-        Assert.Empty(bob.Find(new Query("UserChat").WhereEqual("channel", team)));
+        Assert.DoesNotContain(bob.Find(new Query("UserChat").WhereEqual("channel", team)), line => line["sender"] is "ann");
         Expect.Failure(BackendError.NotFound, () => ann.Call("getRank", new() { ["leaderboardId"] = "board" }));
         Assert.Equal("admin", bob.Get("UserGuild", team).Fields.Items<FieldMap>("members").Single()["role"]);
         Assert.NotEqual("ann", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);

@@ -99,8 +99,7 @@ internal static class Accounts
 
         string[] named =
         [
-            Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.PartnerTickets, Collections.Farewells,
-            Collections.Accounts,
+            Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.PartnerTickets, Collections.Accounts,
         ];
         foreach (var collection in named)
         {

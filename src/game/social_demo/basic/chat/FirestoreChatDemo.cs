@@ -66,7 +66,7 @@ public sealed class FirestoreChatDemo(ChatManager manager, ChatDemoParts parts)
     {
         request.donated++;
         Chat?.UpdatePublicMessage(request);
-        var gift = new GiftMailMessage { uid = request.sender, message = "Test donate", heart = 1 };
+        var gift = new GiftMailMessage { uid = request.sender, message = "Test donate", heart = 1, requestId = request.id };
         MailManager.InstanceOrNull?.Send(gift, DonationSeconds, ReportDonation);
     }
 }
