@@ -9,7 +9,7 @@ public sealed record Limits
     /// <summary>Analytics batches, push tokens and short links from one address.</summary>
     public int ReportsPerMinute { get; init; } = 600;
 
-    /// <summary>Wrong passwords in a row, after which a name is locked.</summary>
+    /// <summary>Wrong passwords in a row from one address, after which a name is locked for that address.</summary>
     public int PasswordAttempts { get; init; } = 5;
 
     public int PasswordLockMinutes { get; init; } = 15;
@@ -34,4 +34,9 @@ public sealed record Limits
     public int GiftLives { get; init; } = 1;
 
     public int GiftCoins { get; init; } = 5;
+
+    // Guessing, wherever it comes from, is bounded for each name too, but so much more loosely that one address cannot lock a name.
+
+    /// <summary>Wrong passwords in a row from all addresses, after which a name is locked for everyone.</summary>
+    public int PasswordAttemptsPerName { get; init; } = 50;
 }
