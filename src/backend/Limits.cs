@@ -39,4 +39,16 @@ public sealed record Limits
 
     /// <summary>Wrong passwords in a row from all addresses, after which a name is locked for everyone.</summary>
     public int PasswordAttemptsPerName { get; init; } = 50;
+
+    // The leaderboards of levels, whose rows play must have been able to reach.
+
+    /// <summary>The boards whose rows are players' levels, each with the board of teams on which a row is its members' sum.</summary>
+    public IReadOnlyDictionary<string, string> LevelBoards { get; init; } =
+        new Dictionary<string, string> { ["pebblixPlayerBoard01"] = "pebblixTeamsBoard001" };
+
+    /// <summary>
+    /// The least time in which a level is won. A row on a board of levels rises by one at most for each such span since it last
+    /// rose, or for a new row since the account was made; 0 lets it rise freely.
+    /// </summary>
+    public int LevelSeconds { get; init; } = 20;
 }

@@ -5,7 +5,9 @@ public sealed class LeaderboardJourneys : IDisposable
 {
     private const string Dot = "SocialLeaderboardDot";
 
-    private readonly SharedServer _server = new();
+    // Its players arrive at their levels at once, as from a spell on another server, which this one lets a row catch up with only
+    // as fast as levels are won.
+    private readonly SharedServer _server = new("""{ "levelSeconds": 0 }""");
 
     public void Dispose() => _server.Dispose();
 
