@@ -109,18 +109,18 @@ public sealed class LeaderboardTests : IDisposable
         Push(ann, 40, [], s_levels.Key);
         Push(bob, 30, [], s_levels.Key);
         Push(cat, 25, [], s_levels.Key);
-        var sums = new List<object?> { Top(ann, null, s_levels.Value).Single()["value"] };
 
         Push(bob, int.MaxValue, new() { ["isGuild"] = true, ["countMember"] = 50 }, s_levels.Value);
-        sums.Add(Top(ann, null, s_levels.Value).Single()["value"]);
+        var sums = new List<object?> { Top(ann, null, s_levels.Value).Single()["value"] };
         cat.Join(team);
         sums.Add(Top(ann, null, s_levels.Value).Single()["value"]);
         bob.Call("leaveGuild");
         sums.Add(Top(ann, null, s_levels.Value).Single()["value"]);
         _world.Time.Advance(TimeSpan.FromSeconds(20));
         Push(cat, 26, [], s_levels.Key);
+        Push(cat, 0, new() { ["isGuild"] = true }, s_levels.Value);
 
-        Assert.Equal([70L, 70L, 95L, 65L], sums);
+        Assert.Equal([70L, 95L, 65L], sums);
         Expect.Fields(Top(ann, "DE", s_levels.Value).Single(), ("uid", team), ("value", 66L), ("displayName", "Dots"), ("countMember", 2L));
         Expect.Failures(BackendError.PermissionDenied, new()
         {

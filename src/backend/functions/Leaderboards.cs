@@ -2,7 +2,8 @@ namespace Pebblix.Backend;
 
 /// <summary>
 /// The leaderboard functions. A row is a player's or a team's latest value; ranks start at 0. On the boards of levels that the
-/// limits name, a player's row rises no faster than levels are won, and a team's row is the sum of its members' rows.
+/// limits name, a player's row rises no faster than levels are won, and a team's row is the sum of its members' rows, which a
+/// team's push and every change of its members count anew. The game pushes the team's row after the player's.
 /// </summary>
 internal static class Leaderboards
 {
@@ -57,11 +58,13 @@ internal static class Leaderboards
         }
 
         data.Put(Collections.Scores, RowId(board, owner), row);
-        if (teamsBoard is not null && Team.Of(data, caller) is { } own)
-        {
-            AddUp(data, own, teamsBoard, board);
-        }
     }
+
+    /// <summary>The documents that a push will read besides the caller's user.</summary>
+    public static DocumentReference[] Likely(string caller, FieldMap request) =>
+        request.GetValueOrDefault("leaderboardId") is string board && Names.IsId(board)
+            ? [new(Collections.Scores, RowId(board, caller)), new(Collections.Accounts, caller)]
+            : [];
 
     /// <summary>Brings the team's rows up to date with its name, badge, country and size, and with its members' levels.</summary>
     public static void Refresh(Transaction data, Team team) => data.FindAll(Collections.Scores, "uid", team.Id)
@@ -112,15 +115,6 @@ internal static class Leaderboards
         }
 
         return facts;
-    }
-
-    /// <summary>Makes the team's row the sum of its members' rows, and keeps it as long as a member's push would.</summary>
-    private static void AddUp(Transaction data, Team team, string teamsBoard, string playersBoard)
-    {
-        var row = data.Get(Collections.Scores, RowId(teamsBoard, team.Id));
-        var fields = row.Exists ? row.ToDictionary() : new FieldMap { ["board"] = teamsBoard, ["uid"] = team.Id, ["shown"] = new FieldMap() };
-        fields[Transaction.Ttl] = data.Now + TimeSpan.FromSeconds(DefaultLifeSeconds);
-        data.Put(Collections.Scores, row.Id, Values.Merge(fields, Facts(data, team, playersBoard)));
     }
 
     private static string? PlayersOf(Limits limits, string teamsBoard) =>
