@@ -14,8 +14,16 @@ internal static class CallsBenchmark
         using var stage = new Stage(cluster);
         using var bare = new BareStatement(stage.Storage, Clients);
         var players = stage.SignIn(Clients);
-        Array.ForEach(players.Chunk(TeamSize).ToArray(), Stage.MakeTeam);
+
+        // Each client pushes for a team of its own, whose mates are on the board too.
+        var mates = stage.SignIn(Clients * (TeamSize - 1));
+        foreach (var (player, team) in players.Zip(mates.Chunk(TeamSize - 1)))
+        {
+            Stage.MakeTeam([player, .. team]);
+        }
+
         var (coins, level) = (0, 0);
+        Stage.Wait(Task.WhenAll(mates.Select(mate => mate.CallFunctionAsync("pushLeaderboardData", Score()))), mates);
 
         // Figures and floors take turns, so that whatever else the machine does weighs on both alike.
         var rounds = Enumerable.Range(0, WarmUpRounds + Rounds)
