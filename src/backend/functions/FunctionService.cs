@@ -1,7 +1,7 @@
 namespace Pebblix.Backend;
 
 /// <summary>The callable functions by name. Each is one transaction, and a refusal is always an error.</summary>
-internal sealed class FunctionService(Database database, AccountService accounts)
+internal sealed class FunctionService(Database database, AccountService accounts, Limits limits)
 {
     public async Task<FieldMap> CallAsync(Request call)
     {
@@ -12,7 +12,7 @@ internal sealed class FunctionService(Database database, AccountService accounts
             "checkUserProvider" => await AskAsync(request, Accounts.CheckProvider),
             "deleteAccount" => await DoAsync(request, Accounts.Delete),
             "pushLeaderboardData" => await DoAsync(
-                request, Leaderboards.Push, Leaderboards.Likely(request.Own(Collections.Users).Id, request.Arguments)),
+                request, Leaderboards.Push, Leaderboards.Likely(limits, request.Own(Collections.Users).Id, request.Arguments)),
             "getRank" => await AskAsync(request, Leaderboards.Rank),
             "getAroundPlayers" => await AskAsync(request, Leaderboards.Around),
             "getTopRanks" => await AskAsync(request, Leaderboards.Top),

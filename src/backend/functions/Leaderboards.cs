@@ -10,6 +10,7 @@ internal static class Leaderboards
     private const string Filter = "filterValue";
     private const string NoFilter = "all";
     private const string RisenAt = "risenAt";
+    private const string Levels = "levels";
     private const int TopCount = 20;
     private const int MaxAroundCount = 50;
     private const long DefaultLifeSeconds = 30 * TimeSpan.SecondsPerDay;
@@ -48,7 +49,8 @@ internal static class Leaderboards
         };
         if (team is not null)
         {
-            data.Put(Collections.Scores, RowId(board, owner), Values.Merge(row, Facts(data, team, playersBoard)));
+            var known = data.Get(Collections.Scores, RowId(board, owner));
+            data.Put(Collections.Scores, known.Id, Values.Merge(row, Facts(data, team, playersBoard, known, caller)));
             return;
         }
 
@@ -60,13 +62,13 @@ internal static class Leaderboards
         data.Put(Collections.Scores, RowId(board, owner), row);
     }
 
-    /// <summary>The documents that a push will read besides the caller's user.</summary>
-    public static DocumentReference[] Likely(string caller, FieldMap request) =>
+    /// <summary>The documents that a push will read besides the caller's user: the caller's row, or for a team the caller's level.</summary>
+    public static DocumentReference[] Likely(Limits limits, string caller, FieldMap request) =>
         request.GetValueOrDefault("leaderboardId") is string board && Names.IsId(board)
-            ? [new(Collections.Scores, RowId(board, caller)), new(Collections.Accounts, caller)]
+            ? [new(Collections.Scores, RowId(PlayersOf(limits, board) ?? board, caller)), new(Collections.Accounts, caller)]
             : [];
 
-    /// <summary>Brings the team's rows up to date with its name, badge, country and size, and with its members' levels.</summary>
+    /// <summary>Brings the team's rows up to date with its name, badge, country and size, and with all its members' levels.</summary>
     public static void Refresh(Transaction data, Team team) => data.FindAll(Collections.Scores, "uid", team.Id)
         .ForEach(row => data.Merge(row, Facts(data, team, PlayersOf(data.Limits, row.Fields.Text("board")))));
 
@@ -96,7 +98,12 @@ internal static class Leaderboards
     private static string RowId(string board, string owner) => $"{board}:{owner}";
 
     /// <param name="playersBoard">The board of levels whose rows the team's row sums, if it is on a board of teams of levels.</param>
-    private static FieldMap Facts(Reading data, Team team, string? playersBoard)
+    /// <param name="known">
+    /// The team's row as stored, whose levels of the members are taken as they are, but for the pusher's, which is read anew;
+    /// every change of members reads them all again. Each member's own push brings that member's level up to date, so a push
+    /// reads one row and not the whole team's.
+    /// </param>
+    private static FieldMap Facts(Reading data, Team team, string? playersBoard, DocumentSnapshot? known = null, string? pusher = null)
     {
         var facts = new FieldMap
         {
@@ -110,8 +117,17 @@ internal static class Leaderboards
         };
         if (playersBoard is not null)
         {
-            var rows = team.Members.ConvertAll(member => new DocumentReference(Collections.Scores, RowId(playersBoard, member.Text("uid"))));
-            facts["value"] = data.GetAll(rows).Sum(row => row["value"] as long? ?? 0);
+            var levels = known?.Fields.Items<FieldMap>(Levels).ToDictionary(entry => entry.Text("uid"), entry => entry.Whole("level")) ?? [];
+            var members = team.Members.ConvertAll(member => member.Text("uid"));
+            var unread = members.FindAll(uid => uid == pusher || !levels.ContainsKey(uid));
+            var rows = data.GetAll(unread.ConvertAll(uid => new DocumentReference(Collections.Scores, RowId(playersBoard, uid))));
+            foreach (var (uid, row) in unread.Zip(rows))
+            {
+                levels[uid] = row["value"] as long? ?? 0;
+            }
+
+            facts[Levels] = members.ConvertAll<object?>(uid => new FieldMap { ["uid"] = uid, ["level"] = levels[uid] });
+            facts["value"] = members.Sum(uid => levels[uid]);
         }
 
         return facts;
