@@ -2,8 +2,9 @@ namespace Pebblix.Backend;
 
 /// <summary>
 /// The leaderboard functions. A row is a player's or a team's latest value; ranks start at 0. On the boards of levels that the
-/// limits name, a player's row rises no faster than levels are won, and a team's row is the sum of its members' rows, which a
-/// team's push and every change of its members count anew. The game pushes the team's row after the player's.
+/// limits name, a player's row rises no faster than levels are won, and a team's row is the sum of its members' rows: a member's
+/// team push takes that member's row anew, and every change of members takes them all. The game pushes the team's row after the
+/// player's.
 /// </summary>
 internal static class Leaderboards
 {
