@@ -5,6 +5,7 @@ internal static class CallsBenchmark
 {
     private const int Clients = 32;
     private const int TeamSize = 8;
+    private const double LeastPushRate = 0.2;
     private const int WarmUpRounds = 3;
     private const int Rounds = 7;
     private static readonly TimeSpan s_slice = TimeSpan.FromSeconds(1);
@@ -41,8 +42,10 @@ internal static class CallsBenchmark
         report.Rate($"document read, {Clients} clients", read, "empty call", empty, least: cluster is null ? 0.5 : 0.25);
         report.Rate($"durable write, {Clients} clients", write, "bare statement", floor, least: 0.5);
         var (push, teamPush) = (Report.Median(rounds.Select(round => round.Push)), Report.Median(rounds.Select(round => round.TeamPush)));
-        report.Rate($"level pushed, {Clients} clients", push, "durable write", write, least: 0.5);
-        report.Rate($"team's sum pushed, teams of {TeamSize}", teamPush, "durable write", write, least: 0.5);
+
+        // A row of a leaderboard writes index keys that rank counts follow, which on PostgreSQL take a lock of their own.
+        report.Rate($"level pushed, {Clients} clients", push, "durable write", write, least: LeastPushRate);
+        report.Rate($"team's sum pushed, teams of {TeamSize}", teamPush, "durable write", write, least: LeastPushRate);
 
         FieldMap Save() => new() { ["gameData"] = new FieldMap { ["coins"] = Interlocked.Increment(ref coins) } };
 
