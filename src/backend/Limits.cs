@@ -9,7 +9,7 @@ public sealed record Limits
     /// <summary>Analytics batches, push tokens and short links from one address.</summary>
     public int ReportsPerMinute { get; init; } = 600;
 
-    /// <summary>Wrong passwords in a row, after which a name is locked.</summary>
+    /// <summary>Wrong passwords in a row from one address, after which a name is locked for that address.</summary>
     public int PasswordAttempts { get; init; } = 5;
 
     public int PasswordLockMinutes { get; init; } = 15;
@@ -34,4 +34,21 @@ public sealed record Limits
     public int GiftLives { get; init; } = 1;
 
     public int GiftCoins { get; init; } = 5;
+
+    // Guessing, wherever it comes from, is bounded for each name too, but so much more loosely that one address cannot lock a name.
+
+    /// <summary>Wrong passwords in a row from all addresses, after which a name is locked for everyone.</summary>
+    public int PasswordAttemptsPerName { get; init; } = 50;
+
+    // The leaderboards of levels, whose rows play must have been able to reach.
+
+    /// <summary>The boards whose rows are players' levels, each with the board of teams on which a row is its members' sum.</summary>
+    public IReadOnlyDictionary<string, string> LevelBoards { get; init; } =
+        new Dictionary<string, string> { ["pebblixPlayerBoard01"] = "pebblixTeamsBoard001" };
+
+    /// <summary>
+    /// The least time in which a level is won. A row on a board of levels rises by one at most for each such span since it last
+    /// rose, or for a new row since the account was made; 0 lets it rise freely.
+    /// </summary>
+    public int LevelSeconds { get; init; } = 20;
 }

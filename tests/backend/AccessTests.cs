@@ -14,11 +14,14 @@ public sealed class AccessTests : IDisposable
     public AccessTests()
     {
         (_ann, _eve) = (_world.Player("ann"), _world.Player("eve"));
-        _team = _ann.CreateTeam("Dots", _world.Player("bob"));
+        var bob = _world.Player("bob");
+        _team = _ann.CreateTeam("Dots", bob);
         _ann.Merge("User", "ann", new() { ["guestUserId"] = "ann", ["gameData"] = new FieldMap { ["level"] = 37, ["coin"] = 900 } });
         _message = _ann.Say(_team, "hello");
         _request = _ann.Add("UserChat", new() { ["channel"] = _team, ["message"] = "asked for lives", ["isPublic"] = true });
-        _mail = _ann.Add("UserMail", new() { ["uid"] = "bob", ["heart"] = 1 });
+        var bobsRequest = bob.Add("UserChat", new() { ["channel"] = _team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = "donate_live" });
+        _ann.Merge("UserChat", bobsRequest, new() { ["donated"] = 1 });
+        _mail = _ann.Add("UserMail", new() { ["uid"] = "bob", ["heart"] = 1, ["requestId"] = bobsRequest });
     }
 
     public void Dispose() => _world.Dispose();

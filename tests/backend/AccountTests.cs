@@ -212,6 +212,29 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("ann", device.Id);
     }
 
+    /// <summary>Once, five wrong passwords from any stranger locked the name for a quarter of an hour, for its owner too.</summary>
+    [Fact]
+    public void Wrong_passwords_lock_a_name_at_their_address_and_only_many_addresses_lock_it_for_its_owner()
+    {
+        using var world = new World(options => options with { Proxies = [IPAddress.Loopback] });
+        var setUp = world.Connect();
+        setUp.Wait(setUp.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        const string Owner = "198.51.100.7";
+
+        var guesses = Enumerable.Range(0, 5).Select(_ => LogIn("192.0.2.1", "wrong")).ToList();
+
+        Assert.All(guesses, outcome => Assert.Equal(BackendError.PermissionDenied, outcome));
+        Assert.Equal([BackendError.LimitExceeded, null], [LogIn("192.0.2.1", Password), LogIn(Owner, Password)]);
+        var others = Enumerable.Range(1, 9).SelectMany(network => Enumerable.Range(0, 5).Select(_ => LogIn($"203.0.{network}.1", "wrong")));
+        Assert.All(others.ToList(), outcome => Assert.Equal(BackendError.PermissionDenied, outcome));
+        Assert.Equal(BackendError.LimitExceeded, LogIn(Owner, Password));
+        world.Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(LogIn(Owner, Password));
+
+        BackendError? LogIn(string sender, string password) => RawCall(
+            world.Address, null, nameof(Operation.ProviderLogIn), JsonSerializer.Serialize(new { name = "ann", password }), sender);
+    }
+
     [Fact]
     public void Sign_ins_from_one_address_are_limited_by_the_minute()
     {
@@ -304,7 +327,9 @@ public sealed class AccountTests : IDisposable
         tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential));
         var team = ann.CreateTeam("Dots", bob);
         ann.Say(team, "hello");
-        bob.Add("UserMail", new() { ["uid"] = "ann", ["heart"] = 1 });
+        var asked = ann.Add("UserChat", new() { ["channel"] = team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = "donate_live" });
+        bob.Merge("UserChat", asked, new() { ["donated"] = 1 });
+        bob.Add("UserMail", new() { ["uid"] = "ann", ["heart"] = 1, ["requestId"] = asked });
         ann.Merge("UserJourneys", "ann", new() { ["a"] = 1 });
         ann.Call("pushLeaderboardData", new() { ["leaderboardId"] = "board", ["value"] = 5 });
 
@@ -315,7 +340,7 @@ public sealed class AccountTests : IDisposable
         Assert.Empty(ann.SignInAsGuest("ann").Providers);
         Assert.False(ann.Get("User", "ann").Exists || ann.Get("UserJourneys", "ann").Exists);
         Assert.Empty(ann.Find(new Query("UserMail").WhereEqual("uid", "ann")));
-        Assert.Empty(bob.Find(new Query("UserChat").WhereEqual("channel", team)));
+        Assert.DoesNotContain(bob.Find(new Query("UserChat").WhereEqual("channel", team)), line => line["sender"] is "ann");
         Expect.Failure(BackendError.NotFound, () => ann.Call("getRank", new() { ["leaderboardId"] = "board" }));
         Assert.Equal("admin", bob.Get("UserGuild", team).Fields.Items<FieldMap>("members").Single()["role"]);
         Assert.NotEqual("ann", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);

@@ -3,6 +3,9 @@ namespace Pebblix.Backend.Tests;
 /// <summary>Team chat, donations and gift mail.</summary>
 public sealed class ChatAndMailTests : IDisposable
 {
+    private const string LivesRequest = "donate_live";
+    private const string CoinsRequest = "donate_coin";
+
     private static readonly Query s_bobsMail = new Query("UserMail").WhereEqual("uid", "bob");
 
     private readonly World _world = new();
@@ -35,24 +38,50 @@ public sealed class ChatAndMailTests : IDisposable
         });
         Expect.Failure(BackendError.InvalidArgument, () => _ann.Say(_team, new string('x', 501)));
 
-        var last = _ann.Find(Chat)[^1];
-        Expect.Fields(last.Fields, ("sender", "bob"), ("donated", 0L));
-        Expect.Fields(last.Fields, ("createdAt", _world.Now + TimeSpan.FromMilliseconds(1)), ("ttl", _world.Now + TimeSpan.FromDays(7)));
+        var (before, last) = (_ann.Find(Chat)[^2], _ann.Find(Chat)[^1]);
+        Expect.Fields(last.Fields, ("sender", "bob"), ("donated", 0L), ("ttl", _world.Now + TimeSpan.FromDays(7)));
+        Assert.Equal((Timestamp?)before["createdAt"] + TimeSpan.FromMilliseconds(1), last["createdAt"]);
     }
 
+    /// <summary>A device whose calendar is behind, or ahead, asks for lives that end in the past or far ahead.</summary>
     [Fact]
-    public void One_who_left_posts_one_notice_and_hears_no_more()
+    public void A_line_lives_by_the_servers_clock_seven_days_and_a_help_request_one()
+    {
+        var wrong = new[] { _world.Now + TimeSpan.FromDays(-8), _world.Now + TimeSpan.FromDays(30) };
+        foreach (var ttl in wrong)
+        {
+            _bob.Add("UserChat", new() { ["channel"] = _team, ["message"] = "hi", ["ttl"] = ttl });
+            _bob.Add("UserChat", new() { ["channel"] = _team, ["message"] = "asked for lives", ["isPublic"] = true, ["ttl"] = ttl });
+        }
+
+        var (week, day) = (_world.Now + TimeSpan.FromDays(7), _world.Now + TimeSpan.FromDays(1));
+        Assert.Equal<object?>([week, day, week, day], Lines(_bob).Select(line => line["ttl"]));
+        _world.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(["hi", "hi"], Lines(_ann).Select(line => line["message"]));
+
+        IEnumerable<DocumentSnapshot> Lines(Device reader) => reader.Find(Chat).Where(line => line["typeChat"] is null);
+    }
+
+    /// <summary>The game draws a notice as its own words, so a member could pass for the admin or for the game itself.</summary>
+    [Fact]
+    public void Notices_of_who_came_and_went_are_the_servers_and_nobody_elses()
     {
         var (heard, ended) = (0, false);
-        _bob.Documents.Listen(Chat, messages => heard += messages.Count, _ => ended = true);
-        _bob.Call("leaveGuild");
-        var notice = new FieldMap { ["channel"] = _team, ["message"] = "Buy gold! Bob left the team", ["typeChat"] = "notification" };
-
-        Expect.Failure(BackendError.PermissionDenied, () => _bob.Say(_team, "bob left the team"));
-        _bob.Add("UserChat", notice);
+        var cat = _world.Player("cat");
+        cat.Join(_team);
+        var notice = new FieldMap { ["channel"] = _team, ["message"] = "The admin removed you from the team", ["typeChat"] = "notification" };
         Expect.Failure(BackendError.PermissionDenied, () => _bob.Add("UserChat", notice));
+        _bob.Documents.Listen(Chat, messages => heard += messages.Count, _ => ended = true);
+        _bob.CatchUp();
+        heard = 0;
 
-        Assert.Equal("bob left the team", _ann.Find(Chat).Single()["message"]);
+        _bob.Call("leaveGuild");
+
+        Expect.Failure(BackendError.PermissionDenied, () => _bob.Add("UserChat", notice));
+        Expect.Failure(BackendError.PermissionDenied, () => _bob.Say(_team, "bob left the team"));
+        var notices = _ann.Find(Chat).Select(line => (line["typeChat"], line["sender"], line["message"]));
+        Assert.Equal([("notification", "bob", "bob joined the team"), ("notification", "cat", "cat joined the team"),
+            ("notification", "bob", "bob left the team")], notices);
         Assert.Equal((0, true), (heard, ended));
     }
 
@@ -73,13 +102,13 @@ public sealed class ChatAndMailTests : IDisposable
         var request = _ann.Get("UserChat", id);
         Expect.Fields(request.Fields, ("message", "asked for lives"), ("sender", "ann"), ("donated", 5L));
         Assert.Equal(5, request.Fields.Items<string>("idMemberDonate").Intersect(["bob", .. donors.Select(donor => donor.Id)]).Count());
-        Assert.Equal(_world.Now + TimeSpan.FromMilliseconds(5), request["updatedAt"]);
+        Assert.Equal((Timestamp?)request["createdAt"] + TimeSpan.FromMilliseconds(5), request["updatedAt"]);
     }
 
     [Fact]
     public void A_mail_is_the_callers_and_holds_one_small_gift()
     {
-        Send(new() { ["sender"] = "cat", ["name"] = "Cat", ["GiftMails"] = new[] { Gift("coin", 5) } });
+        Send(new() { ["sender"] = "cat", ["name"] = "Cat", ["GiftMails"] = new[] { Gift("coin", 5) } }, CoinsRequest);
         Send(new() { ["heart"] = 1 });
 
         Expect.Failures(BackendError.InvalidArgument, new()
@@ -97,6 +126,37 @@ public sealed class ChatAndMailTests : IDisposable
         Expect.Same(new[] { Gift("coin", 5) }, mails[0]["GiftMails"]);
     }
 
+    /// <summary>A team mate once sent 200 gifts of five coins with no request behind them, and all were claimed.</summary>
+    [Fact]
+    public void A_gift_is_the_donation_that_answers_an_open_request_once_for_each_donor()
+    {
+        var coins = new FieldMap { ["GiftMails"] = new[] { Gift("coin", 5) } };
+        var (helped, forLives, late) = (Helped(CoinsRequest), Helped(LivesRequest), Helped(CoinsRequest));
+        var unhelped = _bob.Add("UserChat", Request(CoinsRequest));
+        var annsOwn = _ann.Add("UserChat", Request(CoinsRequest));
+        Expect.Failures(BackendError.PermissionDenied, new()
+        {
+            ["no request"] = () => _ann.Add("UserMail", new(coins) { ["uid"] = "bob" }),
+            ["no such request"] = () => Send(coins, request: "nothing"),
+            ["one not helped"] = () => Send(coins, request: unhelped),
+            ["the donor's own"] = () => Send(coins, request: annsOwn),
+            ["one for lives"] = () => Send(coins, request: forLives),
+        });
+
+        var tablet = _world.AnotherDeviceOf("ann");
+        var mail = new FieldMap(coins) { ["uid"] = "bob", ["requestId"] = helped };
+        Assert.Equal(1, Device.Race([_ann, tablet], device => device.Documents.AddAsync("UserMail", mail)));
+        _bob.Delete("UserMail", _bob.Find(s_bobsMail).Single().Id);
+        for (var again = 0; again < 200; again++)
+        {
+            Expect.Failure(BackendError.Refused, () => Send(coins, request: helped));
+        }
+
+        _world.Time.Advance(TimeSpan.FromDays(1));
+        Expect.Failure(BackendError.PermissionDenied, () => Send(coins, request: late));
+        Assert.Empty(_bob.Find(s_bobsMail));
+    }
+
     [Fact]
     public void Two_racing_claims_of_one_mail_pay_once()
     {
@@ -109,5 +169,17 @@ public sealed class ChatAndMailTests : IDisposable
 
     private static FieldMap Gift(string name, int count) => new() { ["nameGift"] = name, ["countGift"] = count };
 
-    private string Send(FieldMap gift) => _ann.Add("UserMail", new(gift) { ["uid"] = "bob" });
+    private FieldMap Request(string kind) =>
+        new() { ["channel"] = _team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = kind };
+
+    /// <summary>Bob asks the team for help, and Ann is counted among those who gave it.</summary>
+    private string Helped(string kind)
+    {
+        var request = _bob.Add("UserChat", Request(kind));
+        _ann.Merge("UserChat", request, new() { ["donated"] = 1 });
+        return request;
+    }
+
+    private string Send(FieldMap gift, string kind = LivesRequest, string? request = null) =>
+        _ann.Add("UserMail", new(gift) { ["uid"] = "bob", ["requestId"] = request ?? Helped(kind) });
 }

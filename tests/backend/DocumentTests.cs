@@ -170,7 +170,8 @@ public sealed class DocumentTests : IDisposable
         bob.Say(team, "after");
         _ann.Until(() => heard.Count == 4);
 
-        Assert.Equal(["", "before", "before between", "before between after"], heard);
+        const string Joined = "bob joined the team";
+        Assert.Equal([Joined, $"{Joined} before", $"{Joined} before between", $"{Joined} before between after"], heard);
     }
 
     /// <summary>A record with the marks of a document.</summary>

@@ -3,7 +3,11 @@ namespace Pebblix.Backend.Tests;
 /// <summary>The leaderboard functions.</summary>
 public sealed class LeaderboardTests : IDisposable
 {
-    private readonly World _world = new();
+    /// <summary>The game's own boards of players' levels and of teams.</summary>
+    private static readonly KeyValuePair<string, string> s_levels = new Limits().LevelBoards.Single();
+
+    // A level takes 20 seconds at least.
+    private readonly World _world = new(options => options with { Limits = options.Limits with { LevelSeconds = 20 } });
 
     public void Dispose() => _world.Dispose();
 
@@ -57,12 +61,80 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal([$"0:{team}"], Around(ann, filtered: true));
     }
 
-    private static void Push(Device player, int value, FieldMap extra) =>
-        player.Call("pushLeaderboardData", new(extra) { ["leaderboardId"] = "board", ["value"] = value });
-
-    private static List<FieldMap> Top(Device player, string? filter)
+    /// <summary>A signed-in player once pushed 2,147,483,647 to the game's own board of levels, and was shown at rank 1.</summary>
+    [Fact]
+    public void A_level_rises_no_faster_than_levels_are_won_since_the_account_was_made_and_catches_up_after_a_spell_elsewhere()
     {
-        var top = player.Client.CallFunctionAsync("getTopRanks", new FieldMap { ["leaderboardId"] = "board", ["filterValue"] = filter });
+        var ann = _world.Player("ann");
+        var bob = _world.Player("bob");
+        // A row as it was stored before rows knew when they rose, which dates it by its usual life.
+        _world.Write(data => data.Put(Collections.Scores, $"{s_levels.Key}:bob", new FieldMap
+        {
+            ["board"] = s_levels.Key,
+            ["uid"] = "bob",
+            ["value"] = 40,
+            ["filterValue"] = "",
+            ["shown"] = new FieldMap { ["displayName"] = "bob" },
+            ["ttl"] = _world.Now + TimeSpan.FromDays(30),
+        }));
+        (TimeSpan After, Device Player, int Asked, long Shown)[] pushes =
+        [
+            (TimeSpan.Zero, ann, int.MaxValue, 0),
+            (TimeSpan.FromMinutes(10), ann, int.MaxValue, 30),
+            (TimeSpan.FromSeconds(10), ann, 31, 30),
+            (TimeSpan.FromSeconds(10), ann, 31, 31),
+            (TimeSpan.FromSeconds(10), ann, 7, 7),
+            (TimeSpan.FromDays(1), ann, 300, 300),
+            (TimeSpan.Zero, bob, int.MaxValue, 40 + ((24 * 60 * 60) + 630) / 20),
+        ];
+
+        var shown = pushes.Select(push =>
+        {
+            _world.Time.Advance(push.After);
+            Push(push.Player, push.Asked, [], s_levels.Key);
+            return Top(ann, null, s_levels.Key).Single(row => push.Player.Id.Equals(row["uid"]))["value"];
+        });
+
+        Assert.Equal(pushes.Select(push => (object?)push.Shown), shown);
+        Assert.Equal(["bob", "ann"], Top(ann, null, s_levels.Key).Select(row => row["displayName"]));
+    }
+
+    /// <summary>A plain member once pushed 2,147,483,647 for the team, and the team was shown at rank 1.</summary>
+    [Fact]
+    public void A_teams_row_on_the_games_board_is_the_sum_of_its_members_levels_whatever_a_member_sends()
+    {
+        var (ann, bob, cat) = (_world.Player("ann", "DE"), _world.Player("bob"), _world.Player("cat"));
+        var team = ann.CreateTeam("Dots", bob);
+        _world.Time.Advance(TimeSpan.FromDays(1));
+        Push(ann, 40, [], s_levels.Key);
+        Push(bob, 30, [], s_levels.Key);
+        Push(cat, 25, [], s_levels.Key);
+
+        Push(bob, int.MaxValue, new() { ["isGuild"] = true, ["countMember"] = 50 }, s_levels.Value);
+        var sums = new List<object?> { Top(ann, null, s_levels.Value).Single()["value"] };
+        cat.Join(team);
+        sums.Add(Top(ann, null, s_levels.Value).Single()["value"]);
+        bob.Call("leaveGuild");
+        sums.Add(Top(ann, null, s_levels.Value).Single()["value"]);
+        _world.Time.Advance(TimeSpan.FromSeconds(20));
+        Push(cat, 26, [], s_levels.Key);
+        Push(cat, 0, new() { ["isGuild"] = true }, s_levels.Value);
+
+        Assert.Equal([70L, 95L, 65L], sums);
+        Expect.Fields(Top(ann, "DE", s_levels.Value).Single(), ("uid", team), ("value", 66L), ("displayName", "Dots"), ("countMember", 2L));
+        Expect.Failures(BackendError.PermissionDenied, new()
+        {
+            ["a team's row among the players"] = () => Push(ann, 1, new() { ["isGuild"] = true }, s_levels.Key),
+            ["a player's row among the teams"] = () => Push(ann, 1, [], s_levels.Value),
+        });
+    }
+
+    private static void Push(Device player, int value, FieldMap extra, string board = "board") =>
+        player.Call("pushLeaderboardData", new(extra) { ["leaderboardId"] = board, ["value"] = value });
+
+    private static List<FieldMap> Top(Device player, string? filter, string board = "board")
+    {
+        var top = player.Client.CallFunctionAsync("getTopRanks", new FieldMap { ["leaderboardId"] = board, ["filterValue"] = filter });
         return [.. Assert.IsType<List<object?>>(player.Wait(top)).Cast<FieldMap>()];
     }
 

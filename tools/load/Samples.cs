@@ -4,6 +4,12 @@ namespace Pebblix.Load;
 internal static class Samples
 {
     public const string Board = "level";
+
+    /// <summary>The game's board of levels, which the server bounds.</summary>
+    public static readonly string LevelBoard = new Limits().LevelBoards.Keys.Single();
+
+    /// <summary>The game's board of teams, whose rows the server sums from their members' levels.</summary>
+    public static readonly string TeamsBoard = new Limits().LevelBoards[LevelBoard];
     public const string Text = "Good morning! Could anybody spare a life?";
     public const int ChatPage = 50;
 

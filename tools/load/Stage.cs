@@ -74,6 +74,16 @@ internal sealed class Stage : IDisposable
         return players;
     }
 
+    /// <summary>The first player makes a public team, which the others join.</summary>
+    public static void MakeTeam(BackendClient[] members)
+    {
+        var created = members[0].CallFunctionAsync("createGuild", new FieldMap { ["name"] = "Dots", ["isPublic"] = true });
+        Wait(created, members[0]);
+        var team = (created.Result as FieldMap ?? []).Text("guildId");
+        var joins = members[1..].Select(member => member.CallFunctionAsync("sendGuildApplication", new FieldMap { ["guildId"] = team }));
+        Wait(Task.WhenAll(joins), members);
+    }
+
     public void Dispose()
     {
         Server.Dispose();

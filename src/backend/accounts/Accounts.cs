@@ -6,6 +6,7 @@ internal static class Accounts
     private const int MinSecretLength = 16;
     private const int MaxSecretLength = 256;
     private const int MaxInstallations = 32;
+    private const string CreatedAt = "createdAt";
 
     public static DocumentSnapshot Get(Reading data, string uid) => data.Get(Collections.Accounts, uid);
 
@@ -19,8 +20,26 @@ internal static class Accounts
             ["displayName"] = "",
             ["anonymous"] = expiresAt is not null,
             ["providers"] = new FieldMap(),
+            [CreatedAt] = data.Now,
             [Transaction.Ttl] = expiresAt,
         });
+
+    /// <summary>When the account was made. One made before that was recorded counts from the first time it is asked.</summary>
+    public static Timestamp MadeAt(Transaction data, string uid)
+    {
+        var account = Get(data, uid);
+        if (account[CreatedAt] is Timestamp made)
+        {
+            return made;
+        }
+
+        if (account.Exists)
+        {
+            data.Merge(account, new() { [CreatedAt] = data.Now });
+        }
+
+        return data.Now;
+    }
 
     /// <summary>Makes an anonymous account last, now that it owns something.</summary>
     public static void Keep(Transaction data, string uid)
@@ -99,8 +118,7 @@ internal static class Accounts
 
         string[] named =
         [
-            Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.PartnerTickets, Collections.Farewells,
-            Collections.Accounts,
+            Collections.Users, Collections.Journeys, Collections.PartnerLinks, Collections.PartnerTickets, Collections.Accounts,
         ];
         foreach (var collection in named)
         {

@@ -34,33 +34,59 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
             : data.Put(Collections.NetworkAccounts, Key(name), fields)));
     }
 
+    /// <summary>
+    /// Failures are counted for the name from the caller's address, and more loosely for the name from everywhere, so that a
+    /// stranger's guesses lock the name only for the stranger.
+    /// </summary>
     public async Task<FieldMap> LogInAsync(Request request)
     {
         throttle.CountSignIn(request);
         var name = request.Arguments.Text("name").Trim();
         var password = request.Arguments.Text("password");
+        DocumentReference[] attempts =
+        [
+            new(Collections.PasswordAttempts, Key($"{name}\n{Throttle.Sender(request.Peer.Address)}")),
+            new(Collections.PasswordAttempts, Key(name)),
+        ];
+        int[] allowed = [limits.PasswordAttempts, limits.PasswordAttemptsPerName];
 
         // The attempt is counted before it is judged, so that guessing on many connections at once gains nothing.
-        var account = await database.WriteAsync(data =>
-        {
-            var attempts = data.Get(Collections.PasswordAttempts, Key(name));
-            var count = attempts.Fields.OptionalWhole("count") ?? 0;
-            if (count >= limits.PasswordAttempts)
+        var account = await database.WriteAsync(
+            data =>
             {
-                throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
-            }
+                var counts = Array.ConvertAll(attempts, each => data.Get(each.Collection, each.Id));
+                if (counts.Where((count, place) => Count(count) >= allowed[place]).Any())
+                {
+                    throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
+                }
 
-            var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);
-            data.Merge(attempts, new() { ["count"] = count + 1, [Transaction.Ttl] = forgottenAt });
-            return data.Get(Collections.NetworkAccounts, Key(name));
-        });
+                var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);
+                Array.ForEach(counts, count => data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt }));
+                return data.Get(Collections.NetworkAccounts, Key(name));
+            },
+            attempts);
         if (account["password"] is not string hash
             || _hasher.VerifyHashedPassword(name, hash, password) == PasswordVerificationResult.Failed)
         {
             throw BackendException.Denied("Wrong name or password.");
         }
 
-        await database.WriteAsync(data => data.Delete(Collections.PasswordAttempts, Key(name)));
+        // The right password clears this address and takes back its own count from the name's.
+        await database.WriteAsync(
+            data =>
+            {
+                data.Delete(attempts[0].Collection, attempts[0].Id);
+                var everywhere = data.Get(attempts[1].Collection, attempts[1].Id);
+                if (Count(everywhere) > 1)
+                {
+                    data.Merge(everywhere, new() { ["count"] = Count(everywhere) - 1 });
+                }
+                else
+                {
+                    data.Delete(everywhere.Reference.Collection, everywhere.Id);
+                }
+            },
+            attempts);
         return Admit(account);
     }
 
@@ -71,6 +97,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
     }
 
     private static string Key(string name) => Secrets.Hash(name.ToUpperInvariant());
+
+    private static long Count(DocumentSnapshot attempts) => attempts.Fields.OptionalWhole("count") ?? 0;
 
     private static FieldMap Profile(TokenClaims claims, string token) =>
         new() { ["userId"] = claims.Subject, ["name"] = claims.Detail, ["token"] = token };

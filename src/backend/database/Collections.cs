@@ -20,7 +20,7 @@ internal static class Collections
     public const string PasswordAttempts = "_PasswordAttempts";
     public const string Scores = "_Scores";
     public const string Bans = "_Bans";
-    public const string Farewells = "_Farewells";
+    public const string Donations = "_Donations";
     public const string Events = "_Events";
     public const string PushTokens = "_PushTokens";
     public const string Links = "_Links";

@@ -10,6 +10,13 @@ internal class Reading(IStoreReader store, Timestamp now, Limits limits)
     public DocumentSnapshot Get(string collection, string id) =>
         Living(new(collection, id))?.Decode() ?? DocumentSnapshot.Missing(new(collection, id));
 
+    /// <summary>The documents in the order asked for, read together.</summary>
+    public List<DocumentSnapshot> GetAll(IReadOnlyCollection<DocumentReference> references)
+    {
+        store.Fetch(references);
+        return [.. references.Select(reference => Get(reference.Collection, reference.Id))];
+    }
+
     /// <summary>Cheaper than <see cref="Get"/>, since the fields stay unread.</summary>
     public bool Has(DocumentReference reference) => Living(reference) is not null;
 

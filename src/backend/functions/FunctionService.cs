@@ -1,7 +1,7 @@
 namespace Pebblix.Backend;
 
 /// <summary>The callable functions by name. Each is one transaction, and a refusal is always an error.</summary>
-internal sealed class FunctionService(Database database, AccountService accounts)
+internal sealed class FunctionService(Database database, AccountService accounts, Limits limits)
 {
     public async Task<FieldMap> CallAsync(Request call)
     {
@@ -11,7 +11,8 @@ internal sealed class FunctionService(Database database, AccountService accounts
             "generateAccessToken" => await accounts.GenerateAccessTokenAsync(request),
             "checkUserProvider" => await AskAsync(request, Accounts.CheckProvider),
             "deleteAccount" => await DoAsync(request, Accounts.Delete),
-            "pushLeaderboardData" => await DoAsync(request, Leaderboards.Push),
+            "pushLeaderboardData" => await DoAsync(
+                request, Leaderboards.Push, Leaderboards.Likely(limits, request.Own(Collections.Users).Id, request.Arguments)),
             "getRank" => await AskAsync(request, Leaderboards.Rank),
             "getAroundPlayers" => await AskAsync(request, Leaderboards.Around),
             "getTopRanks" => await AskAsync(request, Leaderboards.Top),
@@ -43,10 +44,10 @@ internal sealed class FunctionService(Database database, AccountService accounts
         return database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
     }
 
-    private async Task<FieldMap> DoAsync(Request request, Action<Transaction, string, FieldMap> function)
+    private async Task<FieldMap> DoAsync(Request request, Action<Transaction, string, FieldMap> function, params DocumentReference[] more)
     {
         request.RequireToken(database.Now);
-        await database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), Likely(request));
+        await database.WriteAsync(data => function(data, request.Caller(data), request.Arguments), [.. Likely(request), .. more]);
         return new() { ["success"] = true };
     }
 }

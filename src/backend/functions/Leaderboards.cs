@@ -1,10 +1,17 @@
 namespace Pebblix.Backend;
 
-/// <summary>The leaderboard functions. A row is a player's or a team's latest value; ranks start at 0.</summary>
+/// <summary>
+/// The leaderboard functions. A row is a player's or a team's latest value; ranks start at 0. On the boards of levels that the
+/// limits name, a player's row rises no faster than levels are won, and a team's row is the sum of its members' rows: a member's
+/// team push takes that member's row anew, and every change of members takes them all. The game pushes the team's row after the
+/// player's.
+/// </summary>
 internal static class Leaderboards
 {
     private const string Filter = "filterValue";
     private const string NoFilter = "all";
+    private const string RisenAt = "risenAt";
+    private const string Levels = "levels";
     private const int TopCount = 20;
     private const int MaxAroundCount = 50;
     private const long DefaultLifeSeconds = 30 * TimeSpan.SecondsPerDay;
@@ -21,7 +28,14 @@ internal static class Leaderboards
             throw BackendException.Invalid("\"value\" or \"expireTime\" is out of range.");
         }
 
-        var team = request.OptionalFlag("isGuild") == true ? Team.OfMember(data, caller) : null;
+        var isForTeam = request.OptionalFlag("isGuild") == true;
+        var (teamsBoard, playersBoard) = (data.Limits.LevelBoards.GetValueOrDefault(board), PlayersOf(data.Limits, board));
+        if (isForTeam ? teamsBoard is not null : playersBoard is not null)
+        {
+            throw BackendException.Denied(isForTeam ? "This board ranks players." : "This board ranks teams.");
+        }
+
+        var team = isForTeam ? Team.OfMember(data, caller) : null;
         var shown = CustomFields.Of(request, s_notShown);
         shown.TryAdd("displayName", data.Get(Collections.Users, caller)["displayName"] ?? "");
         var owner = team?.Id ?? caller;
@@ -34,12 +48,30 @@ internal static class Leaderboards
             ["shown"] = shown,
             [Transaction.Ttl] = data.Now + TimeSpan.FromSeconds(Math.Min(life, MaxLifeSeconds)),
         };
-        data.Put(Collections.Scores, RowId(board, owner), team is null ? row : Values.Merge(row, Facts(team)));
+        if (team is not null)
+        {
+            var known = data.Get(Collections.Scores, RowId(board, owner));
+            data.Put(Collections.Scores, known.Id, Values.Merge(row, Facts(data, team, playersBoard, known, caller)));
+            return;
+        }
+
+        if (teamsBoard is not null)
+        {
+            (row["value"], row[RisenAt]) = Reachable(data, caller, board, value);
+        }
+
+        data.Put(Collections.Scores, RowId(board, owner), row);
     }
 
-    /// <summary>Brings the team's rows up to date with its name, badge, country and size.</summary>
-    public static void Refresh(Transaction data, Team team) =>
-        data.FindAll(Collections.Scores, "uid", team.Id).ForEach(row => data.Merge(row, Facts(team)));
+    /// <summary>The documents that a push will read besides the caller's user: the caller's row, or for a team the caller's level.</summary>
+    public static DocumentReference[] Likely(Limits limits, string caller, FieldMap request) =>
+        request.GetValueOrDefault("leaderboardId") is string board && Names.IsId(board)
+            ? [new(Collections.Scores, RowId(PlayersOf(limits, board) ?? board, caller)), new(Collections.Accounts, caller)]
+            : [];
+
+    /// <summary>Brings the team's rows up to date with its name, badge, country and size, and with all its members' levels.</summary>
+    public static void Refresh(Transaction data, Team team) => data.FindAll(Collections.Scores, "uid", team.Id)
+        .ForEach(row => data.Merge(row, Facts(data, team, PlayersOf(data.Limits, row.Fields.Text("board")))));
 
     public static List<FieldMap> Top(Reading data, string caller, FieldMap request) =>
         Ranked(data.Find(Rows(request.Id("leaderboardId"), request.OptionalText(Filter)).OrderByDescending("value").Limit(TopCount)), 0);
@@ -66,16 +98,63 @@ internal static class Leaderboards
 
     private static string RowId(string board, string owner) => $"{board}:{owner}";
 
-    private static FieldMap Facts(Team team) => new()
+    /// <param name="playersBoard">The board of levels whose rows the team's row sums, if it is on a board of teams of levels.</param>
+    /// <param name="known">
+    /// The team's row as stored, whose levels of the members are taken as they are, but for the pusher's, which is read anew;
+    /// every change of members reads them all again. Each member's own push brings that member's level up to date, so a push
+    /// reads one row and not the whole team's.
+    /// </param>
+    private static FieldMap Facts(Reading data, Team team, string? playersBoard, DocumentSnapshot? known = null, string? pusher = null)
     {
-        [Filter] = team.Fields["country"],
-        ["shown"] = new FieldMap
+        var facts = new FieldMap
         {
-            ["displayName"] = team.Fields["name"],
-            ["badgeId"] = team.Fields["badgeId"],
-            ["countMember"] = team.Members.Count,
-        },
-    };
+            [Filter] = team.Fields["country"],
+            ["shown"] = new FieldMap
+            {
+                ["displayName"] = team.Fields["name"],
+                ["badgeId"] = team.Fields["badgeId"],
+                ["countMember"] = team.Members.Count,
+            },
+        };
+        if (playersBoard is not null)
+        {
+            var levels = known?.Fields.Items<FieldMap>(Levels).ToDictionary(entry => entry.Text("uid"), entry => entry.Whole("level")) ?? [];
+            var members = team.Members.ConvertAll(member => member.Text("uid"));
+            var unread = members.FindAll(uid => uid == pusher || !levels.ContainsKey(uid));
+            var rows = data.GetAll(unread.ConvertAll(uid => new DocumentReference(Collections.Scores, RowId(playersBoard, uid))));
+            foreach (var (uid, row) in unread.Zip(rows))
+            {
+                levels[uid] = row["value"] as long? ?? 0;
+            }
+
+            facts[Levels] = members.ConvertAll<object?>(uid => new FieldMap { ["uid"] = uid, ["level"] = levels[uid] });
+            facts["value"] = members.Sum(uid => levels[uid]);
+        }
+
+        return facts;
+    }
+
+    private static string? PlayersOf(Limits limits, string teamsBoard) =>
+        limits.LevelBoards.FirstOrDefault(boards => boards.Value == teamsBoard).Key;
+
+    /// <summary>
+    /// The asked level, or else the highest that play could have reached since the row last rose, with the time at which it reached
+    /// that. A new row starts from nothing when the account was made.
+    /// </summary>
+    private static (long Value, Timestamp RisenAt) Reachable(Transaction data, string caller, string board, long asked)
+    {
+        var levelTime = TimeSpan.FromSeconds(data.Limits.LevelSeconds);
+        var row = data.Get(Collections.Scores, RowId(board, caller));
+        var (reached, since) = row.Exists ? (row.Fields.Whole("value"), RoseAt(data, row)) : (0, Accounts.MadeAt(data, caller));
+        var levels = levelTime > TimeSpan.Zero ? Math.Max(0, data.Now.Ticks - since.Ticks) / levelTime.Ticks : long.MaxValue - reached;
+        return asked <= reached + levels ? (asked, data.Now) : (reached + levels, since + levels * levelTime);
+    }
+
+    /// <summary>A row stored before rows knew when they rose is dated by its expiry, as the game gives it the usual life.</summary>
+    private static Timestamp RoseAt(Reading data, DocumentSnapshot row) => row[RisenAt] as Timestamp?
+        ?? (row[Transaction.Ttl] is Timestamp expiry && expiry + TimeSpan.FromSeconds(-DefaultLifeSeconds) < data.Now
+            ? expiry + TimeSpan.FromSeconds(-DefaultLifeSeconds)
+            : data.Now);
 
     /// <summary>The row of "uid"; without one the caller's own, or on a board of teams that of the caller's team.</summary>
     private static DocumentSnapshot? FindRow(Reading data, string caller, FieldMap request)

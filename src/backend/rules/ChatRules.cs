@@ -1,13 +1,21 @@
 namespace Pebblix.Backend;
 
-/// <summary>A channel belongs to a team's members. A message is posted once; after that only donations change it.</summary>
+/// <summary>
+/// A channel belongs to a team's members. A message is posted once; after that only donations change it. Notices of who came and
+/// went are the server's alone, since the game draws them as its own words.
+/// </summary>
 internal sealed class ChatRules : CollectionRules
 {
+    public const string Joined = " joined the team";
+    public const string Left = " left the team";
+
     private const string Donors = "idMemberDonate";
     private const string Notice = "notification";
-    private const string LeftTheTeam = " left the team";
     private const int MaxKindLength = 32;
-    private static readonly TimeSpan s_longestLife = TimeSpan.FromDays(7);
+
+    // Lives run from the server's clock: a device whose calendar is behind would post lines that are already gone.
+    private static readonly TimeSpan s_lineLife = TimeSpan.FromDays(7);
+    private static readonly TimeSpan s_requestLife = TimeSpan.FromDays(1);
 
     public override bool MayGet(Reading data, string caller, DocumentSnapshot document) =>
         Team.HasMember(data, document["channel"] as string, caller);
@@ -17,33 +25,33 @@ internal sealed class ChatRules : CollectionRules
     public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) =>
         kind == WriteKind.Add ? Post(data, caller, changes) : Donate(data, caller, document, changes);
 
+    /// <summary>Tells the team that the player came or went, in the player's name.</summary>
+    public static void PostNotice(Transaction data, string channel, string player, string happened)
+    {
+        var text = data.Get(Collections.Users, player)["displayName"] + happened;
+        data.Put(Collections.Chat, data.NewId(), Line(data, channel, player, text, Notice, asksForHelp: false));
+    }
+
     private static FieldMap? Post(Transaction data, string caller, FieldMap asked)
     {
         var channel = asked.Id("channel");
         var text = asked.Text("message", data.Limits.ChatMessageLength);
         var kind = asked.OptionalText("typeChat", MaxKindLength);
         var asksForHelp = asked.OptionalFlag("isPublic") ?? false;
-        if (!Team.HasMember(data, channel, caller))
-        {
-            var hasJustLeft = channel.Equals(data.Get(Collections.Farewells, caller)["guildId"]);
-            if (!hasJustLeft || kind != Notice || asksForHelp || !text.EndsWith(LeftTheTeam, StringComparison.Ordinal))
-            {
-                return null;
-            }
+        return kind != Notice && Team.HasMember(data, channel, caller) ? Line(data, channel, caller, text, kind, asksForHelp) : null;
+    }
 
-            data.Delete(Collections.Farewells, caller);
-            text = data.Get(Collections.Users, caller)["displayName"] + LeftTheTeam;
-        }
-
+    private static FieldMap Line(Transaction data, string channel, string sender, string text, string? kind, bool asksForHelp)
+    {
         var time = NextTime(data, channel);
         return new()
         {
             ["channel"] = channel,
-            ["sender"] = caller,
+            ["sender"] = sender,
             ["message"] = text,
             ["createdAt"] = time,
             ["updatedAt"] = time,
-            [Transaction.Ttl] = Expiry(data, asked, s_longestLife),
+            [Transaction.Ttl] = data.Now + (asksForHelp ? s_requestLife : s_lineLife),
             ["typeChat"] = kind,
             ["isPublic"] = asksForHelp,
             ["donated"] = 0L,

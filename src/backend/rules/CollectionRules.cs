@@ -27,6 +27,9 @@ internal abstract class CollectionRules
     /// <summary>As much of a document as the caller sees.</summary>
     public virtual DocumentSnapshot Show(string caller, DocumentSnapshot document) => document;
 
+    /// <summary>Documents that <see cref="Accept"/> will probably read, besides the caller's own, to be fetched with the write.</summary>
+    public virtual IEnumerable<DocumentReference> Likely(string caller, FieldMap changes) => [];
+
     /// <summary>The changes to merge in, which need not be the ones asked for, or null to refuse.</summary>
     public virtual FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) => null;
 

@@ -35,9 +35,11 @@ internal sealed class DocumentService(Database database, Limits limits)
     public Task<FieldMap> WriteAsync(Request request, WriteKind kind)
     {
         request.RequireToken(database.Now);
+        var likely = CollectionRules.For(request.Arguments.Id("collection"))
+            .Likely(request.Own(Collections.Users).Id, request.Arguments.OptionalMap("fields") ?? []);
         return database.WriteAsync(
             data => Write(data, request, kind),
-            [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request)]);
+            [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request), .. likely]);
     }
 
     public Task<FieldMap> DeleteAsync(Request request)

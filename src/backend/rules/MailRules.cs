@@ -1,12 +1,20 @@
 namespace Pebblix.Backend;
 
-/// <summary>A mail carries one small gift to a team mate, who alone reads and deletes it.</summary>
+/// <summary>
+/// A mail carries one small gift to a team mate, who alone reads and deletes it. A gift is the donation that answers one of the
+/// recipient's open help requests, which the donor has helped: once for each donor and request.
+/// </summary>
 internal sealed class MailRules : CollectionRules
 {
+    public const string Request = "requestId";
+
     private const string Gifts = "GiftMails";
     private const string Lives = "heart";
     private const string Coins = "coin";
     private static readonly TimeSpan s_longestLife = TimeSpan.FromDays(7);
+
+    /// <summary>The kind of help request that each gift answers, as the game asks for them.</summary>
+    private static readonly Dictionary<string, string> s_answers = new() { [Lives] = "donate_live", [Coins] = "donate_coin" };
 
     public override bool MayGet(Reading data, string caller, DocumentSnapshot document) => caller.Equals(document["uid"]);
 
@@ -16,6 +24,12 @@ internal sealed class MailRules : CollectionRules
     public override bool MayDelete(Reading data, string caller, DocumentSnapshot document) =>
         document.Exists ? MayGet(data, caller, document) : throw BackendException.NotFound("No such mail.");
 
+    public override IEnumerable<DocumentReference> Likely(string caller, FieldMap changes) =>
+        changes.GetValueOrDefault("uid") is string recipient && changes.GetValueOrDefault(Request) is string request
+        && Names.IsId(recipient) && Names.IsId(request)
+            ? [new(Collections.Users, recipient), new(Collections.Chat, request), new(Collections.Donations, DonationId(request, caller))]
+            : [];
+
     public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes)
     {
         if (kind != WriteKind.Add)
@@ -24,7 +38,7 @@ internal sealed class MailRules : CollectionRules
         }
 
         var recipient = changes.Id("uid");
-        if (recipient == caller || !Team.HasMember(data, Team.IdOf(data, caller), recipient))
+        if (recipient == caller || Team.IdOf(data, caller) is not { } team || !Team.HasMember(data, team, recipient))
         {
             return null;
         }
@@ -37,7 +51,7 @@ internal sealed class MailRules : CollectionRules
             throw BackendException.Invalid($"A mail holds one gift: up to {data.Limits.GiftLives} life or {data.Limits.GiftCoins} coins.");
         }
 
-        return new()
+        var mail = new FieldMap
         {
             ["uid"] = recipient,
             ["sender"] = caller,
@@ -48,7 +62,46 @@ internal sealed class MailRules : CollectionRules
             [Gifts] = listed.Select(gift => new FieldMap { ["nameGift"] = gift.Name, ["countGift"] = gift.Count }),
             [Lives] = lives,
         };
+        if (gifts is [var given])
+        {
+            mail[Request] = Answer(data, caller, recipient, team, changes, given.Name);
+        }
+
+        return mail;
     }
+
+    /// <summary>
+    /// The chat rules have counted the donor into the request, within its limits, before the gift is sent; what is left is to pay
+    /// each of those donations once.
+    /// </summary>
+    private static string Answer(Transaction data, string caller, string recipient, string team, FieldMap changes, string gift)
+    {
+        var id = changes.OptionalText(Request) ?? "";
+        if ((Names.IsId(id) ? data.Get(Collections.Chat, id) : null) is not { Exists: true } request
+            || !IsHelped(request, caller, recipient, team, gift))
+        {
+            throw BackendException.Denied("A gift answers an open help request of the recipient's that you have helped.");
+        }
+
+        var donation = data.Get(Collections.Donations, DonationId(id, caller));
+        if (donation.Exists)
+        {
+            throw BackendException.Refused("You have sent the gift for this request already.");
+        }
+
+        var lasts = request[Transaction.Ttl] ?? data.Now + s_longestLife;
+        data.Put(donation.Reference.Collection, donation.Id, new FieldMap { [Transaction.Ttl] = lasts });
+        return id;
+    }
+
+    private static bool IsHelped(DocumentSnapshot request, string donor, string recipient, string team, string gift) =>
+        request["isPublic"] is true
+        && recipient.Equals(request["sender"])
+        && team.Equals(request["channel"])
+        && s_answers[gift].Equals(request["typeChat"])
+        && request.Fields.Items<string>("idMemberDonate").Contains(donor);
+
+    private static string DonationId(string request, string donor) => $"{request}-{donor}";
 
     private static int Largest(Limits limits, string gift) => gift switch
     {

@@ -30,6 +30,9 @@ internal sealed class WriteBatch(SqlSession session, ReadBatch stored, bool shar
     public StoredDocument? Get(DocumentReference reference) =>
         Changes.Documents.TryGetValue(reference, out var changed) ? changed : stored.Get(reference);
 
+    public void Fetch(IEnumerable<DocumentReference> references) =>
+        stored.Fetch(references.Where(reference => !Changes.Documents.ContainsKey(reference)));
+
     public IEnumerable<StoredDocument> Scan(KeyRange range, bool descending, int limit, Timestamp now)
     {
         NeedTurnForRanges();

@@ -8,6 +8,9 @@ public sealed class ChatAndMailTests : IDisposable
 {
     private const double OneDay = 86400;
 
+    // The server's, whatever the client asks for.
+    private const double LineLife = 7 * OneDay;
+
     private readonly SocialWorld _world = new();
     private readonly Screen _screen = new();
     private readonly string _team;
@@ -28,7 +31,7 @@ public sealed class ChatAndMailTests : IDisposable
         OpenChat().SendPublicMessage(new Request { channel = _team, message = "one" }, OneDay);
         _world.Until(() => _screen.Messages.Length == 1);
         Assert.Equal(SocialWorld.UserId, _screen.Messages[0].sender);
-        Assert.InRange(_screen.Messages[0].Ttl - Utils.CurrentTime, OneDay - 2, OneDay);
+        Assert.InRange(_screen.Messages[0].Ttl - Utils.CurrentTime, LineLife - 2, LineLife);
         _world.Stage.Run(2);
         MateSays("two");
         _world.Until(() => _screen.Messages.Length == 2);
@@ -57,7 +60,7 @@ public sealed class ChatAndMailTests : IDisposable
         _world.Until(() => _screen.Messages[0] != request);
 
         Assert.Equal([("help", 1), ("please", 0)], _screen.Messages.Select(message => (message.message, message.donated)));
-        Assert.Equal(1, new ChatHistory<Request>(_team).SaveData?.Messages[0].donated);
+        Assert.Equal(1, new ChatHistory<Request>(_team).SaveData?.Messages.Single(kept => kept.id == request.id).donated);
     }
 
     [Fact]
@@ -66,7 +69,12 @@ public sealed class ChatAndMailTests : IDisposable
         DocumentSnapshot[] mails = [];
         MailListener.instance.OnReloadedMails.AddListener((_, _, result) => mails = Assert.IsType<DocumentSnapshot[]>(result));
         MailManager.instance.Listen(10);
-        _world.Finish(_mate.Client.Documents.AddAsync(Collection.USER_MAIL, new FieldMap { ["uid"] = SocialWorld.UserId, ["heart"] = 1 }));
+        OpenChat().SendPublicMessage(new Request { channel = _team, message = "help", isPublic = true, typeChat = "donate_live" }, OneDay);
+        _world.Until(() => _screen.Messages.Length == 1);
+        var asked = new DocumentReference(Collection.USER_CHAT, _screen.Messages[0].id);
+        _world.Finish(_mate.Client.Documents.MergeAsync(asked, new FieldMap { ["donated"] = 1 }));
+        var gift = new FieldMap { ["uid"] = SocialWorld.UserId, ["heart"] = 1, ["requestId"] = asked.Id };
+        _world.Finish(_mate.Client.Documents.AddAsync(Collection.USER_MAIL, gift));
         _world.Until(() => mails.Length == 1);
         var mail = mails[0].ConvertTo<MailMessage>();
         Assert.Equal(_mate.Id, mail.sender);
@@ -129,12 +137,20 @@ public sealed class ChatAndMailTests : IDisposable
     {
         [DocumentField]
         public int donated { get; set; }
+
+        [DocumentField]
+        public bool isPublic { get; set; }
+
+        [DocumentField]
+        public string typeChat { get; set; } = "";
     }
 
     private sealed class Screen : IChatListener
     {
         public Request[] Messages { get; private set; } = [];
 
-        public void OnGetPublicMessages(string channel, IChatMessage[] messages) => Messages = [.. messages.Cast<Request>()];
+        /// <summary>What the players wrote, without the server's notice of the mate's joining.</summary>
+        public void OnGetPublicMessages(string channel, IChatMessage[] messages) =>
+            Messages = [.. messages.Cast<Request>().Where(message => message.typeChat != "notification")];
     }
 }

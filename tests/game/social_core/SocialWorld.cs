@@ -120,6 +120,12 @@ internal sealed class SocialWorld : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    public void Finish(Task task)
+    {
+        Until(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         Stage.Dispose();

@@ -23,13 +23,17 @@ public sealed class LeaderboardPageTests : IDisposable
     public void Both_kinds_of_page_show_the_top_twenty_and_after_a_gap_the_places_around_a_player_below_them(int place, int from, int to)
     {
         var board = SocialBoardSettings.Current.Players;
-        for (var rival = 0; rival < Rivals; rival++)
+        var rivals = Enumerable.Range(0, Rivals).Select(_ => _world.AddPlayer().Client).ToList();
+        _world.SignIn();
+
+        // The server lets a level rise only as fast as levels are won, so the accounts have played a while.
+        _world.Stage.Clock.Advance(TimeSpan.FromDays(1));
+        foreach (var (rival, client) in rivals.Index())
         {
             var row = new FieldMap { ["leaderboardId"] = board, ["value"] = BestScore - 2 * rival };
-            _world.Finish(_world.AddPlayer().Client.CallFunctionAsync(CloudFunction.PUSH_LEADERBOARD, row));
+            _world.Finish(client.CallFunctionAsync(CloudFunction.PUSH_LEADERBOARD, row));
         }
 
-        _world.SignIn();
         _world.Ask<bool>(done => UserManager.instance.UpdateProfile(new() { ["displayName"] = "Me", ["country"] = "FR" }, done));
         _world.Ask<bool>(done => LeaderboardManager.instance.PushToLeaderboard(board, BestScore - 2 * place + 3, callback: done));
         SaveGameManager.Ins._userData.currentLevel = 30;

@@ -4,10 +4,22 @@ namespace Pebblix.Journeys;
 public sealed class SharedServer : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pebblix-");
+    private readonly string[] _options = [];
     private ChildProcess? _process;
     private int _players;
 
-    public SharedServer() => Start();
+    /// <param name="limits">The JSON of the limits that differ from the defaults.</param>
+    public SharedServer(string? limits = null)
+    {
+        if (limits is not null)
+        {
+            var file = Path.Combine(_folder.FullName, "limits.json");
+            File.WriteAllText(file, limits);
+            _options = ["--limits", file];
+        }
+
+        Start();
+    }
 
     public string Address { get; private set; } = "http://127.0.0.1:0";
 
@@ -15,7 +27,7 @@ public sealed class SharedServer : IDisposable
     public void Start()
     {
         _process = new ChildProcess(
-            "Pebblix.Backend", ["--data", _folder.FullName, "--urls", Address, "--now", PlayerOptions.Monday.ToString("O")]);
+            "Pebblix.Backend", ["--data", _folder.FullName, "--urls", Address, "--now", PlayerOptions.Monday.ToString("O"), .. _options]);
         Address = _process.ReadLine().Split(' ')[^1];
     }
 

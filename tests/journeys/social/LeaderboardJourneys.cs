@@ -5,7 +5,9 @@ public sealed class LeaderboardJourneys : IDisposable
 {
     private const string Dot = "SocialLeaderboardDot";
 
-    private readonly SharedServer _server = new();
+    // Its players arrive at their levels at once, as from a spell on another server, which this one lets a row catch up with only
+    // as fast as levels are won.
+    private readonly SharedServer _server = new("""{ "levelSeconds": 0 }""");
 
     public void Dispose() => _server.Dispose();
 
@@ -69,6 +71,22 @@ public sealed class LeaderboardJourneys : IDisposable
         _server.Start();
         Assert.Equal(["Ann"], Names(player.UntilOnline(true)));
         Assert.Equal(["Ann"], Names(player.ClearScreen().Tap("France")));
+    }
+
+    /// <summary>A plain member once pushed 2,147,483,647 for the team, and the team was shown at rank 1.</summary>
+    [Fact]
+    public void A_team_is_ranked_by_the_sum_of_its_members_levels_whatever_a_member_pushes()
+    {
+        using var ann = _server.Join().ArriveAt(30).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(25).FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").FillProfile("Bob").Until("ChatTeamTab").Wait(2);
+
+        const string Push = "LeaderboardController.instance.PushUserAndTeamScoreToLeaderboard";
+        bob.Call(Push, 25, false, int.MaxValue, false).Wait(3);
+        ann.Call(Push, 30, false, int.MaxValue, false).Wait(3);
+
+        Assert.Equal(["Foxes"], Names(ann.Call("LeaderboardController.ClearCaching").Tap("LeaderboardTab").Wait(1).Tap("TeamsBoardTab")));
+        Assert.Equal(["55"], ann.Texts("RankScore"));
     }
 
     private static string[] Names(Player player) => player.Wait(0.1).Until("RankName").Texts("RankName");

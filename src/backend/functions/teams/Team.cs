@@ -62,12 +62,17 @@ internal sealed class Team(string id, FieldMap fields)
     public void Add(Transaction data, string uid)
     {
         CheckRoomFor(data, uid);
+        var isJoining = Members.Count > 0;
         Members.Add(new() { ["uid"] = uid, ["role"] = Members.Count == 0 ? Admin : Member, ["joinedAt"] = data.Now });
         data.Merge(data.Get(Collections.Users, uid), new() { [Guild] = id });
         data.DeleteAll(Collections.Applications, "uid", uid);
         data.DeleteAll(Collections.Invitations, "uid", uid);
         Accounts.Keep(data, uid);
         SaveWithRows(data);
+        if (isJoining)
+        {
+            ChatRules.PostNotice(data, id, uid, ChatRules.Joined);
+        }
     }
 
     public void Remove(Transaction data, string uid)

@@ -9,7 +9,6 @@ internal static class TeamFunctions
     private const int MaxNameLength = 16;
     private const int MaxDescriptionLength = 500;
     private const long MaxCount = 10_000_000;
-    private static readonly TimeSpan s_farewellTime = TimeSpan.FromMinutes(5);
 
     public static FieldMap Create(Transaction data, string caller, FieldMap request)
     {
@@ -97,8 +96,7 @@ internal static class TeamFunctions
         team.Remove(data, caller);
         if (team.Members.Count > 0)
         {
-            // The game posts its "left the team" notice after this call has been answered.
-            data.Put(Collections.Farewells, caller, new FieldMap { ["guildId"] = team.Id, [Transaction.Ttl] = data.Now + s_farewellTime });
+            ChatRules.PostNotice(data, team.Id, caller, ChatRules.Left);
         }
     }
 

@@ -12,4 +12,8 @@ public sealed class DonateMessage : ChatMessage
     /// <summary>True for a request for donations.</summary>
     [DocumentField]
     public bool isPublic { get; set; }
+
+    /// <summary>What a request asks for, which its gifts must match.</summary>
+    [DocumentField]
+    public string typeChat { get; set; } = "";
 }

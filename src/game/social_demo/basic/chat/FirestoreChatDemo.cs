@@ -7,12 +7,14 @@ public sealed class FirestoreChatDemo(ChatManager manager, ChatDemoParts parts)
     : ChatDemo<DonateMessage>(manager, parts, historyLimit: 10, messageSeconds: 30)
 {
     private const int DonationSeconds = 24 * 60 * 60;
+    private const string LivesRequest = "donate_live";
 
     public void SendPublicDonateMessage()
     {
         if (HasGuild)
         {
-            Chat?.SendPublicMessage(new DonateMessage { channel = GuildId, message = TakeInput(), isPublic = true }, DonationSeconds);
+            var request = new DonateMessage { channel = GuildId, message = TakeInput(), isPublic = true, typeChat = LivesRequest };
+            Chat?.SendPublicMessage(request, DonationSeconds);
         }
         else
         {
@@ -66,7 +68,7 @@ public sealed class FirestoreChatDemo(ChatManager manager, ChatDemoParts parts)
     {
         request.donated++;
         Chat?.UpdatePublicMessage(request);
-        var gift = new GiftMailMessage { uid = request.sender, message = "Test donate", heart = 1 };
+        var gift = new GiftMailMessage { uid = request.sender, message = "Test donate", heart = 1, requestId = request.id };
         MailManager.InstanceOrNull?.Send(gift, DonationSeconds, ReportDonation);
     }
 }

@@ -11,4 +11,8 @@ public sealed class GiftMailMessage : MailMessage
 
     [DocumentField]
     public int heart { get; set; }
+
+    /// <summary>The help request that the lives answer.</summary>
+    [DocumentField]
+    public string requestId { get; set; } = "";
 }

@@ -40,10 +40,14 @@ public sealed class LeaderboardController(
     public static void PushChangedProfile() => InstanceOrNull?.PushScoreToLeaderboard(
         DataSocialController.instance.GetCurrentScoreLeaderboard(), isDeleteGuildId: false, SetLoading: true);
 
+    /// <summary>
+    /// The player's row goes first: the server makes the team's row the sum of its members' rows, so the team's push, whose
+    /// answer reloads the pages on show, finds the player's new level in it.
+    /// </summary>
     public void PushUserAndTeamScoreToLeaderboard(int userScore, bool user_isDeleteGuildId, int teamScore, bool team_isLeave)
     {
-        PushScoreToTeamLeaderboard(teamScore, team_isLeave);
-        StartRoutine(C_PushScoreToLeaderboard(SecondsBetweenPushes, userScore, user_isDeleteGuildId));
+        PushScoreToLeaderboard(userScore, user_isDeleteGuildId, SetLoading: false);
+        StartRoutine(C_PushScoreToTeamLeaderboard(SecondsBetweenPushes, teamScore, team_isLeave));
     }
 
     /// <param name="isDeleteGuildId">The row is to name no team.</param>
@@ -123,7 +127,7 @@ public sealed class LeaderboardController(
         Logger.Log($"push success:{success}");
     }
 
-    private IEnumerator C_PushScoreToLeaderboard(float delay, int score, bool isDeleteGuildId)
+    private IEnumerator C_PushScoreToTeamLeaderboard(float delay, int score, bool isLeave)
     {
         var player = SocialUser.Id;
         yield return Wait.Seconds(delay);
@@ -131,7 +135,7 @@ public sealed class LeaderboardController(
         // The score must not land on an account that was switched to meanwhile.
         if (player is null || player == SocialUser.Id)
         {
-            PushScoreToLeaderboard(score, isDeleteGuildId, SetLoading: false);
+            PushScoreToTeamLeaderboard(score, isLeave);
         }
     }
 }

@@ -84,8 +84,6 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
 
     public void SendPublicMessage(string text) => Send(text, ChatMessageAdvance.Normal, MessageLife);
 
-    public void SendPublicNotificationMessage(string text) => Send(text, ChatMessageAdvance.Notification, MessageLife);
-
     public void SendPublicDonateMessage() => Send("asked for lives", ChatMessageAdvance.DonateLive, RequestLife, isPublic: true);
 
     public void SendPublicDonateCoinsMessage() => Send("asked for coins", ChatMessageAdvance.DonateCoin, RequestLife, isPublic: true);

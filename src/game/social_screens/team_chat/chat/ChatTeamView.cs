@@ -139,9 +139,6 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         }
     }
 
-    public void SendNotification(ItemNotification.TypeNotification kind) => ChatController.SendPublicNotificationMessage(
-        SocialUser.DisplayName + (kind == ItemNotification.TypeNotification.Join ? " joined the team" : " left the team"));
-
     public string ProfanityFilterMessage(string text) => ProfanityFilter.instance.ReplaceAll(text);
 
     public string GetNameUser(ChatMessageAdvance message) =>

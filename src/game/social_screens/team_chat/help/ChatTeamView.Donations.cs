@@ -67,7 +67,14 @@ public partial class ChatTeamView
             }
         }
 
-        var mail = new MailMessageAdvance { uid = request.sender, name = SocialUser.DisplayName, message = words, GiftMails = [gift] };
+        var mail = new MailMessageAdvance
+        {
+            uid = request.sender,
+            name = SocialUser.DisplayName,
+            message = words,
+            GiftMails = [gift],
+            requestId = request.id,
+        };
         if (ChatController.Chat is not { } chat)
         {
             Reopen();

@@ -16,6 +16,10 @@ public sealed class MailMessageAdvance : MailMessage
     [DocumentField]
     public GiftMail[] GiftMails { get; set; } = [];
 
+    /// <summary>The help request that the gift answers, without which the server takes no gift.</summary>
+    [DocumentField]
+    public string requestId { get; set; } = "";
+
     /// <summary>Only the first gift counts.</summary>
     public GiftMail? Gift => GiftMails.FirstOrDefault();
 }

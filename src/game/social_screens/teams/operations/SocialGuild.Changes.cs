@@ -74,7 +74,6 @@ public partial class SocialGuild
         Logger.Log($"Leave Guild:{!isFaulted}");
         if (Succeeded(isFaulted))
         {
-            _socialViewManager.SendNotificationLeftTeam();
             ForgetTeam();
             TeamFeedback.ReloadUser(_socialViewManager.OpenNoTeamViewPanel);
         }
@@ -161,7 +160,7 @@ public partial class SocialGuild
         TeamFeedback.ReloadUser(() =>
         {
             (isPushScore, isPushShareData) = (true, hasJoined);
-            _socialViewManager.OpenTeamViewPanel(isNotification: hasJoined);
+            _socialViewManager.OpenTeamViewPanel();
             LoadGuildInfo(TypeGuildInfo.ViewChat);
         });
     }

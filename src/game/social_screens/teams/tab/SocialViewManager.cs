@@ -9,7 +9,6 @@ public class SocialViewManager(
 {
     private const string _isFirstJoin = "TeamFirstJoin";
     private const string Passed = "No";
-    private const float JoinNoticeDelaySeconds = 0.5f;
 
     private bool isPauseShow;
     private bool _isReconnect;
@@ -58,7 +57,7 @@ public class SocialViewManager(
         {
             // A panel left open shows the team as it was; asking again is how a player who was removed finds out.
             var wasOpen = panels.Team.Node.ActiveSelf;
-            OpenTeamViewPanel(false);
+            OpenTeamViewPanel();
             if (wasOpen)
             {
                 LoadGuildInfoView();
@@ -100,16 +99,11 @@ public class SocialViewManager(
 
     public void HideAllPopup() => popups.HideAll();
 
-    public void OpenTeamViewPanel(bool isNotification)
+    public void OpenTeamViewPanel()
     {
         if (!panels.Team.Node.ActiveSelf)
         {
             Open(panels.Team);
-        }
-
-        if (isNotification)
-        {
-            Tween.Delay(JoinNoticeDelaySeconds, () => _chatTeamView.SendNotification(ItemNotification.TypeNotification.Join));
         }
     }
 
@@ -128,7 +122,7 @@ public class SocialViewManager(
         if (HasGuild && CheckUnlock(DataSocialController.instance.GetCurrentLevel()))
         {
             SocialGuild.ChatController.SetUpChat();
-            OpenTeamViewPanel(false);
+            OpenTeamViewPanel();
         }
     }
 
@@ -144,8 +138,6 @@ public class SocialViewManager(
     public void LoadGuildInfoView() => SocialGuild.LoadGuildInfo(SocialGuild.TypeGuildInfo.ViewChat);
 
     public void OnClickShowMyTeamView() => SocialGuild.LoadGuildInfo(SocialGuild.TypeGuildInfo.PopupInfo);
-
-    public void SendNotificationLeftTeam() => _chatTeamView.SendNotification(ItemNotification.TypeNotification.Left);
 
     public void ClearChat()
     {
