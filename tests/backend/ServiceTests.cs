@@ -63,6 +63,33 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Hidden_names_at_any_depth_and_links_that_lead_out_of_the_folder_are_not_found()
+    {
+        var (server, files) = (_world.Folder("server"), _world.Folder("server/files"));
+        File.WriteAllText(Path.Combine(server, "secret.txt"), "secret");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/levels"), "spring.json"), "spring");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/sub/.git"), "config"), "hidden");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/levels/.drafts"), "next.json"), "hidden");
+        File.CreateSymbolicLink(Path.Combine(files, "current.json"), Path.Combine("levels", "spring.json"));
+        File.CreateSymbolicLink(Path.Combine(files, "leak.json"), Path.Combine(server, "secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(files, "levels", "shown.json"), Path.Combine(".drafts", "next.json"));
+        File.CreateSymbolicLink(Path.Combine(files, "dangling.json"), Path.Combine(files, "gone.json"));
+        Directory.CreateSymbolicLink(Path.Combine(files, "up"), server);
+        Directory.CreateSymbolicLink(Path.Combine(files, "seasons"), "levels");
+        var device = _world.Connect();
+
+        int Status(string path) => device.Wait(device.Client.Web.GetAsync($"files/{path}")).Status;
+
+        Assert.Equal([200, 200, 200], new[] { "levels/spring.json", "current.json", "seasons/spring.json" }.Select(Status));
+        string[] refused =
+        [
+            "sub/.git/config", "sub/%2Egit/config", "levels/.drafts/next.json", "levels/shown.json", "leak.json", "up/secret.txt",
+            "dangling.json", "levels", "seasons",
+        ];
+        Assert.All(refused, path => Assert.Equal(404, Status(path)));
+    }
+
+    [Fact]
     public void Events_are_typed_wait_out_an_outage_and_are_dropped_after_thirty_days()
     {
         var device = _world.Connect();
