@@ -137,6 +137,30 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_push_secret_and_the_signing_key_are_kept_in_files_that_only_their_owner_can_read()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // An older client left its state readable by all; the next save narrows it.
+        var folder = _world.Folder("device");
+        var state = Path.Combine(folder, "backend-state.json");
+        File.WriteAllText(state, """{"pushSecret": "0123456789abcdef0123456789abcdef"}""");
+        File.SetUnixFileMode(state, File.GetUnixFileMode(state) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var device = _world.Connect(options => options with { DataFolder = folder });
+        device.Wait(device.Client.GetPushTokenAsync());
+        device.Wait(device.Client.Analytics.GetInstanceIdAsync());
+
+        var database = Path.Combine(_world.Folder("server"), "backend.db");
+        foreach (var file in File.Exists(database) ? [state, database] : new[] { state })
+        {
+            Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Fact]
     public void A_short_link_leads_to_its_target()
     {
         const string target = "https://pebblix.example/?invitedby=ann";
