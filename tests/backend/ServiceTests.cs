@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Pebblix.Backend.Tests;
 
 /// <summary>Remote configuration, files, analytics and the small services, all signed out unless a test says otherwise.</summary>
@@ -173,5 +175,27 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal([target, target], new[] { link, target }.Select(each => stranger.Wait(stranger.Client.ResolveLinkAsync(each))));
         Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync("file:///etc/passwd")));
         Expect.Failure(BackendError.Unauthenticated, () => stranger.Wait(stranger.Client.ShortenLinkAsync(target)));
+    }
+
+    [Fact]
+    public void A_short_link_leads_only_to_the_invitation_of_the_player_who_made_it()
+    {
+        var ann = _world.Player("ann");
+        string[] refused =
+        [
+            "https://evil.example/login", "https://pebblix.example/?invitedby=bob", "https://pebblix.example.evil.example/?invitedby=ann",
+            "https://pebblix.example@evil.example/?invitedby=ann", "https://evil.example/?invitedby=ann#pebblix.example",
+            "http://pebblix.example/?invitedby=ann", "https://pebblix.example:8443/?invitedby=ann", "https://pebblix.example/login?invitedby=ann",
+            "https://pebblix.example/?invitedby=ann&next=https://evil.example/", "https://pebblix.example/?invitedby=ann#top",
+        ];
+        Assert.All(refused, target => Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync(target))));
+        Assert.NotEmpty(ann.Wait(ann.Client.ShortenLinkAsync("https://PEBBLIX.example?invitedby=ann")));
+
+        // Links made before they were bound to invitations lead nowhere if they lead elsewhere.
+        _world.Write(data => data.Put(Collections.Links, "old", new FieldMap { ["uid"] = "ann", ["target"] = "https://evil.example/login" }));
+        var link = $"{_world.Address}{Wire.LinksPath}/old";
+        using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
+        Assert.Equal(HttpStatusCode.NotFound, World.Wait(() => browser.GetAsync(link)).StatusCode);
+        Assert.Equal(link, ann.Wait(ann.Client.ResolveLinkAsync(link)));
     }
 }
