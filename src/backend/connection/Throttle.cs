@@ -34,7 +34,8 @@ internal sealed class Throttle(Database database, Limits limits)
         }
     }
 
-    private static string Sender(string address)
+    /// <summary>The address that counts for a caller.</summary>
+    internal static string Sender(string address)
     {
         if (!IPAddress.TryParse(address, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetworkV6)
         {
