@@ -13,9 +13,17 @@ internal sealed class Dispatcher(
 {
     public Task<FieldMap> RunAsync(Operation operation, Request request)
     {
-        budget.Open(request, IsStrangers(operation, request));
+        if (!IsReadOnly(operation))
+        {
+            budget.Open(request, IsStrangers(operation, request));
+        }
+
         return Dispatch(operation, request);
     }
+
+    /// <summary>Calls that store nothing, which need not carry a payer through every step that they wait for.</summary>
+    private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
+        or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
 
     /// <summary>The calls that need no sign-in, and the short links, for which an anonymous sign-in is as good and costs nothing.</summary>
     private static bool IsStrangers(Operation operation, Request request) => operation switch
