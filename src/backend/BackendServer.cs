@@ -85,6 +85,7 @@ public sealed class BackendServer : IAsyncDisposable
             .AddSingleton(tokens)
             .AddSingleton(new ListenerRegistry(store))
             .AddSingleton<Throttle>()
+            .AddSingleton<StorageBudget>()
             .AddSingleton<AccountService>()
             .AddSingleton<SocialNetwork>()
             .AddSingleton<DocumentService>()

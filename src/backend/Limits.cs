@@ -51,4 +51,23 @@ public sealed record Limits
     /// rose, or for a new row since the account was made; 0 lets it rise freely.
     /// </summary>
     public int LevelSeconds { get; init; } = 20;
+
+    // What callers add to the database, counted in bytes for each day of the server's clock. Anyone can make an account at no cost,
+    // so the bounds go by address too; what a stranger may send is bounded again on the whole server.
+
+    /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins) and short links, from one address.</summary>
+    public long StrangerBytesPerAddress { get; init; } = 4_800_000;
+
+    /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
+    public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
+
+    /// <summary>What all addresses together may add through the calls that need no sign-in.</summary>
+    public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
+
+    /// <summary>Through all calls, signed in or not, from one address.</summary>
+    public long BytesPerAddress { get; init; } = 45_000_000;
+
+    public int EventBytes { get; init; } = 8 << 10;
+
+    public int EventBatchBytes { get; init; } = 256 << 10;
 }

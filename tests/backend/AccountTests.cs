@@ -318,6 +318,20 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(BackendError.NotFound, RawGet(ann.Wait(ann.Auth.GetIdTokenAsync()), operation: operation));
     }
 
+    [Theory]
+    [InlineData("An", "A name has 3 to 24 characters.")]
+    [InlineData("Annabel Lee of the Kingdom", "A name has 3 to 24 characters.")]
+    [InlineData("Ann\tLee", "A name holds no control characters, such as a line break or a tab.")]
+    [InlineData("Ann\u0000", "A name holds no control characters, such as a line break or a tab.")]
+    public void A_refused_name_is_told_what_is_wrong_with_it(string name, string message)
+    {
+        var device = _world.Connect();
+
+        var refusal = Assert.Throws<BackendException>(() => device.Wait(device.Client.SocialNetwork.RegisterAsync(name, Password)));
+
+        Assert.Equal((BackendError.InvalidArgument, message), (refusal.Error, refusal.Message));
+    }
+
     [Fact]
     public void Deleting_an_account_removes_all_it_owns_and_signs_out_its_other_devices()
     {

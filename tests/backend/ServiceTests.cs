@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Pebblix.Backend.Tests;
 
 /// <summary>Remote configuration, files, analytics and the small services, all signed out unless a test says otherwise.</summary>
@@ -63,6 +65,33 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Hidden_names_at_any_depth_and_links_that_lead_out_of_the_folder_are_not_found()
+    {
+        var (server, files) = (_world.Folder("server"), _world.Folder("server/files"));
+        File.WriteAllText(Path.Combine(server, "secret.txt"), "secret");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/levels"), "spring.json"), "spring");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/sub/.git"), "config"), "hidden");
+        File.WriteAllText(Path.Combine(_world.Folder("server/files/levels/.drafts"), "next.json"), "hidden");
+        File.CreateSymbolicLink(Path.Combine(files, "current.json"), Path.Combine("levels", "spring.json"));
+        File.CreateSymbolicLink(Path.Combine(files, "leak.json"), Path.Combine(server, "secret.txt"));
+        File.CreateSymbolicLink(Path.Combine(files, "levels", "shown.json"), Path.Combine(".drafts", "next.json"));
+        File.CreateSymbolicLink(Path.Combine(files, "dangling.json"), Path.Combine(files, "gone.json"));
+        Directory.CreateSymbolicLink(Path.Combine(files, "up"), server);
+        Directory.CreateSymbolicLink(Path.Combine(files, "seasons"), "levels");
+        var device = _world.Connect();
+
+        int Status(string path) => device.Wait(device.Client.Web.GetAsync($"files/{path}")).Status;
+
+        Assert.Equal([200, 200, 200], new[] { "levels/spring.json", "current.json", "seasons/spring.json" }.Select(Status));
+        string[] refused =
+        [
+            "sub/.git/config", "sub/%2Egit/config", "levels/.drafts/next.json", "levels/shown.json", "leak.json", "up/secret.txt",
+            "dangling.json", "levels", "seasons",
+        ];
+        Assert.All(refused, path => Assert.Equal(404, Status(path)));
+    }
+
+    [Fact]
     public void Events_are_typed_wait_out_an_outage_and_are_dropped_after_thirty_days()
     {
         var device = _world.Connect();
@@ -110,6 +139,30 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_push_secret_and_the_signing_key_are_kept_in_files_that_only_their_owner_can_read()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // An older client left its state readable by all; the next save narrows it.
+        var folder = _world.Folder("device");
+        var state = Path.Combine(folder, "backend-state.json");
+        File.WriteAllText(state, """{"pushSecret": "0123456789abcdef0123456789abcdef"}""");
+        File.SetUnixFileMode(state, File.GetUnixFileMode(state) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var device = _world.Connect(options => options with { DataFolder = folder });
+        device.Wait(device.Client.GetPushTokenAsync());
+        device.Wait(device.Client.Analytics.GetInstanceIdAsync());
+
+        var database = Path.Combine(_world.Folder("server"), "backend.db");
+        foreach (var file in File.Exists(database) ? [state, database] : new[] { state })
+        {
+            Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Fact]
     public void A_short_link_leads_to_its_target()
     {
         const string target = "https://pebblix.example/?invitedby=ann";
@@ -122,5 +175,27 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal([target, target], new[] { link, target }.Select(each => stranger.Wait(stranger.Client.ResolveLinkAsync(each))));
         Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync("file:///etc/passwd")));
         Expect.Failure(BackendError.Unauthenticated, () => stranger.Wait(stranger.Client.ShortenLinkAsync(target)));
+    }
+
+    [Fact]
+    public void A_short_link_leads_only_to_the_invitation_of_the_player_who_made_it()
+    {
+        var ann = _world.Player("ann");
+        string[] refused =
+        [
+            "https://evil.example/login", "https://pebblix.example/?invitedby=bob", "https://pebblix.example.evil.example/?invitedby=ann",
+            "https://pebblix.example@evil.example/?invitedby=ann", "https://evil.example/?invitedby=ann#pebblix.example",
+            "http://pebblix.example/?invitedby=ann", "https://pebblix.example:8443/?invitedby=ann", "https://pebblix.example/login?invitedby=ann",
+            "https://pebblix.example/?invitedby=ann&next=https://evil.example/", "https://pebblix.example/?invitedby=ann#top",
+        ];
+        Assert.All(refused, target => Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync(target))));
+        Assert.NotEmpty(ann.Wait(ann.Client.ShortenLinkAsync("https://PEBBLIX.example?invitedby=ann")));
+
+        // Links made before they were bound to invitations lead nowhere if they lead elsewhere.
+        _world.Write(data => data.Put(Collections.Links, "old", new FieldMap { ["uid"] = "ann", ["target"] = "https://evil.example/login" }));
+        var link = $"{_world.Address}{Wire.LinksPath}/old";
+        using var browser = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false });
+        Assert.Equal(HttpStatusCode.NotFound, World.Wait(() => browser.GetAsync(link)).StatusCode);
+        Assert.Equal(link, ann.Wait(ann.Client.ResolveLinkAsync(link)));
     }
 }

@@ -1,3 +1,5 @@
+using Pebblix.Protocol;
+
 namespace Pebblix.Journeys;
 
 /// <summary>The driver and the harness themselves, on a scene of plain controls.</summary>
@@ -75,9 +77,10 @@ public sealed class DriverTests : IDisposable
         using var second = server.Join(_player.Options);
 
         first.Call($"{Backend}.Auth.SignInAnonymouslyAsync");
-        var link = first.Ask<string>($"call {Backend}.ShortenLinkAsync https://example.com/invite");
+        var invitation = Invitations.Target(Invitations.Host, first.Ask<string>($"get {Backend}.Auth.CurrentUser.UserId"));
+        var link = first.Ask<string>($"call {Backend}.ShortenLinkAsync {invitation}");
 
-        Assert.Equal("https://example.com/invite", second.Ask<string>($"call {Backend}.ResolveLinkAsync {link}"));
+        Assert.Equal(new Uri(invitation).AbsoluteUri, second.Ask<string>($"call {Backend}.ResolveLinkAsync {link}"));
     }
 
     [Fact]

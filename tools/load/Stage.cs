@@ -18,7 +18,12 @@ internal sealed class Stage : IDisposable
 
             // All the players come from one address.
             var limits = Path.Combine(Storage.Folder.FullName, "limits.json");
-            File.WriteAllText(limits, """{ "signInsPerMinute": 1000000 }""");
+            File.WriteAllText(limits, """
+                {
+                    "signInsPerMinute": 1000000, "strangerBytesPerAddress": 1000000000000, "strangerBytesPerServer": 1000000000000,
+                    "bytesPerAddress": 1000000000000
+                }
+                """);
             Server = new(Storage, "--limits", limits);
         }
         catch

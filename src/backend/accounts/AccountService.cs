@@ -3,6 +3,9 @@ namespace Pebblix.Backend;
 /// <summary>Signing in and out. A sign-in makes a login, which holds its refresh token as a hash and which id tokens name.</summary>
 internal sealed class AccountService(Database database, Tokens tokens, Throttle throttle, Limits limits)
 {
+    /// <summary>The one function that anybody may call without signing in.</summary>
+    public const string AccessTokenFunction = "generateAccessToken";
+
     private static readonly TimeSpan s_loginLife = TimeSpan.FromDays(365);
     private static readonly TimeSpan s_accessTokenLife = TimeSpan.FromMinutes(5);
 

@@ -18,9 +18,14 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         throttle.CountSignIn(request);
         var name = request.Arguments.Text("name").Trim();
         var password = request.Arguments.Text("password");
-        if (name.Length is < MinNameLength or > MaxNameLength || name.Any(char.IsControl))
+        if (name.Length is < MinNameLength or > MaxNameLength)
         {
             throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
+        }
+
+        if (name.Any(char.IsControl))
+        {
+            throw BackendException.Invalid("A name holds no control characters, such as a line break or a tab.");
         }
 
         if (password.Length is < MinPasswordLength or > MaxPasswordLength)

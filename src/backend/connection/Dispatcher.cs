@@ -8,9 +8,33 @@ internal sealed class Dispatcher(
     FunctionService functions,
     RemoteConfigSource config,
     DeviceReports reports,
-    ShortLinks links)
+    ShortLinks links,
+    StorageBudget budget)
 {
-    public Task<FieldMap> RunAsync(Operation operation, Request request) => operation switch
+    public Task<FieldMap> RunAsync(Operation operation, Request request)
+    {
+        if (!IsReadOnly(operation))
+        {
+            budget.Open(request, IsStrangers(operation, request));
+        }
+
+        return Dispatch(operation, request);
+    }
+
+    /// <summary>Calls that store nothing, which need not carry a payer through every step that they wait for.</summary>
+    private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
+        or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
+
+    /// <summary>The calls that need no sign-in, and the short links, for which an anonymous sign-in is as good and costs nothing.</summary>
+    private static bool IsStrangers(Operation operation, Request request) => operation switch
+    {
+        Operation.Link or Operation.SetDisplayName or Operation.Get or Operation.Query or Operation.Add or Operation.Merge
+            or Operation.Update or Operation.Delete => false,
+        Operation.CallFunction => request.Arguments.OptionalText("name") == AccountService.AccessTokenFunction,
+        _ => true,
+    };
+
+    private Task<FieldMap> Dispatch(Operation operation, Request request) => operation switch
     {
         Operation.Ping => Task.FromResult(new FieldMap()),
         Operation.SignInAnonymously => accounts.SignInAnonymouslyAsync(request),

@@ -20,8 +20,10 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
         store.ReadAsync(reader => work(new Reading(reader, Now, limits)), likely);
 
     /// <summary>All or nothing. The work may run more than once, so it must change nothing but documents.</summary>
-    public Task<T> WriteAsync<T>(Func<Transaction, T> work, params DocumentReference[] likely) =>
-        store.WriteAsync(writer => work(new Transaction(writer, Now, limits)), likely);
+    /// <remarks>A caller's call pays for what the work adds, and is refused once its payer has no room left today.</remarks>
+    public Task<T> WriteAsync<T>(Func<Transaction, T> work, params DocumentReference[] likely) => StorageBudget.Current is { } payer
+        ? WritePaidAsync(payer, work, likely)
+        : store.WriteAsync(writer => work(new Transaction(writer, Now, limits)), likely);
 
     public Task WriteAsync(Action<Transaction> work, params DocumentReference[] likely) => WriteAsync(
         data =>
@@ -40,5 +42,23 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
             removed = await WriteAsync(data => data.DeleteExpired(SweepBatch));
         }
         while (removed == SweepBatch && !stop.IsCancellationRequested);
+    }
+
+    private async Task<T> WritePaidAsync<T>(StorageBudget.Payer payer, Func<Transaction, T> work, DocumentReference[] likely)
+    {
+        payer.Check();
+        long added = 0;
+        var result = await store.WriteAsync(
+            writer =>
+            {
+                // Only the last run of the work is committed.
+                var data = new Transaction(writer, Now, limits);
+                var answer = work(data);
+                added = data.Added;
+                return answer;
+            },
+            likely);
+        payer.Charge(added);
+        return result;
     }
 }

@@ -20,6 +20,9 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         $"{Now.Ticks / TimeSpan.TicksPerMillisecond:x11}{(ushort)Interlocked.Increment(ref s_idCount):x4}"
         + RandomNumberGenerator.GetHexString(RandomIdDigits, lowercase: true);
 
+    /// <summary>The bytes by which the writes so far have made the database larger, leaving out what they removed.</summary>
+    public long Added { get; private set; }
+
     /// <summary>Replaces the document whole.</summary>
     public DocumentSnapshot Put(string collection, string id, IReadOnlyDictionary<string, object?> fields)
     {
@@ -33,16 +36,24 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         }
 
         var expiresAt = resolved.GetValueOrDefault(Ttl) as Timestamp?;
+        var added = body.Length + Length(keys);
         if (store.Get(document.Reference) is { } stored)
         {
             var old = stored.Decode();
             var oldKeys = DocumentIndex.KeysOf(old);
+            added -= stored.Body.Length + Length(oldKeys);
             store.DeleteKeys(oldKeys.Except(keys, KeyComparer.Instance));
             keys = stored.ExpiresAt == expiresAt ? [.. keys.Except(oldKeys, KeyComparer.Instance)] : keys;
             Announce(old);
         }
 
+        else
+        {
+            added += collection.Length + id.Length;
+        }
+
         store.Put(new(document.Reference, document.Version, expiresAt, body), keys);
+        Added += Math.Max(added, 0);
         Announce(document);
         return document;
     }
@@ -65,6 +76,17 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         var expired = store.Expired(Now, limit);
         expired.ForEach(stored => Remove(stored.Decode()));
         return expired.Count;
+    }
+
+    private static int Length(List<byte[]> keys)
+    {
+        var length = 0;
+        foreach (var key in keys)
+        {
+            length += key.Length;
+        }
+
+        return length;
     }
 
     private void Remove(DocumentSnapshot document)

@@ -8,7 +8,7 @@ internal sealed class FunctionService(Database database, AccountService accounts
         var request = call with { Arguments = call.Arguments.OptionalMap("data") ?? [] };
         object result = call.Arguments.Text("name") switch
         {
-            "generateAccessToken" => await accounts.GenerateAccessTokenAsync(request),
+            AccountService.AccessTokenFunction => await accounts.GenerateAccessTokenAsync(request),
             "checkUserProvider" => await AskAsync(request, Accounts.CheckProvider),
             "deleteAccount" => await DoAsync(request, Accounts.Delete),
             "pushLeaderboardData" => await DoAsync(

@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Pebblix.Backend;
 
-/// <summary>Short links that lead to a longer one, for invitations.</summary>
+/// <summary>Short links to the game's invitations. They lead nowhere else, so that nobody can pass off another site under our name.</summary>
 internal sealed class ShortLinks(Database database, Throttle throttle)
 {
     private const int CodeLength = 16;
@@ -11,17 +11,19 @@ internal sealed class ShortLinks(Database database, Throttle throttle)
     public Task<FieldMap> ShortenAsync(Request request)
     {
         throttle.CountReport(request);
+        request.RequireToken(database.Now);
         var asked = request.Arguments.Text("target", MaxLinkLength);
-        if (!Uri.TryCreate(asked, UriKind.Absolute, out var target) || target.Scheme != Uri.UriSchemeHttps)
+        if (request.Token is not { } token || !Invitations.IsInvitation(asked, token.Subject))
         {
-            throw BackendException.Invalid("A link's target is an https address.");
+            throw BackendException.Invalid("A link leads only to the caller's own invitation to the game.");
         }
 
+        var target = new Uri(asked).AbsoluteUri;
         return database.WriteAsync(data =>
         {
             var caller = request.Caller(data);
-            var code = Secrets.Hash($"{caller}\n{target.AbsoluteUri}")[..CodeLength];
-            data.Put(Collections.Links, code, new FieldMap { ["uid"] = caller, ["target"] = target.AbsoluteUri });
+            var code = Secrets.Hash($"{caller}\n{target}")[..CodeLength];
+            data.Put(Collections.Links, code, new FieldMap { ["uid"] = caller, ["target"] = target });
             return new FieldMap { ["link"] = $"{request.Peer.Origin}/{Wire.LinksPath}/{code}" };
         });
     }
@@ -48,5 +50,10 @@ internal sealed class ShortLinks(Database database, Throttle throttle)
         }
     }
 
-    private Task<string?> TargetAsync(string code) => database.ReadAsync(data => data.Get(Collections.Links, code)["target"] as string);
+    /// <summary>A link stored before links were bound to invitations leads nowhere if it leads elsewhere.</summary>
+    private Task<string?> TargetAsync(string code) => database.ReadAsync(data =>
+        data.Get(Collections.Links, code) is { Exists: true } link && link["target"] is string target && link["uid"] is string inviter
+        && Invitations.IsInvitation(target, inviter)
+            ? target
+            : null);
 }

@@ -7,11 +7,20 @@ namespace Pebblix.Engine;
 public static class SafeFile
 {
     /// <summary>Replaces a file whole, creating its folder. A crash leaves the old content or the new, never a mixture.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> content)
+    /// <param name="secret">Only the user may read the new file, from its first moment, since it holds a secret.</param>
+    public static void Replace(string path, ReadOnlySpan<byte> content, bool secret = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (secret && !OperatingSystem.IsWindows())
+        {
+            // Rights are given only to a file that is made, so a temporary file left by a crash must not be reused.
+            File.Delete(temporary);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var file = new FileStream(temporary, options))
         {
             file.Write(content);
             file.Flush(flushToDisk: true);

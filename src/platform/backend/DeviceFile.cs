@@ -4,6 +4,7 @@ using Pebblix.Protocol;
 namespace Pebblix.Platform;
 
 /// <summary>A field map that the client keeps on the device. Losing it costs nothing that the server cannot send again.</summary>
+/// <remarks>Only the user may read it: it holds the secret that push tokens go by, or the player's own documents.</remarks>
 internal sealed class DeviceFile(string? folder, string name)
 {
     private readonly string? _path = folder is null ? null : Path.Combine(folder, name);
@@ -30,7 +31,7 @@ internal sealed class DeviceFile(string? folder, string name)
 
         try
         {
-            SafeFile.Replace(_path, ValueJson.ToBytes(Content));
+            SafeFile.Replace(_path, ValueJson.ToBytes(Content), secret: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

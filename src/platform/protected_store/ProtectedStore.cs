@@ -78,7 +78,7 @@ public sealed class ProtectedStore
             RandomNumberGenerator.Fill(file.AsSpan(0, NonceBytes));
             using var cipher = new AesGcm(Key, TagBytes);
             cipher.Encrypt(file.AsSpan(0, NonceBytes), plain, file.AsSpan(NonceBytes + TagBytes), file.AsSpan(NonceBytes, TagBytes));
-            SafeFile.Replace(_path, file);
+            SafeFile.Replace(_path, file, secret: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,18 +1,19 @@
 using Pebblix.Platform;
+using Pebblix.Protocol;
 
 namespace Pebblix.SocialCore;
 
 /// <summary>Makes the short links with which a player invites others, and hands on the links that open the game.</summary>
 public sealed class ShareManager : SocialComponent<ShareManager>
 {
-    public const string InviterKey = "invitedby";
+    public const string InviterKey = Invitations.InviterKey;
 
     private const string AppId = "com.pebblix.game";
 
     private bool _subscribed;
 
     /// <summary>Where a link's target points.</summary>
-    public string domain { get; set; } = "pebblix.example";
+    public string domain { get; set; } = Invitations.Host;
 
     /// <summary>The prefix of a link's long form.</summary>
     public string dynamicLink { get; set; } = "https://link.pebblix.example";
@@ -51,7 +52,7 @@ public sealed class ShareManager : SocialComponent<ShareManager>
             return;
         }
 
-        var target = $"https://{domain}?{InviterKey}={LoginManager.CurrentUser?.UserId}";
+        var target = Invitations.Target(domain, LoginManager.CurrentUser?.UserId ?? "");
         Logger.Log($"{dynamicLink}?link={Uri.EscapeDataString(target)}&app={AppId}" + (appStoreId == "" ? "" : $"&store={appStoreId}"));
         WhenDone(BackendClient.Current.ShortenLinkAsync(target), link => callback(link.LogIfFailed("OnGenerateLink") ? null : link.Result));
     }

@@ -1,0 +1,179 @@
+using System.Net;
+
+namespace Pebblix.Backend.Tests;
+
+/// <summary>What callers may store in a day, tried as a stranger would: raw calls from addresses that a balancer names.</summary>
+public sealed class BudgetTests : IDisposable
+{
+    private const string Stranger = "192.0.2.66";
+
+    private readonly World _world = new(options => options with { Proxies = [IPAddress.Loopback] });
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_stranger_flooding_analytics_stores_under_five_megabytes_a_day_and_leaves_other_addresses_room()
+    {
+        using var stranger = new RawCaller(_world.Address, Stranger);
+        Assert.Equal(BackendError.InvalidArgument, stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 9_000))?.Error);
+        Assert.Equal(BackendError.InvalidArgument, stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 5_000))?.Error);
+
+        // A new installation for each batch, so that only the address's bound is left.
+        List<string> instances = [];
+        while (instances.Count < 200 && Stored(stranger, Operation.LogEvents, Batch(NewId(), eventBytes: 2_000), instances.Add))
+        {
+        }
+
+        // Push tokens store for anyone too, and take what room is left; then sign-ins find none.
+        List<string> secrets = [];
+        while (secrets.Count < 5000 && Stored(stranger, Operation.GetPushToken, new() { ["secret"] = NewId() }, secrets.Add))
+        {
+        }
+
+        Assert.Equal(BackendError.LimitExceeded, stranger.Call(Operation.SignInAnonymously, [])?.Error);
+        var tokens = secrets.Select(secret => Accounts.InstallationIn(new() { ["secret"] = secret })!);
+        var stored = StoredBytes(Collections.Events, "instance", instances) + StoredBytes(Collections.PushTokens, tokens);
+        Assert.InRange(stored, 4_000_000, 5_000_000);
+
+        using var neighbour = new RawCaller(_world.Address, "192.0.2.67");
+        Assert.Null(neighbour.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
+        _world.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Null(stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
+    }
+
+    [Fact]
+    public void One_installation_leaves_room_for_the_others_behind_its_address()
+    {
+        using var stranger = new RawCaller(_world.Address, Stranger);
+        var instance = NewId();
+        List<string> batches = [];
+        while (batches.Count < 100 && Stored(stranger, Operation.LogEvents, Batch(instance, eventBytes: 2_000), batches.Add))
+        {
+        }
+
+        Assert.InRange(StoredBytes(Collections.Events, "instance", [instance]), 3_300_000, 4_000_000);
+        Assert.Null(stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
+    }
+
+    [Fact]
+    public void Accounts_made_for_nothing_store_no_more_from_one_address_than_its_bound_for_the_day()
+    {
+        using var world = new World(options => options with { Limits = options.Limits with { BytesPerAddress = 2_000_000 } });
+        var pad = new string('x', 200_000);
+        var stored = 0;
+        BackendException? refusal = null;
+        while (stored < 30 && refusal is null)
+        {
+            var device = world.Connect();
+            refusal = Record.Exception(() =>
+            {
+                device.Wait(device.Auth.SignInAnonymouslyAsync());
+                device.Merge("User", device.Id, new() { ["pad"] = pad });
+            }) as BackendException;
+            stored += refusal is null ? 1 : 0;
+        }
+
+        Assert.Equal(BackendError.LimitExceeded, refusal?.Error);
+        Assert.InRange(stored * pad.Length, 1_600_000, 2_000_000);
+    }
+
+    /// <summary>
+    /// Three hours of play, at the pace of a session that showed banners (five events for each, every half minute, and those of
+    /// the levels) with each event the size of the largest that it sent.
+    /// </summary>
+    [Fact]
+    public void Hours_of_play_stay_within_what_an_installation_may_store_in_a_day()
+    {
+        var device = _world.Connect();
+        var analytics = device.Client.Analytics;
+        var instance = device.Wait(analytics.GetInstanceIdAsync());
+        foreach (var (name, value) in new Dictionary<string, string>
+        {
+            ["attribution_id"] = NewId(),
+            ["level"] = "1200",
+            ["coin"] = "123456",
+            ["hammer"] = "12",
+            ["broom"] = "12",
+            ["shuffle"] = "12",
+            ["fan"] = "12",
+            ["live"] = "5",
+            ["skipTicket"] = "3",
+        })
+        {
+            analytics.SetUserProperty(name, value);
+        }
+
+        var revenue = new FieldMap
+        {
+            ["device_ad_mediation_platform"] = "trevin",
+            ["value"] = 0.0012,
+            ["location_country"] = "VN",
+            ["ad_revenue_network"] = "house",
+            ["ad_format"] = "INTERSTITIAL",
+            ["ad_unit_id"] = "house-interstitial",
+            ["placement"] = "level_end",
+            ["network_placement"] = "",
+            ["currency"] = "USD",
+            ["event_id"] = NewId(),
+            ["campaign_app_id"] = "1000000000000000001",
+            ["advertising_id"] = NewId(),
+            ["external_id"] = "",
+        };
+        const int Events = 3 * 1200;
+        for (var flush = 0; flush < Events / Wire.MaxEventsPerBatch; flush++)
+        {
+            Enumerable.Range(0, Wire.MaxEventsPerBatch).ToList().ForEach(_ => analytics.Log("ad_revenue", revenue, EventSources.AdAttribution));
+            analytics.Flush();
+            device.CatchUp();
+        }
+
+        Assert.Equal(Events, _world.Read(data => data.FindAll(Collections.Events, "instance", instance)).Count);
+    }
+
+    private static FieldMap Batch(string instance, int eventBytes) => new()
+    {
+        ["instance"] = instance,
+        ["events"] = Enumerable.Range(0, Wire.MaxEventsPerBatch).Select(object? (_) => new FieldMap
+        {
+            ["id"] = NewId(),
+            ["name"] = "flood",
+            ["parameters"] = new FieldMap { ["pad"] = new string('x', eventBytes) },
+            ["properties"] = new FieldMap(),
+        }).ToList(),
+    };
+
+    private static string NewId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>
+    /// Calls until the call is stored or refused for the day, and tells which. It waits out the count of calls by the minute,
+    /// which would otherwise stop a flood first.
+    /// </summary>
+    private bool Stored(RawCaller caller, Operation operation, FieldMap arguments, Action<string> stored)
+    {
+        for (var minute = 0; minute < 10; minute++)
+        {
+            switch (caller.Call(operation, arguments))
+            {
+                case null:
+                    stored(arguments.OptionalText("instance") ?? arguments.Text("secret"));
+                    return true;
+                case { Error: BackendError.LimitExceeded } refusal when refusal.Message.Contains("minute", StringComparison.Ordinal):
+                    _world.Time.Advance(TimeSpan.FromMinutes(1));
+                    break;
+                case { Error: BackendError.LimitExceeded }:
+                    return false;
+                case var refusal:
+                    throw refusal;
+            }
+        }
+
+        throw new TimeoutException("The count of calls by the minute never let the call through.");
+    }
+
+    private long StoredBytes(string collection, string path, IEnumerable<string> values) => values.Sum(value => _world
+        .Read(data => data.FindAll(collection, path, value))
+        .Sum(stored => (long)ValueJson.ToBytes(stored.Fields).Length));
+
+    private long StoredBytes(string collection, IEnumerable<string> ids) =>
+        ids.Sum(id => (long)ValueJson.ToBytes(_world.Read(data => data.Get(collection, id)).Fields).Length);
+}
