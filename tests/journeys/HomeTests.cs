@@ -295,10 +295,7 @@ public sealed class HomeTests : IDisposable
             .Select(change => change.Parameters["level"].GetInt32()),
     ];
 
-    /// <summary>The names of the map's nodes from the bottom up.</summary>
-    private string[] Road() =>
-        [.. Enumerable.Range(0, _player.Get<int>(Home + ".Map.Nodes.Count"))
-            .Select(i => _player.Get<string>($"{Home}.Map.Nodes[{i}].levelName")).Reverse()];
+    private string[] Road() => _player.MapRoad();
 
     /// <summary>Where a node stands across the road, by its row from the bottom.</summary>
     private double NodeX(int row) =>
