@@ -11,7 +11,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     private const double MillisecondsPerDrawing = 3;
 
-    // The rasters painted ahead, which are the first to go when the budget is spent, must not push out each other.
+    // The rasters painted ahead, which are the first to go when the budget is spent, must not push out each other. The share
+    // counts those that are still kept: one of all that were ever painted ahead would be spent once, early in a session, and
+    // nothing asked for later would be painted.
     private const double BudgetShare = 0.75;
 
     // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
@@ -26,7 +28,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Queue<RasterKey> _listed = new();
     private int _next;
     private long _drawings;
-    private long _bytesPainted;
     private double _lastTurnMilliseconds;
 
     public void Add(Node node) => _waiting.Enqueue(node);
@@ -45,14 +46,14 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
-            var popupsMayPaint = _bytesPainted < share;
+            var popupsMayPaint = rasters.BytesAhead < share;
             if (popupsMayPaint && _next < _graphics.Count)
             {
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
-                    var bytes = rasters.Bytes;
+                    rasters.PaintsAhead = true;
                     painter.Rehearse(graphic);
-                    _bytesPainted += Math.Max(0, rasters.Bytes - bytes);
+                    rasters.PaintsAhead = false;
                 }
             }
             else if (popupsMayPaint && _waiting.TryDequeue(out var node))

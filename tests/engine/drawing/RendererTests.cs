@@ -326,6 +326,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_asked_for_late_in_a_session_is_painted_ahead_however_much_was_painted_ahead_before()
+    {
+        // Together they take far more than the budget of painted pictures.
+        const int EarlierPopups = 20;
+        const int DrawingsUntilUnusedAreDropped = 700;
+        for (var shade = 0; shade < EarlierPopups; shade++)
+        {
+            var earlier = Put(new Box(new BoxStyle(new Color(1, 1, shade / (float)EarlierPopups), 30)), new Vector2(1600)).Node;
+            earlier.SetActive(false);
+            Renderer.PaintAhead(earlier);
+            DrawTimes(5);
+            earlier.Destroy();
+        }
+
+        DrawTimes(DrawingsUntilUnusedAreDropped);
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void Turns_painted_ahead_let_a_shown_image_shake_without_painting_anything()
     {
         var shaken = Put(new Image(_flag), new Vector2(400)).Node;
@@ -472,6 +499,14 @@ public sealed class RendererTests : IDisposable
     {
         _stage.Step();
         Renderer.Draw(_surface, Width, Height);
+    }
+
+    private void DrawTimes(int drawings)
+    {
+        for (var drawing = 0; drawing < drawings; drawing++)
+        {
+            Draw();
+        }
     }
 
     private SKColor ColorAt(int x, int y)

@@ -56,6 +56,9 @@ internal sealed class Raster : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Painted ahead, for something that was not shown yet.</summary>
+    public bool IsAhead { get; init; }
+
     public void Dispose()
     {
         IsDisposed = true;

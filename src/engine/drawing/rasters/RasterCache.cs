@@ -15,6 +15,12 @@ internal sealed class RasterCache
 
     public long Bytes { get; private set; }
 
+    /// <summary>What the rasters that were painted ahead, and are still kept, take.</summary>
+    public long BytesAhead { get; private set; }
+
+    /// <summary>While set, the rasters painted are painted ahead, for what is not shown yet.</summary>
+    public bool PaintsAhead { get; set; }
+
     /// <summary>
     /// The graphics context that the drawings go to, if any. Its rasters are kept only as its textures: it would otherwise
     /// hold a copy of each that it drew beside ours.
@@ -30,8 +36,9 @@ internal sealed class RasterCache
     {
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(key, Gpu);
+            _rasters[key] = raster = new Raster(key, Gpu) { IsAhead = PaintsAhead };
             Bytes += raster.Bytes;
+            BytesAhead += raster.IsAhead ? raster.Bytes : 0;
             Painted++;
         }
 
@@ -89,6 +96,7 @@ internal sealed class RasterCache
     {
         _rasters.Remove(raster.Key);
         Bytes -= raster.Bytes;
+        BytesAhead -= raster.IsAhead ? raster.Bytes : 0;
         raster.Dispose();
     }
 }
