@@ -11,7 +11,7 @@ internal static class WinPopupLayout
     private static readonly (float X, float Y, Tone Tone)[] Fireworks =
         [(-330, 720, Tone.Gold), (340, 660, Tone.Red), (-380, 270, Tone.Blue), (380, 230, Tone.Green), (30, 800, Tone.Purple)];
 
-    public static Node Build(GameUIManager screen)
+    public static Node Build(GameUIManager screen, Curtain curtain, HomeUIManager home)
     {
         var fireworks = Array.ConvertAll(Fireworks, place => Firework(place.Tone).At(place.X, place.Y));
         var main = Page("Main", fireworks).With(
@@ -43,7 +43,7 @@ internal static class WinPopupLayout
             VideoButton = videoStatus,
             Fireworks = fireworks,
         };
-        node.Named("Win").Add(new WinPopupNoPiggyBank(frame, parts, screen), out var popup);
+        node.Named("Win").Add(new WinPopupNoPiggyBank(frame, parts, screen, curtain, home), out var popup);
         video.Clicked += popup.onClickClaimAds;
         plain.Clicked += popup.onClickNoThanks;
         return node;

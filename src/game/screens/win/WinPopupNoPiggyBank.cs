@@ -2,11 +2,13 @@ using EventTracking;
 using Pebblix.Board;
 using Pebblix.Economy;
 using Pebblix.Services;
+using Pebblix.UiKit;
 
 namespace Pebblix.Screens;
 
 /// <summary>Celebrates a win and pays its stars, multiplied for a video. Activating it gives back the level's life.</summary>
-public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, GameUIManager m_GameUIManager) : GamePopup(frame)
+public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, GameUIManager m_GameUIManager, Curtain curtain, HomeUIManager home)
+    : GamePopup(frame)
 {
     private const int PiggyCoinsPerLevel = 50;
     private const float PopSeconds = 0.6f;
@@ -209,10 +211,13 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         static Tween PopIn(Node part) => part.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
-    private void Leave()
-    {
-        LevelInPlay.Bonus?.CallMiniGame_ExitGame();
-        Close(animated: checkPiggyBank);
-        m_GameUIManager.BackToHome();
-    }
+    // The way home passes behind a curtain, so that neither the popup nor the board is cut away.
+    private void Leave() => curtain.Pass(
+        () =>
+        {
+            LevelInPlay.Bonus?.CallMiniGame_ExitGame();
+            Close(animated: checkPiggyBank);
+            m_GameUIManager.BackToHome();
+        },
+        ahead: home.HomeTree);
 }
