@@ -11,9 +11,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     private const double MillisecondsPerDrawing = 3;
 
-    // The rasters painted ahead, which are the first to go when the budget is spent, must not push out each other. The share
-    // counts those that are still kept: one of all that were ever painted ahead would be spent once, early in a session, and
-    // nothing asked for later would be painted.
+    // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
+    // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
+    // oldest of those that were asked for before it, and never its own.
     private const double BudgetShare = 0.75;
 
     // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
@@ -27,6 +27,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
     private readonly Queue<RasterKey> _listed = new();
     private int _next;
+    private long _askedAt;
     private long _drawings;
     private double _lastTurnMilliseconds;
 
@@ -46,7 +47,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
-            var popupsMayPaint = rasters.BytesAhead < share;
+            var popupsMayPaint = rasters.BytesAhead < share
+                || ((_next < _graphics.Count || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
             if (popupsMayPaint && _next < _graphics.Count)
             {
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
@@ -60,6 +62,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             {
                 _next = 0;
                 _graphics.Clear();
+                _askedAt = rasters.Drawing;
                 Collect(node, _graphics);
             }
 

@@ -353,6 +353,29 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_is_asked_for_last_is_painted_ahead_even_where_earlier_popups_that_never_opened_fill_the_share()
+    {
+        const int EarlierPopups = 15;
+        for (var shade = 0; shade < EarlierPopups; shade++)
+        {
+            var earlier = Put(new Image(_flag) { Color = new Color(1, 1, shade / (float)EarlierPopups) }, new Vector2(1600)).Node;
+            earlier.SetActive(false);
+            Renderer.PaintAhead(earlier);
+            DrawTimes(5);
+        }
+
+        var popup = Put(new Image(_flag) { Color = Blue }, new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void Turns_painted_ahead_let_a_shown_image_shake_without_painting_anything()
     {
         var shaken = Put(new Image(_flag), new Vector2(400)).Node;

@@ -56,8 +56,8 @@ internal sealed class Raster : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Painted ahead, for something that was not shown yet.</summary>
-    public bool IsAhead { get; init; }
+    /// <summary>Painted ahead, for something that has not been shown since.</summary>
+    public bool IsAhead { get; set; }
 
     public void Dispose()
     {
