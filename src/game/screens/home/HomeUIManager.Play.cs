@@ -96,9 +96,10 @@ public sealed partial class HomeUIManager
     {
         if (!isPopup && screen.PlayButton.IsPlayable())
         {
-            // While the player reads the goals, so that the level's first frame paints little.
-            Renderer.PaintAhead(_gameUI);
             Popups.LoadPopup(checkChest() ? PopupName.ChestRush : PopupName.Goals);
+
+            // While the player reads the goals, so that the level's first frame paints little.
+            levelScreen.PaintAhead();
         }
     }
 }

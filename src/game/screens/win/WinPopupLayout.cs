@@ -16,7 +16,7 @@ internal static class WinPopupLayout
         var fireworks = Array.ConvertAll(Fireworks, place => Firework(place.Tone).At(place.X, place.Y));
         var main = Page("Main", fireworks).With(
             Group(900, 760,
-                Rays(860).At(0, -70),
+                Rays(860).At(0, -70).Out(out var rays),
                 Icon(Art.Star, 400).At(0, -60),
                 Text("", TextStyles.Amount.Sized(130), out var stars, 400).Named("StarsEarned").At(0, -270),
                 Ribbon(Tone.Orange, "Level Complete!", out _, 820, 180).At(0, 280))
@@ -42,6 +42,7 @@ internal static class WinPopupLayout
             Multiplier = multiplier,
             VideoButton = videoStatus,
             Fireworks = fireworks,
+            Rays = rays.Require<Spin>(),
         };
         node.Named("Win").Add(new WinPopupNoPiggyBank(frame, parts, screen, curtain, home), out var popup);
         video.Clicked += popup.onClickClaimAds;

@@ -36,6 +36,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         parts.Stars.Text = parts.MultipliedStars.Text = $"{starEanred}";
         parts.PiggyPanel.Node.SetActive(checkPiggyBank);
         parts.MainPanel.SetActive(false);
+        parts.Rays.Enabled = true;
         moveablePanel?.SetScale(1);
         base.Open(checkPiggyBank, TypePopup.Only);
         if (checkPiggyBank)
@@ -211,13 +212,23 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         static Tween PopIn(Node part) => part.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
-    // The way home passes behind a curtain, so that neither the popup nor the board is cut away.
-    private void Leave() => curtain.Pass(
-        () =>
+    // The way home passes behind a curtain, so that neither the popup nor the board is cut away. The celebration winds down
+    // as the night deepens: the fireworks let their last sparks fall and the rays rest, so that neither paints anything more.
+    private void Leave()
+    {
+        foreach (var firework in parts.Fireworks)
         {
-            LevelInPlay.Bonus?.CallMiniGame_ExitGame();
-            Close(animated: checkPiggyBank);
-            m_GameUIManager.BackToHome();
-        },
-        ahead: home.HomeTree);
+            firework.Require<ParticleEmitter>().Stop();
+        }
+
+        parts.Rays.Enabled = false;
+        curtain.Pass(GoHome, home.ShownOnArrival);
+    }
+
+    private void GoHome()
+    {
+        LevelInPlay.Bonus?.CallMiniGame_ExitGame();
+        Close(animated: checkPiggyBank);
+        m_GameUIManager.BackToHome();
+    }
 }

@@ -1,5 +1,3 @@
-using static Pebblix.UiKit.Ui;
-
 namespace Pebblix.UiKit;
 
 /// <summary>
@@ -18,23 +16,25 @@ public sealed class Curtain(Image cover) : Component
     /// <summary>Whether a change is under way.</summary>
     public bool IsDown => Node.ActiveSelf;
 
-    /// <summary>A curtain as large as its parent, raised.</summary>
+    /// <summary>A curtain as large as its parent, raised. It is a plain colour, which paints no picture.</summary>
     public static Node Build(out Curtain curtain) =>
-        Dimmer(out var cover, depth: 1).Named("Curtain").Inactive().Add(new Curtain(cover), out curtain);
+        new Node("Curtain").Stretched().Inactive()
+            .Add(new Image { Color = Palette.Night, RaycastTarget = true }, out var cover)
+            .Add(new Curtain(cover), out curtain);
 
     /// <summary>Lowers the curtain, makes the change once nothing of the old screen shows, and lifts it. A second change while
     /// one is under way is ignored.</summary>
     /// <param name="ahead">What the change will show: its pictures are painted in the spare time of the fall.</param>
-    public void Pass(Action change, Node? ahead = null)
+    public void Pass(Action change, params IEnumerable<Node> ahead)
     {
         if (IsDown)
         {
             return;
         }
 
-        if (ahead is not null)
+        foreach (var shown in ahead)
         {
-            Renderer.PaintAhead(ahead);
+            Renderer.PaintAhead(shown);
         }
 
         Node.SetActive(true);
