@@ -20,7 +20,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     // what went unused, they count as used.
     private const int DrawingsBetweenKeeping = 60;
 
-    private readonly Queue<Node> _waiting = new();
+    // The last asked for is painted first: it is what is about to be shown, such as the screen that a change leads to, while
+    // the popups that each layout asks for at its start may wait.
+    private readonly Stack<Node> _waiting = new();
     private readonly Queue<(Node Node, float Degrees)> _turning = new();
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
@@ -31,7 +33,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private long _drawings;
     private double _lastTurnMilliseconds;
 
-    public void Add(Node node) => _waiting.Enqueue(node);
+    public void Add(Node node) => _waiting.Push(node);
+
+    /// <summary>Whether anything asked for is still to be painted.</summary>
+    public bool IsBusy => _waiting.Count > 0 || _next < _graphics.Count;
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
@@ -58,7 +63,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     rasters.PaintsAhead = false;
                 }
             }
-            else if (popupsMayPaint && _waiting.TryDequeue(out var node))
+            else if (popupsMayPaint && _waiting.TryPop(out var node))
             {
                 _next = 0;
                 _graphics.Clear();

@@ -23,6 +23,9 @@ public static class Renderer
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     public static void PaintAhead(Node node) => Ahead.Add(node);
 
+    /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>
+    public static bool IsPaintingAhead => Ahead.IsBusy;
+
     /// <summary>
     /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from
     /// where it rests now painted in the spare time of the coming drawings, so that the turn itself paints nothing.
