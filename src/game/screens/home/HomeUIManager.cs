@@ -26,8 +26,19 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
 
     public HomeView HomeView => homeView;
 
-    /// <summary>What shows when the player comes home: the map and the bars around it, not the pages beside it.</summary>
-    public IEnumerable<Node> ShownOnArrival => [screen.MapPage, screen.TopBar, screen.Navigation.Bar];
+    /// <summary>What shows when the player comes home: the page left last and the bars around it, not the pages beside it.</summary>
+    public IEnumerable<Node> ShownOnArrival =>
+    [
+        screen.Navigation.Controller.currentItem switch
+        {
+            TabType.Shop => screen.ShopPage,
+            TabType.Guild => screen.TeamPage,
+            TabType.LeaderBoard => screen.LeaderboardPage,
+            _ => screen.MapPage,
+        },
+        screen.TopBar,
+        screen.Navigation.Bar,
+    ];
 
     public LuckyChestManager LuckyChestManager => homeView.LuckyChestManager;
 
