@@ -76,6 +76,7 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
 
     protected override void OnStart()
     {
+        AudioSystem.FindClipsAhead();
         DeeplinkManager.Init(new CustomDeeplinkHandler());
         CCSDKHelper.Init();
         Scenes.Keep(Node);
