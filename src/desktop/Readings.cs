@@ -15,6 +15,8 @@ internal sealed class Readings
 
     private readonly List<double> _drawings = [];
     private long _next;
+    private long _lastShown;
+    private double _longestFrame;
 
     private Readings() => _next = Stopwatch.GetTimestamp();
 
@@ -23,8 +25,19 @@ internal sealed class Readings
 
     public void FirstFrame() => Console.Error.WriteLine("readings: first frame");
 
-    /// <summary>Notes how long one drawing took, from its start to its presentation.</summary>
-    public void Drawn(long startedAt) => _drawings.Add(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds);
+    /// <summary>Notes how long one drawing took, from its start to its presentation, and how long it came after the one before,
+    /// which also holds the steps between them.</summary>
+    public void Drawn(long startedAt)
+    {
+        _drawings.Add(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds);
+        var shown = Stopwatch.GetTimestamp();
+        if (_lastShown != 0)
+        {
+            _longestFrame = Math.Max(_longestFrame, Stopwatch.GetElapsedTime(_lastShown, shown).TotalMilliseconds);
+        }
+
+        _lastShown = shown;
+    }
 
     /// <summary>Tells the memory if its time has come. Between frames, as it counts the heap.</summary>
     public void Tick()
@@ -44,8 +57,10 @@ internal sealed class Readings
             _drawings.Sort();
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"readings: drawings {_drawings.Count}, median {_drawings[_drawings.Count / 2]:F2} ms, " +
-                $"slowest tenth from {_drawings[_drawings.Count * 9 / 10]:F2} ms, worst {_drawings[^1]:F2} ms"));
+                $"slowest tenth from {_drawings[_drawings.Count * 9 / 10]:F2} ms, worst {_drawings[^1]:F2} ms, " +
+                $"longest frame {_longestFrame:F2} ms"));
             _drawings.Clear();
+            _longestFrame = 0;
         }
     }
 

@@ -130,9 +130,6 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void Bonus_nodes_stand_before_their_levels_and_are_played_first()
     {
-        string[] Road() =>
-            [.. Enumerable.Range(0, _player.Get<int>(Home + ".Map.Nodes.Count"))
-                .Select(i => _player.Get<string>($"{Home}.Map.Nodes[{i}].levelName")).Reverse()];
         (string, string?) Next() => (_player.Get<string>(Home + ".Map.Current.levelName"), Item("HomePlayButton").Text);
 
         AtHome(FirstBonusLevel);
@@ -142,12 +139,30 @@ public sealed class HomeTests : IDisposable
 
         _player.Tap("HomePlayButton").Wait(1).Tap("PlayButton").Do("autoplay").Dismiss().Wait(5).Dismiss();
         Assert.Equal(("7", "Level 7"), Next());
-        Assert.Equal(road, Road()[..^1]);
+        Assert.Equal(road, Road());
 
         // A map that is built anew counts from the next bonus level, and must come to the same numbers.
         _player.Restart().Start().Wait(1).Dismiss();
         Assert.Equal(road, Road());
         Assert.Equal(("7", "Level 7"), Next());
+    }
+
+    [Fact]
+    public void After_many_levels_in_one_session_the_map_is_the_map_of_a_fresh_start_at_that_level()
+    {
+        (string, double)[] Shape() => [.. Road().Select((name, row) => (name, NodeX(row)))];
+
+        AtHome(30);
+        while (_player.Get<int>(Level) < 45)
+        {
+            _player.StartNextLevel().FinishLevel();
+        }
+
+        var session = Shape();
+        _player.Restart().Start().Wait(1).Dismiss();
+
+        Assert.Equal(Shape(), session);
+        Assert.Equal(("34", "75"), (Road()[0], Road()[^1]));
     }
 
     [Fact]
@@ -329,6 +344,12 @@ public sealed class HomeTests : IDisposable
             .Where(change => change.Name == "resource_change" && change.Parameters["itemID"].GetString() == "game_quit")
             .Select(change => change.Parameters["level"].GetInt32()),
     ];
+
+    private string[] Road() => _player.MapRoad();
+
+    /// <summary>Where a node stands across the road, by its row from the bottom.</summary>
+    private double NodeX(int row) =>
+        _player.Get<double>($"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - 1 - row}].background.Node.ViewPosition.X");
 
     private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
 

@@ -11,26 +11,44 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     private const double MillisecondsPerDrawing = 3;
 
-    // The rasters painted ahead, which are the first to go when the budget is spent, must not push out each other.
+    // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
+    // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
+    // oldest of those that were asked for before it, and never its own.
     private const double BudgetShare = 0.75;
 
     // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
     // what went unused, they count as used.
     private const int DrawingsBetweenKeeping = 60;
 
-    private readonly Queue<Node> _waiting = new();
+    // What is asked for soon, such as a page that a tab in sight opens, goes first. Of the rest the last asked for is painted
+    // first: it is what is about to be shown, such as the screen that a change leads to, while the popups that each layout asks
+    // for at its start may wait.
     private readonly Queue<Node> _waitingSoon = new();
+    private readonly Stack<Node> _waiting = new();
     private readonly Queue<(Node Node, float Degrees)> _turning = new();
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
     private readonly Queue<RasterKey> _listed = new();
     private int _next;
+    private long _askedAt;
     private long _drawings;
-    private long _bytesPainted;
     private double _lastTurnMilliseconds;
 
-    public void Add(Node node, bool soon) => (soon ? _waitingSoon : _waiting).Enqueue(node);
+    public void Add(Node node, bool soon)
+    {
+        if (soon)
+        {
+            _waitingSoon.Enqueue(node);
+        }
+        else
+        {
+            _waiting.Push(node);
+        }
+    }
+
+    /// <summary>Whether anything asked for is still to be painted.</summary>
+    public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count;
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
@@ -46,20 +64,22 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
-            var popupsMayPaint = _bytesPainted < share;
+            var popupsMayPaint = rasters.BytesAhead < share
+                || ((_next < _graphics.Count || _waitingSoon.Count > 0 || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
             if (popupsMayPaint && _next < _graphics.Count)
             {
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
-                    var bytes = rasters.Bytes;
+                    rasters.PaintsAhead = true;
                     painter.Rehearse(graphic);
-                    _bytesPainted += Math.Max(0, rasters.Bytes - bytes);
+                    rasters.PaintsAhead = false;
                 }
             }
-            else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryDequeue(out node)))
+            else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
             {
                 _next = 0;
                 _graphics.Clear();
+                _askedAt = rasters.Drawing;
                 Collect(node, _graphics);
             }
 

@@ -27,6 +27,9 @@ public static class Renderer
     /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
     public static void PaintAhead(Node node, bool soon = false) => Ahead.Add(node, soon);
 
+    /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>
+    public static bool IsPaintingAhead => Ahead.IsBusy;
+
     /// <summary>
     /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from
     /// where it rests now painted in the spare time of the coming drawings, so that the turn itself paints nothing.

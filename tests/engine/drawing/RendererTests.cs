@@ -503,7 +503,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void What_is_to_be_painted_ahead_soon_goes_before_what_has_waited_longer()
+    public void What_is_to_be_painted_ahead_soon_goes_before_what_was_asked_for_later()
     {
         // Far more labels than a drawing's spare time paints.
         var popup = Put(new Label("0"), new Vector2(300, 80)).Node;
@@ -512,15 +512,65 @@ public sealed class RendererTests : IDisposable
             Put(new Label($"{label}"), new Vector2(300, 80), popup);
         }
 
-        popup.SetActive(false);
-        Renderer.PaintAhead(popup);
         var page = Put(new Image(_flag), new Vector2(400)).Node;
         page.SetActive(false);
         Renderer.PaintAhead(page, soon: true);
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
 
         Draw();
 
         Assert.Contains(Renderer.Rasters.Keys, key => key.Artwork is SpriteArtwork { Sprite: var sprite } && sprite == _flag);
+    }
+
+    [Fact]
+    public void A_popup_asked_for_late_in_a_session_is_painted_ahead_however_much_was_painted_ahead_before()
+    {
+        // Together they take far more than the budget of painted pictures.
+        const int EarlierPopups = 20;
+        const int DrawingsUntilUnusedAreDropped = 700;
+        for (var shade = 0; shade < EarlierPopups; shade++)
+        {
+            var earlier = Put(new Box(new BoxStyle(new Color(1, 1, shade / (float)EarlierPopups), 30)), new Vector2(1600)).Node;
+            earlier.SetActive(false);
+            Renderer.PaintAhead(earlier);
+            DrawTimes(5);
+            earlier.Destroy();
+        }
+
+        DrawTimes(DrawingsUntilUnusedAreDropped);
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
+    public void What_is_asked_for_last_is_painted_ahead_even_where_earlier_popups_that_never_opened_fill_the_share()
+    {
+        const int EarlierPopups = 15;
+        for (var shade = 0; shade < EarlierPopups; shade++)
+        {
+            var earlier = Put(new Image(_flag) { Color = new Color(1, 1, shade / (float)EarlierPopups) }, new Vector2(1600)).Node;
+            earlier.SetActive(false);
+            Renderer.PaintAhead(earlier);
+            DrawTimes(5);
+        }
+
+        var popup = Put(new Image(_flag) { Color = Blue }, new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
     }
 
     [Fact]
@@ -705,6 +755,14 @@ public sealed class RendererTests : IDisposable
     {
         _stage.Step();
         Renderer.Draw(_surface, Width, Height);
+    }
+
+    private void DrawTimes(int drawings)
+    {
+        for (var drawing = 0; drawing < drawings; drawing++)
+        {
+            Draw();
+        }
     }
 
     private SKColor ColorAt(int x, int y)

@@ -17,6 +17,23 @@ public sealed class WinJourneys : PopupJourney
     }
 
     [Fact]
+    public void A_win_goes_home_behind_a_curtain_that_falls_over_its_popup_and_lifts_off_the_map()
+    {
+        Player.Call(Store + ".setBuyRemoveAds");
+        Win().Wait(2).Tap("ClaimButton");
+        Assert.True(Player.Sees("WinPopupNoPiggyBank"), "The popup was cut away.");
+
+        Player.Wait(UiKit.Curtain.FallSeconds + 0.1);
+        Assert.False(Player.Sees("WinPopupNoPiggyBank"));
+        Assert.False(Player.Ui().Single(item => item.Name == "HomePlayButton").Pressable, "The map took the pointer under the curtain.");
+
+        // What the map opens by itself on arrival may hold the pointer a while longer, but the curtain is gone.
+        Player.Wait(UiKit.Curtain.LiftSeconds);
+        var taker = Player.Ui().Single(item => item.Name == "HomePlayButton").Pressable ? "" : Player.Refused("tap HomePlayButton");
+        Assert.DoesNotContain("Curtain", taker);
+    }
+
+    [Fact]
     public void A_video_pays_the_multiplier_under_the_arrow_and_an_unpaid_one_leaves_the_claims_open()
     {
         Win().Wait(2);

@@ -6,6 +6,7 @@ internal static class HomeWay
     private const int MostTries = 12;
     private const double HalfAnHour = 30 * 60;
     private const string Store = "Pebblix.SaveGameManager.Ins";
+    private const string Map = "HomeUIManager.I.Map";
 
     public static Player GoHome(this Player player)
     {
@@ -59,6 +60,11 @@ internal static class HomeWay
 
         return player.Tap("PlayButton").Wait(1);
     }
+
+    /// <summary>The names of the map's nodes from the bottom up.</summary>
+    public static string[] MapRoad(this Player player) =>
+        [.. Enumerable.Range(0, player.Get<int>(Map + ".Nodes.Count"))
+            .Select(i => player.Get<string>($"{Map}.Nodes[{i}].levelName")).Reverse()];
 
     /// <summary>Plays the level on screen to its end and comes back to the map.</summary>
     public static string FinishLevel(this Player player)

@@ -49,10 +49,15 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
         }
 
         var memoryAtEnd = Memory();
+        var road = _player.GoHome().MapRoad();
         output.WriteLine($"Memory after level {MeasuredLevel}: {memoryAtMeasure} MB; after level {LastLevel}: {memoryAtEnd} MB.");
+        output.WriteLine($"The map holds {road.Length} nodes, from {road[0]} to {road[^1]}.");
         Assert.Empty(_player.Ask<string[]>("errors"));
         _player.Restart(secondsAway: 60).Start().GoHome();
         Assert.True(_player.Level() > LastLevel, "The progress was not kept over a restart.");
+
+        // However many levels were won in one process, the map holds what a fresh start does.
+        Assert.Equal(_player.MapRoad(), road);
         Assert.True(memoryAtEnd <= MostGrowth * memoryAtMeasure, $"Memory grew from {memoryAtMeasure} MB to {memoryAtEnd} MB.");
     }
 

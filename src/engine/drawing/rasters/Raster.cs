@@ -56,6 +56,9 @@ internal sealed class Raster : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Painted ahead, for something that has not been shown since.</summary>
+    public bool IsAhead { get; set; }
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -15,6 +15,12 @@ internal sealed class RasterCache
 
     public long Bytes { get; private set; }
 
+    /// <summary>What the rasters that were painted ahead, and have not been shown since, take.</summary>
+    public long BytesAhead { get; private set; }
+
+    /// <summary>While set, the rasters painted or looked up are painted ahead, for what is not shown yet.</summary>
+    public bool PaintsAhead { get; set; }
+
     /// <summary>
     /// The graphics context that the drawings go to, if any. Its rasters are kept only as its textures: it would otherwise
     /// hold a copy of each that it drew beside ours.
@@ -30,8 +36,9 @@ internal sealed class RasterCache
     {
         if (!_rasters.TryGetValue(key, out var raster))
         {
-            _rasters[key] = raster = new Raster(key, Gpu);
+            _rasters[key] = raster = new Raster(key, Gpu) { IsAhead = PaintsAhead };
             Bytes += raster.Bytes;
+            BytesAhead += PaintsAhead ? raster.Bytes : 0;
             Painted++;
         }
 
@@ -44,8 +51,38 @@ internal sealed class RasterCache
     public Raster Use(Raster raster)
     {
         raster.LastUsed = _drawing;
+        if (raster.IsAhead && !PaintsAhead)
+        {
+            raster.IsAhead = false;
+            BytesAhead -= raster.Bytes;
+        }
+
         return raster;
     }
+
+    /// <summary>Drops the raster painted ahead longest ago, and not shown since, if it was painted before a drawing.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool DropOldestAhead(long paintedBefore)
+    {
+        Raster? oldest = null;
+        foreach (var raster in _rasters.Values)
+        {
+            if (raster.IsAhead && raster.LastUsed < paintedBefore && (oldest is null || raster.LastUsed < oldest.LastUsed))
+            {
+                oldest = raster;
+            }
+        }
+
+        if (oldest is not null)
+        {
+            Drop(oldest);
+        }
+
+        return oldest is not null;
+    }
+
+    /// <summary>The number of the drawing under way.</summary>
+    public long Drawing => _drawing;
 
     /// <summary>Starts a new drawing. What the last one showed stays, whatever the budget, or it would be painted every frame.</summary>
     public void Advance(long budget)
@@ -89,6 +126,7 @@ internal sealed class RasterCache
     {
         _rasters.Remove(raster.Key);
         Bytes -= raster.Bytes;
+        BytesAhead -= raster.IsAhead ? raster.Bytes : 0;
         raster.Dispose();
     }
 }

@@ -17,6 +17,10 @@ public sealed partial class AudioSystem
 
     private Node? Holder => sfxGo is { IsDestroyed: false } ? sfxGo : null;
 
+    /// <summary>Finds the clips, so that their headers are read on other threads while the loading bar runs, and the first music
+    /// of the main scene need not wait for its own in the frame that shows the map.</summary>
+    public static void FindClipsAhead() => Sound.LoadAll(Folder);
+
     /// <summary>Finds the clips. Nothing sounds before this, and what plays belongs to the present scene.</summary>
     public static void Init()
     {

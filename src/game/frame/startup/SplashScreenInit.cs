@@ -18,6 +18,7 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
     private const float timeWaitATT = 1;
     private const float BannerDelaySeconds = 2;
     private const int LastVersionWithoutATT = 14499;
+    private const float MostSecondsPaintingAhead = 1;
 
     // These shares and the last one come to 0.8; the bonus-level loader brings the rest.
     private static readonly (float At, float Share, float Seconds)[] BarScript = [(0, 0.2f, 2), (4.1f, 0.2f, 2.5f), (6.7f, 0.3f, 1.5f)];
@@ -75,6 +76,7 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
 
     protected override void OnStart()
     {
+        AudioSystem.FindClipsAhead();
         DeeplinkManager.Init(new CustomDeeplinkHandler());
         CCSDKHelper.Init();
         Scenes.Keep(Node);
@@ -133,6 +135,16 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
         }
 
         home.SetUpGame();
+
+        // This screen hides everything behind it, so what it hands over to is painted before it goes, or the first frame
+        // without it would paint the whole screen at once.
+        foreach (var shown in home.HomeTree.ActiveSelf ? home.ShownOnArrival : [PebblixManager.Ins.GameUIManager.Node])
+        {
+            Renderer.PaintAhead(shown);
+        }
+
+        var givingUpAt = Time.UnscaledElapsed + MostSecondsPaintingAhead;
+        yield return Wait.Until(() => !Renderer.IsPaintingAhead || Time.UnscaledElapsed > givingUpAt);
         yield return Wait.EndOfFrame;
         Node.Destroy();
     }

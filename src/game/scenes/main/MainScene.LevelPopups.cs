@@ -20,7 +20,7 @@ internal sealed partial class MainScene
 
         LevelScreen.Node.Add(LevelScreen.m_LogicShowPopup = Tutorials);
         LevelScreen.Parts.Popups.With(GoalsPopupLayout.BuildIntro());
-        LevelScreen.RegisterPopup(PopUpType.WinNoPiggy, WinPopupLayout.Build(LevelScreen));
+        LevelScreen.RegisterPopup(PopUpType.WinNoPiggy, WinPopupLayout.Build(LevelScreen, Curtain, HomeUI));
         LevelScreen.RegisterPopup(PopUpType.Win, WinPopupLayout.BuildOlder(LevelScreen));
         LevelScreen.RegisterPopup(PopUpType.Continue, ContinuePopupLayout.Build(LevelScreen));
         LevelScreen.RegisterPopup(PopUpType.Setting, GivingUpLayout.BuildSettings(LevelScreen));

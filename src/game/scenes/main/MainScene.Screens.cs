@@ -1,4 +1,5 @@
 using Pebblix.Screens;
+using Pebblix.UiKit;
 using static Pebblix.Frame.PopupController;
 
 namespace Pebblix.Assembling;
@@ -13,6 +14,9 @@ internal sealed partial class MainScene
     private HomeUIManager HomeUI => field ??= new HomeUIManager(Home, LevelScreen, HomeScreen, HomeView);
 
     private HomeSettingPopup HomeSettings => field ??= HomeSettingPopupLayout.Build();
+
+    /// <summary>What the way from a won level home passes through.</summary>
+    private Curtain Curtain => field ??= BuildCurtain();
 
     private NewHomeUIManager HomeSession { get; } = new();
 
@@ -35,5 +39,11 @@ internal sealed partial class MainScene
         AddPopup(PopupName.Setting, HomeSettings.Node);
         AddPopup(PopupName.Rate, RatePopupLayout.Build());
         Overlays.With(PolicyLayout.Build());
+    }
+
+    private Curtain BuildCurtain()
+    {
+        Overlays.With(Canvas.Create(nameof(Curtain), Layers.Curtain).With(Curtain.Build(out var curtain)));
+        return curtain;
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class HomeUIManager
         homeView.UpdatePlayButton();
         if (MapProgress.SavedLevel >= currentUserLevel)
         {
-            if (Map.Grow() is { IsBonus: false } added)
+            foreach (var added in Map.Follow().Where(node => !node.IsBonus))
             {
                 homeView.MarkReward(added);
             }

@@ -11,6 +11,8 @@ namespace Pebblix.Screens;
 // The ways from the map into a level.
 public sealed partial class HomeUIManager
 {
+    private const float PaintAheadAfterOpening = 0.5f;
+
     /// <summary>Ends the start-up: a new player goes straight into level 1, even without a life.</summary>
     public void SetUpGame()
     {
@@ -97,6 +99,10 @@ public sealed partial class HomeUIManager
         if (!isPopup && screen.PlayButton.IsPlayable())
         {
             Popups.LoadPopup(checkChest() ? PopupName.ChestRush : PopupName.Goals);
+
+            // While the player reads the goals, so that the level's first frame paints little; once the popup has grown open,
+            // since its background is one large picture that takes a frame's spare time alone.
+            Tween.Delay(PaintAheadAfterOpening, levelScreen.PaintAhead).SetTarget(this);
         }
     }
 }

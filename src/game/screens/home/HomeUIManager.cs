@@ -26,6 +26,20 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
 
     public HomeView HomeView => homeView;
 
+    /// <summary>What shows when the player comes home: the page left last and the bars around it, not the pages beside it.</summary>
+    public IEnumerable<Node> ShownOnArrival =>
+    [
+        screen.Navigation.Controller.currentItem switch
+        {
+            TabType.Shop => screen.ShopPage,
+            TabType.Guild => screen.TeamPage,
+            TabType.LeaderBoard => screen.LeaderboardPage,
+            _ => screen.MapPage,
+        },
+        screen.TopBar,
+        screen.Navigation.Bar,
+    ];
+
     public LuckyChestManager LuckyChestManager => homeView.LuckyChestManager;
 
     /// <summary>The screen is ready for <see cref="SetUpGame"/>.</summary>

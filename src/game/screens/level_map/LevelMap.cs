@@ -20,10 +20,13 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
 
     public Level? getChildLevel(int level) => _contentScroll.Find($"{level}")?.Require<Level>();
 
+    /// <summary>The main levels that the map holds around a saved level: a few passed ones below it and many ahead.</summary>
+    public static (int First, int Last) WindowAround(int saved) => (Math.Max(0, saved - minLevelItem) + 1, saved + maxLevelItem);
+
     public void LoadLevelList()
     {
-        var saved = MapProgress.SavedLevel;
-        for (var level = Math.Max(0, saved - minLevelItem) + 1; level <= saved + maxLevelItem; level++)
+        var (first, last) = WindowAround(MapProgress.SavedLevel);
+        for (var level = first; level <= last; level++)
         {
             Insert(0, $"{level}", level, "0").CheckZigZag2(MapMetrics.ZigZagSpacing, _contentScroll.Children.Count);
         }
@@ -62,16 +65,15 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
     public void initUILevel()
     {
         var nodes = Nodes;
-        foreach (var (index, node) in nodes.Index())
+        foreach (var node in nodes)
         {
             node.LevelDesign = LevelManager.GetLevelData(node.Number);
-            node.CheckZigZag2(MapMetrics.ZigZagSpacing, nodes.Count - index);
             node.CheckAndEnableLineDots();
             node.CheckStatus();
             node.checkBorder();
         }
 
-        nodes[^1].DisableBlockLine();
+        PlaceOnRoad(nodes);
         Current?.PlayDippingAnim();
     }
 
@@ -87,15 +89,34 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
         }
     }
 
-    /// <summary>Adds one node at the top. A level that carries a bonus level takes two calls, the bonus node first.</summary>
-    public Level Grow()
+    /// <summary>
+    /// Makes the column what a fresh start at the saved level builds, however many levels were won since the map was built:
+    /// the levels that came into reach are added at the top and those that fell out of it are dropped at the bottom, so that
+    /// a long session costs no more than a short one. Answers the nodes added, the highest first.
+    /// </summary>
+    public List<Level> Follow()
     {
-        var top = Nodes[0];
-        var level = top.IsBonus ? top.Number : top.Number + 1;
-        var added = !top.IsBonus && PebblixMiniGameUI.IsBonuslevel(level)
-            ? Insert(0, Level.BonusName(GetLevelOfBLFromTop() + 1, level), level, $"{level}")
-            : Insert(0, $"{level}", level, top.IsBonus ? $"{top.BonusNumber}" : "0");
-        added.CheckZigZag2(MapMetrics.ZigZagSpacing, _contentScroll.Children.Count);
+        var (first, last) = WindowAround(MapProgress.SavedLevel);
+        var added = new List<Level>();
+        while (Nodes[0] is var top && (top.IsBonus || top.Number < last))
+        {
+            added.Insert(0, Grow());
+        }
+
+        var dropped = false;
+        while (_contentScroll.Children is [.., var bottom] && bottom.Require<Level>().Number < first)
+        {
+            bottom.Destroy();
+            dropped = true;
+        }
+
+        // A row that is counted from the bottom keeps its place on the road only while nothing below it goes.
+        if (dropped)
+        {
+            PlaceOnRoad(Nodes);
+        }
+
+        SetUpContent();
         return added;
     }
 
@@ -128,6 +149,29 @@ public sealed class LevelMap(ScrollView _scrollRect, Node _contentScroll, Node l
     }
 
     public void ScrollToTarget() => _scrollRect.NormalizedPosition = (float)minCanSeeLevelItem / (maxLevelItem + minLevelItem);
+
+    /// <summary>Adds one node at the top. A level that carries a bonus level takes two calls, the bonus node first.</summary>
+    private Level Grow()
+    {
+        var top = Nodes[0];
+        var level = top.IsBonus ? top.Number : top.Number + 1;
+        var added = !top.IsBonus && PebblixMiniGameUI.IsBonuslevel(level)
+            ? Insert(0, Level.BonusName(GetLevelOfBLFromTop() + 1, level), level, $"{level}")
+            : Insert(0, $"{level}", level, top.IsBonus ? $"{top.BonusNumber}" : "0");
+        added.CheckZigZag2(MapMetrics.ZigZagSpacing, _contentScroll.Children.Count);
+        return added;
+    }
+
+    /// <summary>Puts each node on the road at its row, counted from 1 at the bottom, where the road begins.</summary>
+    private static void PlaceOnRoad(List<Level> nodes)
+    {
+        foreach (var (index, node) in nodes.Index())
+        {
+            node.CheckZigZag2(MapMetrics.ZigZagSpacing, nodes.Count - index);
+        }
+
+        nodes[^1].DisableBlockLine();
+    }
 
     private Level Insert(int index, string name, int level, string metaName)
     {

@@ -52,6 +52,13 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
         Board.ResetGoals();
     }
 
+    /// <summary>Dresses the hidden screen for the level that the board has prepared, and has it painted ahead.</summary>
+    public void PaintAhead()
+    {
+        ApplyTheme(Board.DefaultLevelDesign?.difficult);
+        Renderer.PaintAhead(Node);
+    }
+
     public void UpdateMoveCountUI(int moves) => parts.Moves.Text = IsEndless ? "∞" : $"{moves}";
 
     public Vector2 GetMoveCountTxtPos() => parts.Moves.Node.Position;

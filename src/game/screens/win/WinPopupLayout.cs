@@ -11,12 +11,12 @@ internal static class WinPopupLayout
     private static readonly (float X, float Y, Tone Tone)[] Fireworks =
         [(-330, 720, Tone.Gold), (340, 660, Tone.Red), (-380, 270, Tone.Blue), (380, 230, Tone.Green), (30, 800, Tone.Purple)];
 
-    public static Node Build(GameUIManager screen)
+    public static Node Build(GameUIManager screen, Curtain curtain, HomeUIManager home)
     {
         var fireworks = Array.ConvertAll(Fireworks, place => Firework(place.Tone).At(place.X, place.Y));
         var main = Page("Main", fireworks).With(
             Group(900, 760,
-                Rays(860).At(0, -70),
+                Rays(860).At(0, -70).Out(out var rays),
                 Icon(Art.Star, 400).At(0, -60),
                 Text("", TextStyles.Amount.Sized(130), out var stars, 400).Named("StarsEarned").At(0, -270),
                 Ribbon(Tone.Orange, "Level Complete!", out _, 820, 180).At(0, 280))
@@ -42,8 +42,9 @@ internal static class WinPopupLayout
             Multiplier = multiplier,
             VideoButton = videoStatus,
             Fireworks = fireworks,
+            Rays = rays.Require<Spin>(),
         };
-        node.Named("Win").Add(new WinPopupNoPiggyBank(frame, parts, screen), out var popup);
+        node.Named("Win").Add(new WinPopupNoPiggyBank(frame, parts, screen, curtain, home), out var popup);
         video.Clicked += popup.onClickClaimAds;
         plain.Clicked += popup.onClickNoThanks;
         return node;

@@ -2,11 +2,13 @@ using EventTracking;
 using Pebblix.Board;
 using Pebblix.Economy;
 using Pebblix.Services;
+using Pebblix.UiKit;
 
 namespace Pebblix.Screens;
 
 /// <summary>Celebrates a win and pays its stars, multiplied for a video. Activating it gives back the level's life.</summary>
-public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, GameUIManager m_GameUIManager) : GamePopup(frame)
+public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, GameUIManager m_GameUIManager, Curtain curtain, HomeUIManager home)
+    : GamePopup(frame)
 {
     private const int PiggyCoinsPerLevel = 50;
     private const float PopSeconds = 0.6f;
@@ -34,6 +36,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         parts.Stars.Text = parts.MultipliedStars.Text = $"{starEanred}";
         parts.PiggyPanel.Node.SetActive(checkPiggyBank);
         parts.MainPanel.SetActive(false);
+        parts.Rays.Enabled = true;
         moveablePanel?.SetScale(1);
         base.Open(checkPiggyBank, TypePopup.Only);
         if (checkPiggyBank)
@@ -209,7 +212,20 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         static Tween PopIn(Node part) => part.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
+    // The way home passes behind a curtain, so that neither the popup nor the board is cut away. The celebration winds down
+    // as the night deepens: the fireworks let their last sparks fall and the rays rest, so that neither paints anything more.
     private void Leave()
+    {
+        foreach (var firework in parts.Fireworks)
+        {
+            firework.Require<ParticleEmitter>().Stop();
+        }
+
+        parts.Rays.Enabled = false;
+        curtain.Pass(GoHome, home.ShownOnArrival);
+    }
+
+    private void GoHome()
     {
         LevelInPlay.Bonus?.CallMiniGame_ExitGame();
         Close(animated: checkPiggyBank);

@@ -1,4 +1,5 @@
 using Pebblix.Economy;
+using Pebblix.UiKit;
 
 namespace Pebblix.Screens;
 
@@ -27,4 +28,7 @@ public sealed record WinPopupParts
 
     /// <summary>Five, in the order in which they go off.</summary>
     public required IReadOnlyList<Node> Fireworks { get; init; }
+
+    /// <summary>What turns the rays behind the star.</summary>
+    public required Spin Rays { get; init; }
 }

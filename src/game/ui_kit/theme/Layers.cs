@@ -12,6 +12,9 @@ public static class Layers
     public const int TeamPopups = 350;
     public const int Popups = 400;
     public const int EventPopups = 500;
+
+    /// <summary>Between screens, over their popups; fly-ins still show over it.</summary>
+    public const int Curtain = 550;
     public const int Rewards = 600;
     public const int Notices = 700;
 

@@ -46,6 +46,7 @@ public sealed class LevelBundleManager : Molvar.SingletonMono<LevelBundleManager
     protected override void OnCreate()
     {
         Scenes.Keep(Node);
+        LogicLoopManager.ReadBuiltInAhead();
         LoadLevelBundleDone = false;
         trackTime = Time.UnscaledElapsed;
         StartRoutine(GiveUpWaiting());

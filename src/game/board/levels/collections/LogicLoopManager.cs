@@ -16,8 +16,16 @@ public static class LogicLoopManager
     /// <summary>How many levels the main list holds; the loop lists serve those after it.</summary>
     public static int MainLevelCount => CollectionBundle.CollectionMain?.LevelDataList.Count ?? 0;
 
+    private static Task? _builtInRead;
+
     private static CollectionBundle BuiltIn =>
         LevelJson.LoadResource(CollectionBundlePath, json => JsonSerializer.Deserialize<CollectionBundle>(json, LevelJson.Options));
+
+    /// <summary>
+    /// Reads the built-in bundle on another thread, once. Without it the first level asked for, as the map is built in the
+    /// frame that hands over from the start-up screen, would wait for the whole file to be parsed.
+    /// </summary>
+    public static void ReadBuiltInAhead() => _builtInRead ??= Task.Run(() => BuiltIn);
 
     public static LevelDataElement GetLevelDataElementFromCollection(int level)
     {
@@ -47,6 +55,11 @@ public static class LogicLoopManager
 
     public static void LoadLevelDataIfNeed()
     {
+        if (CollectionBundle is { CollectionMain: null } or { CollectionLoop: null })
+        {
+            AwaitBuiltInRead();
+        }
+
         if (CollectionBundle.CollectionMain is null)
         {
             CollectionBundle.CollectionMain = BuiltIn.CollectionMain;
@@ -57,6 +70,18 @@ public static class LogicLoopManager
         {
             CollectionBundle.CollectionLoop = BuiltIn.CollectionLoop;
             Log.Info("Asset bundle loop data collection is loaded by default");
+        }
+    }
+
+    // A read that failed is made again on this thread, where its fault is met as it always was.
+    private static void AwaitBuiltInRead()
+    {
+        try
+        {
+            _builtInRead?.Wait();
+        }
+        catch (AggregateException)
+        {
         }
     }
 
