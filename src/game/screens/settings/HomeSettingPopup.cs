@@ -13,6 +13,9 @@ namespace Pebblix.Screens;
 public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot, Node mailButton)
     : SettingPopup(frame, switches, TypeMusic: 0)
 {
+    // A popup opened from the settings, while it lies over them.
+    private Node? _above;
+
     public Node AccountSlot => accountSlot;
 
     public SocialLoginButtonManager? SLoginButtonManager { get; set; }
@@ -44,7 +47,32 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
     public override void Close(bool animated = true)
     {
         SLoginButtonManager?.OnDismiss();
+        _above = null;
+        moveablePanel?.SetActive(true);
         base.Close(animated);
+    }
+
+    /// <summary>Opens a popup from the settings. They step aside while it is up, so that their title and cross do not show
+    /// around a smaller popup, and pop back when it closes.</summary>
+    public void OpenOver(Action open)
+    {
+        open();
+        _above = Node.Parent?.Children.LastOrDefault(popup => popup.ActiveSelf && popup.SiblingIndex > Node.SiblingIndex);
+        if (_above is not null)
+        {
+            moveablePanel?.KillTweens();
+            moveablePanel?.SetActive(false);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_above is { } above && (above.IsDestroyed || !above.ActiveSelf))
+        {
+            _above = null;
+            moveablePanel?.SetActive(true);
+            PopShape.Nudge.Play(moveablePanel, m_ListTranformAnimation, DurationIn, DurationOut);
+        }
     }
 
     public void OnSetupProfileClicked()
