@@ -56,22 +56,13 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
     /// around a smaller popup, and pop back when it closes.</summary>
     public void OpenOver(Action open)
     {
+        var shown = Shown();
         open();
-        _above = Node.Parent?.Children.LastOrDefault(popup => popup.ActiveSelf && popup.SiblingIndex > Node.SiblingIndex);
+        _above = Shown().LastOrDefault(popup => !shown.Contains(popup));
         if (_above is not null)
         {
             moveablePanel?.KillTweens();
             moveablePanel?.SetActive(false);
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (_above is { } above && (above.IsDestroyed || !above.ActiveSelf))
-        {
-            _above = null;
-            moveablePanel?.SetActive(true);
-            PopShape.Nudge.Play(moveablePanel, m_ListTranformAnimation, DurationIn, DurationOut);
         }
     }
 
@@ -91,4 +82,16 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
         };
         SocialSetupProfileManager.Show();
     }
+
+    protected override void OnFrame()
+    {
+        if (_above is { } above && (above.IsDestroyed || !above.ActiveSelf))
+        {
+            _above = null;
+            moveablePanel?.SetActive(true);
+            PopShape.Nudge.Play(moveablePanel, m_ListTranformAnimation, DurationIn, DurationOut);
+        }
+    }
+
+    private List<Node> Shown() => [.. Node.Parent?.Children.Where(popup => popup.ActiveSelf) ?? []];
 }
