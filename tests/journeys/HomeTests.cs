@@ -282,14 +282,19 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void A_popup_opened_from_the_settings_closes_back_onto_them()
+    public void A_popup_opened_from_the_settings_lies_alone_over_them_and_closes_back_onto_them()
     {
         AtHome(3).Tap("SettingsButton").Wait(1);
 
-        (string, string)[] ways = [("AccountButton", "LoginPopup"), ("SupportButton", "FaqPopup"), ("ProfileButton", "ProfilePopup")];
-        foreach (var (button, popup) in ways)
+        (string, string, string)[] ways =
+            [("AccountButton", "LoginPopup", "Account"), ("SupportButton", "FaqPopup", "Help"), ("ProfileButton", "ProfilePopup", "Profile")];
+        foreach (var (button, popup, title) in ways)
         {
-            _player.Tap(button).Until(popup, 2).Wait(1).Mash("Close").Wait(1);
+            var over = _player.Tap(button).Until(popup, 2).Wait(1).Ui();
+            var top = over.Single(item => item.Text == title).Y;
+            Assert.DoesNotContain(over, item => item.Text == "Settings" && item.Y < top);
+
+            _player.Mash("Close").Wait(1);
 
             Assert.False(_player.Sees(popup));
             Assert.True(Item("MusicSwitch").Pressable, $"The settings are open and answer after {popup} closes.");

@@ -47,7 +47,7 @@ internal sealed partial class MainScene
                 .With(SocialSetupProfileManager.CreateDot()));
 
         // The account opens over the settings, so that its cross leads back to them.
-        account.Clicked += HomeUI.OpenLoginPopup;
+        account.Clicked += () => HomeSettings.OpenOver(HomeUI.OpenLoginPopup);
     }
 
     private void AssembleLeaderboards()

@@ -13,6 +13,9 @@ namespace Pebblix.Screens;
 public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches, Node accountSlot, Node mailButton)
     : SettingPopup(frame, switches, TypeMusic: 0)
 {
+    // A popup opened from the settings, while it lies over them.
+    private Node? _above;
+
     public Node AccountSlot => accountSlot;
 
     public SocialLoginButtonManager? SLoginButtonManager { get; set; }
@@ -44,7 +47,23 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
     public override void Close(bool animated = true)
     {
         SLoginButtonManager?.OnDismiss();
+        _above = null;
+        moveablePanel?.SetActive(true);
         base.Close(animated);
+    }
+
+    /// <summary>Opens a popup from the settings. They step aside while it is up, so that their title and cross do not show
+    /// around a smaller popup, and pop back when it closes.</summary>
+    public void OpenOver(Action open)
+    {
+        var shown = Shown();
+        open();
+        _above = Shown().LastOrDefault(popup => !shown.Contains(popup));
+        if (_above is not null)
+        {
+            moveablePanel?.KillTweens();
+            moveablePanel?.SetActive(false);
+        }
     }
 
     public void OnSetupProfileClicked()
@@ -63,4 +82,16 @@ public sealed class HomeSettingPopup(PopupFrame frame, SettingSwitches switches,
         };
         SocialSetupProfileManager.Show();
     }
+
+    protected override void OnFrame()
+    {
+        if (_above is { } above && (above.IsDestroyed || !above.ActiveSelf))
+        {
+            _above = null;
+            moveablePanel?.SetActive(true);
+            PopShape.Nudge.Play(moveablePanel, m_ListTranformAnimation, DurationIn, DurationOut);
+        }
+    }
+
+    private List<Node> Shown() => [.. Node.Parent?.Children.Where(popup => popup.ActiveSelf) ?? []];
 }

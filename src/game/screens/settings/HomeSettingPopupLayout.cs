@@ -23,7 +23,7 @@ internal static class HomeSettingPopupLayout
                         Small(Tone.Blue, "Email", Art.GlyphMail, out var email).Out(out var mail))),
                 SupportId())
             .Named("SettingsPopup").Add(new HomeSettingPopup(frame, switches, account, mail), out var popup);
-        profile.Clicked += popup.OnSetupProfileClicked;
+        profile.Clicked += () => popup.OpenOver(popup.OnSetupProfileClicked);
         support.Clicked += HomeSettingPopup.CallHelpShift;
         email.Clicked += HomeSettingPopup.SendEmail;
         privacy.Clicked += HomeSettingPopup.OnPrivacyPolicyClicked;
