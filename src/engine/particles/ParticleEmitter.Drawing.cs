@@ -4,8 +4,6 @@ namespace Pebblix.Engine;
 
 public sealed partial class ParticleEmitter
 {
-    internal override bool RunsPastView => true;
-
     /// <summary>Where a particle is shown, in the node's own space.</summary>
     internal Vector2 PlaceOf(int index) => PlaceOf(_particles[index], AttractorPlace());
 

@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter : Graphic
     private float _unit = 1;
 
     /// <param name="order">Its place among world sprites; not used on a canvas.</param>
-    public ParticleEmitter(ParticleStyle style, int order = 0) => (Style, Order) = (style, order);
+    public ParticleEmitter(ParticleStyle style, int order = 0) => (Style, Order, RunsPastView) = (style, order, true);
 
     /// <summary>The first particle since <see cref="Play"/> ended its life. Comes before its <see cref="ParticleFinished"/>.</summary>
     public event Action? FirstParticleFinished;

@@ -728,6 +728,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_marked_to_run_past_the_view_goes_on_over_the_sides_and_any_other_is_cut_at_its_edge()
+    {
+        Put(new Image { Color = Color.Black }, View.Size * 2);
+        Put(new Image { Color = new Color(1, 0, 0), RunsPastView = true }, new Vector2(300)).Node.AnchoredPosition = new(-540, 400);
+        Put(new Image { Color = new Color(0, 0, 1) }, new Vector2(300)).Node.AnchoredPosition = new(-540, -400);
+        using var wide = SKSurface.Create(new SKImageInfo(800, 200));
+        _stage.Step();
+        Renderer.Draw(wide.Canvas, 800, 200);
+        using var shot = SKBitmap.FromImage(wide.Snapshot());
+
+        // The view is 112 pixels wide, in the middle, so its left edge is at 344; each picture reaches 15 pixels past it.
+        Assert.Equal(SKColors.Red, shot.GetPixel(400 - 56 - 10, 100 - 42));
+        Assert.NotEqual(SKColors.Blue, shot.GetPixel(400 - 56 - 10, 100 + 42));
+        Assert.Equal(SKColors.Blue, shot.GetPixel(400 - 56 + 10, 100 + 42));
+    }
+
+    [Fact]
     public void A_path_gives_the_same_sprite_each_time_and_none_if_it_is_missing_or_leaves_the_content_folder()
     {
         Assert.Same(Assert.IsType<Sprite>(Sprite.Load("art/icons/coin")), Sprite.Load("art/icons/coin"));

@@ -11,15 +11,15 @@ public static class FlyingPieces
     private const float ScatterReach = 1.5f;
     private const float SagSeconds = 0.2f;
 
-    public static Template Coin { get; } = new("FlyingCoin", () => Ui.Icon(Art.Coin, 104));
+    public static Template Coin { get; } = Piece("FlyingCoin", () => Art.Coin, 104);
 
-    public static Template Heart { get; } = new("FlyingHeart", () => Ui.Icon(Art.Heart, 104));
+    public static Template Heart { get; } = Piece("FlyingHeart", () => Art.Heart, 104);
 
-    public static Template UnlimitedHeart { get; } = new("FlyingUnlimitedHeart", () => Ui.Icon(Art.HeartInfinite, 120));
+    public static Template UnlimitedHeart { get; } = Piece("FlyingUnlimitedHeart", () => Art.HeartInfinite, 120);
 
-    public static Template Star { get; } = new("FlyingStar", () => Ui.Icon(Art.Star, 120));
+    public static Template Star { get; } = Piece("FlyingStar", () => Art.Star, 120);
 
-    public static Template Key { get; } = new("FlyingKey", () => Ui.Icon(Art.Key, 130));
+    public static Template Key { get; } = Piece("FlyingKey", () => Art.Key, 130);
 
     public static float SecondsToLand(float flightSeconds) => ScatterSeconds + SagSeconds + flightSeconds;
 
@@ -45,6 +45,14 @@ public static class FlyingPieces
                 landed?.Invoke();
             });
     }
+
+    // A piece scatters, or comes in, past the view's edge, so in a wide window it flies on over the sides as confetti does.
+    private static Template Piece(string name, Func<Sprite> art, float size) => new(name, () =>
+    {
+        var piece = Ui.Icon(art(), size, out var image);
+        image.RunsPastView = true;
+        return piece;
+    });
 
     private static Vector2 RandomOffset(float min, float max) => new(Chance.Range(min, max), Chance.Range(min, max));
 }

@@ -67,11 +67,12 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
         SetHeight(RoomFor(_removed, AdsManager.IsBannerReady));
     }
 
-    // A banner that comes gets its room at once, since it would stand over the buttons meanwhile. Once loaded it stays, so
-    // only the removal of the ads closes the room again.
+    // A banner that comes gets its room as soon as no press is held, since it would stand over the buttons meanwhile; a
+    // button held just then stays under the finger, and the board is no follower. Once loaded it stays, so only the removal
+    // of the ads closes the room again.
     protected override void OnFrame()
     {
-        if (_height != BannerRoom && RoomFor(_removed, AdsManager.IsBannerReady) == BannerRoom)
+        if (_height != BannerRoom && !Input.Held && RoomFor(_removed, AdsManager.IsBannerReady) == BannerRoom)
         {
             SetHeight(BannerRoom);
         }
