@@ -21,6 +21,9 @@ public static class TeamSearch
         : name.StartsWith(typed, StringComparison.OrdinalIgnoreCase) ? 3
         : Unlike;
 
+    /// <summary>The name is what was typed, or begins with it, in any case.</summary>
+    public static bool Matches(string typed, string name) => Closeness(typed, name) < Unlike;
+
     /// <summary>Each team once, the closest first, and among equals by name; at most <paramref name="limit"/> of them.</summary>
     public static List<T> MatchesFirst<T>(string typed, IEnumerable<T> found, Func<T, string> idOf, Func<T, string> nameOf, int limit) =>
     [
