@@ -16,9 +16,11 @@ public sealed class TeamSearchTests
     }
 
     [Theory]
-    [InlineData("full fifty", "full fifty|Full Fifty|FULL FIFTY")]
-    [InlineData("DOTS", "DOTS|Dots|dots")]
-    [InlineData("123", "123")]
-    public void A_name_is_also_looked_for_capitalised_in_upper_and_in_lower_case(string typed, string spellings) =>
-        Assert.Equal(spellings.Split('|'), TeamSearch.Spellings(typed));
+    [InlineData("full fifty", "full fifty|Full Fifty")]
+    [InlineData("fULL fifty", "fULL fifty|Full Fifty|full fifty")]
+    [InlineData("DOTS", "Dots|dots")]
+    [InlineData("123", "")]
+    public void A_name_is_also_looked_for_as_typed_capitalised_and_in_lower_case_but_not_in_the_upper_case_that_starts_the_range(
+        string typed, string spellings) =>
+        Assert.Equal(spellings.Split('|', StringSplitOptions.RemoveEmptyEntries), TeamSearch.Spellings(typed));
 }

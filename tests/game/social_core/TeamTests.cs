@@ -83,6 +83,8 @@ public sealed class TeamTests : IDisposable
     [Theory]
     [InlineData("Full Fifty", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
     [InlineData("full fifty", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
+    [InlineData("fULL fifty", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
+    [InlineData("FULL FIFTY", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
     [InlineData("Full", "Full Fifty, Full Fifty Two, Filler 01, Filler 02")]
     [InlineData("Forty", "Forty Nine, Filler 01, Filler 02, Filler 03")]
     public void A_team_named_as_typed_comes_first_though_the_wide_range_holds_a_full_page_before_it(string typed, string firstFour)

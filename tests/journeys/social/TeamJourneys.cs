@@ -179,6 +179,20 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void A_short_search_says_whether_a_team_goes_by_the_name_typed()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).FindTeam("fox");
+        Assert.Equal(["Foxes"], bob.Texts("TeamName"));
+        Assert.True(bob.Sees("Not the team you meant?\nCheck how its name begins."));
+
+        // The search's range is wider than the name, so a name that no team begins with still lists a few.
+        bob.Tap("ClearSearchButton").Tap("TeamSearchInput").Type("Bears").Tap("SearchButton").Until("TeamRow").Wait(0.5);
+        Assert.Equal(["Foxes"], bob.Texts("TeamName"));
+        Assert.True(bob.Sees("No team by that name.\nMaybe one of these?"));
+    }
+
+    [Fact]
     public void A_player_in_a_team_who_joins_another_is_asked_first_and_then_changes_over()
     {
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");

@@ -45,7 +45,7 @@ public sealed class BasicDemoJourneys
     }
 
     [Fact]
-    public void An_applicant_sees_the_team_once_accepted_and_until_kicked_and_is_listed_by_id_without_a_name()
+    public void An_applicant_sees_the_team_once_accepted_and_until_kicked_and_is_listed_as_a_player_without_a_name()
     {
         using var server = new SharedServer();
         using var ada = SignUp(server.Join(Demo), "Ada");
@@ -53,11 +53,14 @@ public sealed class BasicDemoJourneys
 
         ada.Press("TeamTab").Fill("TeamName", "Pebbles").Press("CreateTeam").Until("TeamPanel");
         bob.Press("TeamTab", "Search", "ListTeams").Until("Pebbles").Press("Apply");
-        ada.Press("Applications").Until("Accept").Press("Accept");
-        bob.Until("TeamPanel");
+        ada.Press("Applications").Until("Accept");
+        Assert.Equal(["Player"], ada.Texts("Name"));
+        ada.Press("Accept");
+        bob.Until("TeamPanel").Press("Members");
         ada.Press("Members");
 
-        Assert.Equal(["Ada (admin) - You", bob.Get<string>("SocialUser.Id")], ada.Texts("Name"));
+        Assert.Equal(["Ada (admin) - You", "Player"], ada.Texts("Name"));
+        Assert.Equal(["Ada (admin)", "Player - You"], bob.Texts("Name"));
         ada.Press("Kick");
         bob.Until("NoTeamPanel");
     }

@@ -41,7 +41,7 @@ public sealed partial class GuildManager : SocialComponent<GuildManager>
     /// </summary>
     /// <remarks>
     /// A wide range holds more teams than the limit, and a name that begins with the value may sort after them all; so the names
-    /// beginning with its likely spellings, which all lie within the range, are asked for besides.
+    /// beginning with its likely spellings, which all lie within the range, are asked for besides: at most three more calls.
     /// </remarks>
     public void Search(string field, string value, int limit)
     {

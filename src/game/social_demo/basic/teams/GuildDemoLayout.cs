@@ -7,6 +7,9 @@ namespace Pebblix.SocialDemo;
 /// <summary>The team screen's two panels, each a form and its buttons above a list.</summary>
 internal static class GuildDemoLayout
 {
+    /// <summary>What a row calls a player who never saved a profile.</summary>
+    public const string Unnamed = "Player";
+
     private const float FormHeight = 490;
     private const int LongestName = 16;
     private const int LongestDescription = 500;
@@ -14,7 +17,7 @@ internal static class GuildDemoLayout
     private static readonly Template TeamRow = new("TeamRow", () => NamedRow("", (Tone.Blue, "View"), (Tone.Green, "Apply")));
     private static readonly Template MemberRow = new("MemberRow", () => NamedRow("", (Tone.Red, "Kick"), (Tone.Blue, "Update")));
     private static readonly Template ApplicationRow =
-        new("ApplicationRow", () => NamedRow("Player", (Tone.Green, "Accept"), (Tone.Red, "Deny")));
+        new("ApplicationRow", () => NamedRow(Unnamed, (Tone.Green, "Accept"), (Tone.Red, "Deny")));
 
     public static Node Build()
     {

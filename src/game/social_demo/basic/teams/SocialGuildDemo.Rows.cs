@@ -67,10 +67,11 @@ public sealed partial class SocialGuildDemo
         var isMine = member.uid == SocialUser.Id;
         var name = Array.Find(users, user => user.TextOf(UserManager.UserIdField) == member.uid).TextOf(UserManager.DisplayNameField);
 
-        // A player who never saved a profile is known by the id, as in the chat, or the row would not say who it is.
+        // The game asks for a name before a player joins a team, but the demo lets one join without; an empty row would say
+        // nothing, and the id is no name to a player. The application rows call such a player the same.
         if (name == "")
         {
-            name = member.uid;
+            name = GuildDemoLayout.Unnamed;
         }
 
         row.Part<Label>("Name").Text = name + (member.role == AdminRole ? " (admin)" : "") + (isMine ? " - You" : "");

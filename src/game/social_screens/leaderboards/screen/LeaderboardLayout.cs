@@ -15,10 +15,10 @@ internal sealed class LeaderboardLayout
     private const string Offline = "No connection.\nThe leaderboard is back as soon as you are.";
     private const string Locked = "Reach Level @level to unlock the leaderboard!";
     private const string NoTeams = "No team is ranked here yet.\nStart one in the Team tab!";
-    private const string OnlyPlayer = "Just you so far!\nPlay on a shared server\nto race your friends here.";
+    private const string OnlyPlayer = "Just you so far!\nOther players show up here\nas they win levels.";
     private const string FewPlayers = "That's everyone so far!\nMore join as they win levels.";
     private const string OnlyTeam = "Only your team so far!\nMore join as friends start teams.";
-    private const string FewTeams = "That's every team so far!\nStart one in the Team tab!";
+    private const string FewTeams = "That's every team so far!\nMore join as friends start teams.";
 
     public LeaderboardLayout()
     {

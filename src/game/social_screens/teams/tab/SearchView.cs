@@ -1,9 +1,18 @@
+using Pebblix.SocialCore;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>Finds teams by name.</summary>
 public class SearchView(Node canvas, TeamList list, TextInput _inputFieldSearch, PopupInfo _popupInfo) : CustomViewCanvas(canvas)
 {
     private const int ShortestSearch = 3;
+    private const string NoneFound = "No team found.\nCheck the name, or create one!";
+
+    // A short answer holds every team that the search reaches, so a team that is not among them begins otherwise.
+    private const string NotMeant = "Not the team you meant?\nCheck how its name begins.";
+    private const string NoneNamed = "No team by that name.\nMaybe one of these?";
+
+    private string _searched = "";
 
     public NoticeGuild? _noticeSearch { get; init; }
 
@@ -37,16 +46,18 @@ public class SearchView(Node canvas, TeamList list, TextInput _inputFieldSearch,
         {
             TeamFeedback.Track("teamchat_search_guild");
             SocialGuildManager.instance.SocialViewManager.SetSearchView(this);
-            SocialGuildManager.instance.SearchGuild(_inputFieldSearch.Text);
+            _searched = _inputFieldSearch.Text;
+            SocialGuildManager.instance.SearchGuild(_searched);
         }
     }
 
     public void UpdateUIListGuilds(GuildInfoAdvance[] Data)
     {
+        var found = Data.Where(team => team.id != SocialGuildManager.instance.GuildId).ToList();
         list.Clear();
-        list.Add(Data.Where(team => team.id != SocialGuildManager.instance.GuildId), OnClick);
-        list.ExplainIfEmpty("No team found.\nCheck the name, or create one!");
-        list.ExplainIfFew("Not the team you meant?\nType its whole name to find it.");
+        list.Add(found, OnClick);
+        list.ExplainIfEmpty(NoneFound);
+        list.ExplainIfFew(found.Exists(team => TeamSearch.Matches(_searched, team.name)) ? NotMeant : NoneNamed);
     }
 
     public void OnClick(ItemGuild itemGuild) => _popupInfo.ShowPopup(itemGuild.Data?.info);
