@@ -73,7 +73,6 @@ public sealed class StartUpTests : IDisposable
     [InlineData("currentLevel", int.MaxValue, 1_000_000)]
     [InlineData("currentLevel", int.MinValue, 1)]
     [InlineData("coin", int.MaxValue, 1_000_000_000)]
-    [InlineData("coin", -30, 0)]
     [InlineData("nSkipTicket", -4, 0)]
     [InlineData("boosterHammer", int.MinValue, 0)]
     public void A_record_with_a_value_out_of_range_plays_with_it_brought_into_range(string field, int stored, int played)

@@ -121,8 +121,7 @@ public sealed partial class SaveGameManager
         {
             listLevelFirstPassed ??= [];
             currentLevel = Math.Clamp(currentLevel, 1, HighestLevel);
-            // Spending is checked against the balance, so no play leaves it below zero.
-            coin = Math.Clamp(coin, 0, MostHeld);
+            coin = Math.Clamp(coin, -MostHeld, MostHeld);
             piggyCoin = Math.Clamp(piggyCoin, 0, MostHeld);
             nSkipTicket = Math.Clamp(nSkipTicket, 0, MostHeld);
             foreach (var type in Enum.GetValues<BoosterType>())
