@@ -60,4 +60,21 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((8, 150, true), (record.currentLevel, record.GetCoin(), Store.isUnlimitHeartTime()));
         Assert.Equal((0, 3), (record.GetBoosterQuan(GameBooster.BoosterType.Hammer), record.GetBoosterQuan(GameBooster.BoosterType.Fan)));
     }
+
+    [Fact]
+    public void A_pull_brings_a_value_beyond_what_a_player_can_hold_down_so_that_adding_to_it_cannot_wrap_round()
+    {
+        PX_SocialAccountData.PullPlayerDataFromServer(
+            new() { ["level"] = int.MaxValue, ["coin"] = int.MaxValue, ["live"] = 1000, ["piggyBank"] = int.MaxValue, ["nSkipTicket"] = int.MaxValue },
+            null);
+        var record = Store._userData;
+        record.AddCoin(500);
+        record.addPiggyCoin(10);
+        record.AddSkipTicket(2);
+
+        Assert.Equal(
+            (SaveGameManager.UserData.HighestLevel, SaveGameManager.MaximumHeart),
+            (record.currentLevel, Store.GetHeart()));
+        Assert.All([record.GetCoin(), record.piggyCoin, record.nSkipTicket], held => Assert.InRange(held, 1, int.MaxValue - 1));
+    }
 }

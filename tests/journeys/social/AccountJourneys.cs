@@ -1,3 +1,6 @@
+using Pebblix.Services;
+using Pebblix.SocialScreens;
+
 namespace Pebblix.Journeys;
 
 /// <summary>The profile, the cloud save and the account's end, on devices that share a server.</summary>
@@ -81,6 +84,23 @@ public sealed class AccountJourneys : IDisposable
 
         _server.Start();
         player.UntilOnline(true).Call("UserManager.instance.SignOut").Wait(4);
+        player.EnterLogin("DotFan", "LoginCreate").Until("Log out");
+    }
+
+    [Fact]
+    public void A_game_started_while_its_server_is_away_says_so_then_signs_in_and_saves_progress_once_it_answers()
+    {
+        _server.Stop();
+        using var player = _server.Join();
+        player.Set(AccountSteps.Record + ".currentLevel", 5).Start().Until(ServerReach.Told, 10);
+        player.ClearScreen().OpenAccount();
+        Assert.Equal(LoginPopup.Unreachable, player.TextOf("AccountName"));
+        Assert.False(player.Get<bool>("LoginManager.IsLoggedIn"));
+
+        _server.Start();
+        player.UntilOnline(true).Wait(4);
+        Assert.True(player.Get<bool>("LoginManager.IsLoggedIn"));
+        Assert.False(player.Sees(LoginPopup.Unreachable));
         player.EnterLogin("DotFan", "LoginCreate").Until("Log out");
     }
 

@@ -67,7 +67,7 @@ public sealed class GachaManager(Node m_RedDotIcon, JumpingGiftAnim iconAnim, La
 
         var hasSpins = GetSpinCount() < MaxSpinTurnInADay || CheckOpenedNewDay();
         m_RedDotIcon.SetActive(hasSpins);
-        countDownText.Text = hasSpins ? "Gumball" : RewardText.Countdown(GetCountDownTime());
+        countDownText.Text = hasSpins ? "Gumball" : RewardText.ShortCountdown(GetCountDownTime());
         if (hasSpins)
         {
             iconAnim.DoDynamicAnim();

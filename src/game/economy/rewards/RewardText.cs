@@ -20,6 +20,10 @@ public static class RewardText
     /// <summary>The rest of a day as "13:59:20"; a clock that was put back can leave more than a day, "1d 00:09:47".</summary>
     public static string Countdown(TimeSpan left) => Engine.Countdown.Clock(left);
 
+    /// <summary>The same for a tile's narrow caption, where days leave room for the hours only: "1d 00h".</summary>
+    public static string ShortCountdown(TimeSpan left) =>
+        left.Days > 0 ? string.Create(CultureInfo.InvariantCulture, $"{left.Days}d {left.Hours:D2}h") : Countdown(left);
+
     /// <summary>Raises the number that a label shows; a label without one counts from 0.</summary>
     public static void CountUp(Label label, int amount) =>
         label.Text = $"{(int.TryParse(label.Text, CultureInfo.InvariantCulture, out var shown) ? shown : 0) + amount}";

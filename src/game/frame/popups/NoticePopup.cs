@@ -9,7 +9,7 @@ public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(Popu
     private const float FadeSeconds = 1;
 
     // What is said only once has to be read, so it stays longer.
-    private const float LongHoldSeconds = 3;
+    private const float LongHoldSeconds = 5;
 
     private static readonly StageLocal<Queue<string>> Waiting = new();
 

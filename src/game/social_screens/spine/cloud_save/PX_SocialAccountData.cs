@@ -24,7 +24,7 @@ public static class PX_SocialAccountData
     [
         Count(SocialAccountData.LevelKey, () => Record.currentLevel, SetLevel, least: 1),
         Count("coin", () => Record.GetCoin(), coins => Record.ForceUpdateCoin(coins)),
-        Count("live", () => Store.GetHeart(), lives => Store.ForceUpdateLive(lives)),
+        Count("live", () => Store.GetHeart(), lives => Store.ForceUpdateLive(lives), most: SaveGameManager.MaximumHeart),
         new(UnlimitedLivesKey, GetUnlimitedTime, PullUnlimitedLives),
         Booster("hammer", GameBooster.BoosterType.Hammer),
         Booster("broom", GameBooster.BoosterType.Broom),
@@ -97,14 +97,18 @@ public static class PX_SocialAccountData
     private static Entry Booster(string key, GameBooster.BoosterType type) =>
         Count(key, () => Record.GetBoosterQuan(type), count => Record.ForceUpdateBooster(type, count));
 
-    /// <summary>A whole number of the progress. A cloud value below the least is ignored.</summary>
-    private static Entry Count(string key, Func<int> read, Action<int> write, int least = 0) => new(key, () => read(), cloud =>
-    {
-        if (cloud.WholeOf(key) is var value && value >= least)
+    /// <summary>
+    /// A whole number of the progress. A cloud value below the least is ignored, and one above the most is brought down to it,
+    /// so that what play adds to it later cannot wrap round.
+    /// </summary>
+    private static Entry Count(string key, Func<int> read, Action<int> write, int least = 0, int most = SaveGameManager.UserData.MostHeld) =>
+        new(key, () => read(), cloud =>
         {
-            write(value);
-        }
-    });
+            if (cloud.WholeOf(key) is var value && value >= least)
+            {
+                write(Math.Min(value, most));
+            }
+        });
 
     private static void SetLevel(int level)
     {
