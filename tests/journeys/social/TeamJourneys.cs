@@ -115,6 +115,8 @@ public sealed class TeamJourneys : IDisposable
             bob.Tap("CancelChatButton");
         }
 
+        // Blanks alone are no message, and would show as an empty bubble.
+        bob.Call($"{Team}.ChatController.SendPublicMessage", "\n \n\t\u2028\n").Wait(1);
         bob.Say("found");
         Assert.Equal(["found"], ann.Wait(1).Texts("ChatWords"));
 
