@@ -236,16 +236,36 @@ public sealed class RendererTests : IDisposable
         {
             var random = new Random(seed);
             var root = new Node("Scene") { Size = View.Size };
+            var hud = Canvas.Create("Hud", order: 1, CanvasSpace.Overlay);
             var nodes = new List<Node>();
             Grow(root, random, depth: 3, nodes);
+            Grow(hud, random, depth: 2, nodes);
             root.SetParent(_canvas);
+            Scenes.Add(hud);
             for (var change = 0; change < 12; change++)
             {
-                Change(nodes[random.Next(nodes.Count)], random);
+                if (nodes.RemoveAll(node => node.IsDestroyed) > 0 && nodes.Count == 0)
+                {
+                    break;
+                }
+
+                var node = nodes[random.Next(nodes.Count)];
+                if (random.Next(6) == 0)
+                {
+                    // As a piece that flies between the board and the HUD does, in either space.
+                    var to = nodes[random.Next(nodes.Count)];
+                    node.SetParent(to.IsWithin(node) ? random.Next(2) == 0 ? root : hud : to, keepWorldPlace: random.Next(2) == 0);
+                }
+                else
+                {
+                    Change(node, random);
+                }
+
                 Assert.True(DrawsAlikeSkippingOrNot());
             }
 
             root.Destroy();
+            hud.Destroy();
         }, iter: 150, threads: 1);
     }
 
@@ -270,6 +290,9 @@ public sealed class RendererTests : IDisposable
                 case 2:
                     node.Add(new Label("Pebblix wraps and spills", new TextStyle(Font.Display, 90, Color.White)) { Ellipsis = random.Next(4) > 0 });
                     break;
+                case 3:
+                    node.Add(new SpriteRenderer(Svg("", "<path d='M0 0h100v50H0z' fill='red'/>")) { Size = new Vector2(random.Next(1, 6)) });
+                    break;
             }
 
             if (random.Next(4) == 0)
@@ -288,7 +311,7 @@ public sealed class RendererTests : IDisposable
 
     private static void Change(Node node, Random random)
     {
-        switch (random.Next(9))
+        switch (random.Next(14))
         {
             case 0:
                 node.AnchoredPosition += new Vector2(random.Next(-900, 900), random.Next(-1200, 1200));
@@ -316,6 +339,22 @@ public sealed class RendererTests : IDisposable
                 break;
             case 8 when node.Get<Label>() is { } label:
                 (label.Ellipsis, label.FontSize) = (!label.Ellipsis, random.Next(40, 200));
+                break;
+            case 9 when node.Get<Label>() is { } label:
+                label.Text = string.Concat(Enumerable.Repeat("and spills ", random.Next(0, 12)));
+                break;
+            case 10 when node.Get<SpriteRenderer>() is { } sprite:
+                sprite.Size = random.Next(3) == 0 ? null : new Vector2(random.Next(1, 12), random.Next(1, 12));
+                break;
+            case 11:
+                new Node("Added") { Size = new Vector2(random.Next(0, 500)), AnchoredPosition = new Vector2(random.Next(-900, 900), 0) }
+                    .Add(new Image { Color = Blue }).SetParent(node);
+                break;
+            case 12 when node.Children.Count > 0:
+                node.Children[^1].Destroy();
+                break;
+            case 13:
+                node.SetAsFirstSibling();
                 break;
         }
     }

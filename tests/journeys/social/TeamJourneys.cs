@@ -115,6 +115,8 @@ public sealed class TeamJourneys : IDisposable
             bob.Tap("CancelChatButton");
         }
 
+        // Blanks alone are no message, and would show as an empty bubble.
+        bob.Call($"{Team}.ChatController.SendPublicMessage", "\n \n\t\u2028\n").Wait(1);
         bob.Say("found");
         Assert.Equal(["found"], ann.Wait(1).Texts("ChatWords"));
 
@@ -190,6 +192,39 @@ public sealed class TeamJourneys : IDisposable
         bob.Tap("ClearSearchButton").Tap("TeamSearchInput").Type("Bears").Tap("SearchButton").Until("TeamRow").Wait(0.5);
         Assert.Equal(["Foxes"], bob.Texts("TeamName"));
         Assert.True(bob.Sees("No team by that name.\nMaybe one of these?"));
+    }
+
+    [Fact]
+    public void A_request_pressed_and_scrolled_out_before_the_server_answers_stays_locked_and_pays_once()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob").FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        ann.Tap("AskLivesButton").Wait(1);
+        const string Chat = Team + ".ChatController";
+        for (var line = 0; line < 30; line++)
+        {
+            ann.Call($"{Chat}.SendPublicMessage", $"line {line}").Wait(0.1);
+        }
+
+        ann.Wait(2);
+
+        // The answers take long enough for the request's row to go back to the pool and be filled again meanwhile.
+        bob.Restart().Options = bob.Options with { Latency = 2 };
+        bob.Start().OpenTeams().Until("ChatTeamTab").Tap("ChatTeamTab").Until("line 29").Wait(1.5);
+        const string View = Chat + ".<view>P";
+        const string Request = View + ".ChatList.Entries[1]";
+        Assert.Equal(2, bob.Get<int>($"{Request}.Template"));
+        bob.Set($"{View}.<parts>P.Scroll.NormalizedPosition", 1).Wait(0.3).Tap("HelpButton");
+        bob.Set($"{View}.<parts>P.Scroll.NormalizedPosition", 0).Wait(0.3);
+        Assert.False(bob.Sees("HelpButton"));
+        bob.Set($"{View}.<parts>P.Scroll.NormalizedPosition", 1).Wait(0.3);
+
+        Assert.False(bob.Get<bool>($"{Request}.Row.<_statusButton>P.isActive"));
+        bob.Wait(8);
+        Assert.Equal(["1/5"], bob.Texts("RequestCount"));
+        Assert.Equal(151, bob.Coins());
+        Assert.False(bob.Get<bool>($"{Request}.Row.<_statusButton>P.isActive"));
     }
 
     [Fact]

@@ -88,7 +88,11 @@ public sealed class RecycledListView : UIListViewItem
         Lay(0, -1);
     }
 
-    protected override void OnLateFrame()
+    /// <summary>
+    /// Lays the rows and the spacers for the items as they are now. Each frame ends with it; a jump to a place in the same frame
+    /// as new items needs it first, or the column would still have the length it had without them.
+    /// </summary>
+    public void Settle()
     {
         var offset = _container.AnchoredPosition.Y;
         if (_changed || offset != _lastOffset)
@@ -98,6 +102,8 @@ public sealed class RecycledListView : UIListViewItem
             Lay(first, last);
         }
     }
+
+    protected override void OnLateFrame() => Settle();
 
     /// <summary>The first and last shown items that lie within the margin of the view.</summary>
     private (int First, int Last) InSight(float offset)

@@ -151,7 +151,8 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
 
     private void Send(string text, string kind, TimeSpan life, bool isPublic = false)
     {
-        if (TeamChannel() is { } channel && text != "")
+        // A text of blanks alone would show as an empty bubble.
+        if (TeamChannel() is { } channel && !string.IsNullOrWhiteSpace(text))
         {
             Chat?.SendPublicMessage(
                 new ChatMessageAdvance { channel = channel, message = text, typeChat = kind, isPublic = isPublic }, life.TotalSeconds);

@@ -53,7 +53,7 @@ internal static class ChatLayout
             new Template("CoinsRequest", () => Request(Art.Coin, Tone.Gold, reward)));
         rows.Add(list);
         var view = new ChatTeamView(
-            new(canvas, list, scroll, new(badge, teamName), playerName, notices, keyboard, loading, empty, unread, unreadCount));
+            new(canvas, list, scroll, new(badge, teamName), playerName, notices, keyboard, loading, empty, unread, unreadCount, reward));
         Page("Chat", canvas).Add(view);
         return view;
     }

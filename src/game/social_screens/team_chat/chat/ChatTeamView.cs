@@ -120,6 +120,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
     public void ScrollRectSnapTo()
     {
         Tween.KillAll(parts.Scroll);
+        ChatList.Settle();
         parts.Scroll.NormalizedPosition = 0;
     }
 
@@ -210,7 +211,7 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         var template = message.sender == SocialUser.Id ? RowTemplate.MeChat : RowTemplate.TheirChat;
         if (ChatList.Add(data, (int)template) is { } entry && data.name == "")
         {
-            LookUpName(message, name => ChatList.Update(entry, data with { name = name }));
+            LookUpName(message, name => ChatList.Update(entry, (entry.Data as ItemTheirChat.ItemTheirChatData ?? data) with { name = name }));
         }
     }
 
@@ -229,5 +230,6 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         Node Loading,
         Node Empty,
         Node Unread,
-        Label UnreadCount);
+        Label UnreadCount,
+        Pebblix.SocialScreens.DonorReward? Reward);
 }

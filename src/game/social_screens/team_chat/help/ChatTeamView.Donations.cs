@@ -32,22 +32,33 @@ public partial class ChatTeamView
         var data = new ItemDonate.ItemDonateData(GetNameUser(request), request, donate);
         if (ChatList.Add(data, (int)template) is { } entry && data.name == "")
         {
-            LookUpName(request, name => ChatList.Update(entry, data with { name = name }));
+            // The item may have changed since, as a press locks it.
+            LookUpName(request, name =>
+            {
+                if (entry.Data is ItemDonate.ItemDonateData now)
+                {
+                    ChatList.Update(entry, now with { name = name });
+                }
+            });
         }
     }
 
     /// <summary>
-    /// The press locks the row. The server counts the donation first, refusing one to a full request or from a member who gave
-    /// already; only then does the gift go out, and only a gift that went out is rewarded. Any failure opens the row again.
+    /// The press locks the request. The server counts the donation first, refusing one to a full request or from a member who
+    /// gave already; only then does the gift go out, and only a gift that went out is rewarded. Any failure opens it again.
     /// </summary>
+    /// <remarks>
+    /// The answers come after the row may have scrolled out and been filled with another message, so they act on the request's
+    /// item and on whichever row shows it then, never on the row that was pressed.
+    /// </remarks>
     private void Donate(ItemDonate row, string words, GiftMail gift)
     {
-        if (row.Data is not { ChatMessageAdvance: var request } data || SocialUser.Id is not { } donor)
+        if (row.Data is not { ChatMessageAdvance: var request } || SocialUser.Id is not { } donor || EntryOf(request) is not { } pressed)
         {
             return;
         }
 
-        row.DisableButton();
+        SetLocked(pressed, true);
         if (request.donated >= DataSocialController.instance.GetMaxDonate() || request.HasExpired())
         {
             return;
@@ -61,9 +72,9 @@ public partial class ChatTeamView
 
         void Reopen()
         {
-            if (ReferenceEquals(row.Data, data))
+            if (EntryOf(request) is { } entry)
             {
-                row.RefreshButton();
+                SetLocked(entry, false);
             }
         }
 
@@ -93,17 +104,35 @@ public partial class ChatTeamView
             MailManager.instance.Send(mail, GiftLife.TotalSeconds, sent =>
             {
                 Logger.Log(sent.Success ? $"sent donate {request.id}" : "no sent donate");
-                if (sent.Success)
+                if (!sent.Success)
                 {
-                    SocialGuildManager.instance.AddHelp(1);
-                    row.GetGift();
+                    Reopen();
+                    return;
+                }
+
+                SocialGuildManager.instance.AddHelp(1);
+                if (EntryOf(request)?.Row is ItemDonate shown)
+                {
+                    shown.GetGift();
                 }
                 else
                 {
-                    Reopen();
+                    parts.Reward?.Pay();
                 }
             });
         });
         TeamFeedback.ClearCache();
+    }
+
+    /// <summary>The item of a request, whichever row shows it now; none once the rows are cleared.</summary>
+    private RecycledListView.Entry? EntryOf(ChatMessageAdvance request) =>
+        ChatList.Entries.FirstOrDefault(entry => entry.Data is ItemDonate.ItemDonateData shown && shown.ChatMessageAdvance.id == request.id);
+
+    private void SetLocked(RecycledListView.Entry entry, bool locked)
+    {
+        if (entry.Data is ItemDonate.ItemDonateData data)
+        {
+            ChatList.Update(entry, data with { Locked = locked });
+        }
     }
 }

@@ -27,15 +27,18 @@ public sealed class DonorReward(CoinsUI _coinsUI) : Component
                 Frame.GPoolManager.Ins.Despawn(coin);
                 RewardEffects.HitCounter(_coinsUI.Icon);
             });
-        Settlement.After(AppearSeconds + FlightSeconds, () =>
-        {
-            IAPGameManager.instance.updateAllUICoin(_numberCoins);
-            BoosterTrackingHelper.TrackClaim(
-                EventTracking.ItemIDSource.TeamDonate,
-                EventTracking.ItemType.Coin,
-                _numberCoins,
-                SaveGameManager.Ins._userData.currentLevel);
-        });
+        Settlement.After(AppearSeconds + FlightSeconds, Pay);
+    }
+
+    /// <summary>Pays at once and shows nothing, for a donation whose row is out of sight when the gift goes out.</summary>
+    public void Pay()
+    {
+        IAPGameManager.instance.updateAllUICoin(_numberCoins);
+        BoosterTrackingHelper.TrackClaim(
+            EventTracking.ItemIDSource.TeamDonate,
+            EventTracking.ItemType.Coin,
+            _numberCoins,
+            SaveGameManager.Ins._userData.currentLevel);
     }
 
     private void RaiseAmount(Vector2 start)

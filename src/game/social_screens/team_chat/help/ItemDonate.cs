@@ -32,10 +32,10 @@ public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _bu
         Data?.onClick(this);
     }
 
-    /// <summary>Opens the button unless the request is full or the player has given already.</summary>
+    /// <summary>Opens the button unless the request is full, the player has given already or is giving now.</summary>
     public void RefreshButton()
     {
-        if (Data?.ChatMessageAdvance is { donated: < Full } request && !request.idMemberDonate.Contains(SocialUser.Id))
+        if (Data is { Locked: false, ChatMessageAdvance: { donated: < Full } request } && !request.idMemberDonate.Contains(SocialUser.Id))
         {
             EnableButton();
         }
@@ -79,5 +79,12 @@ public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _bu
     }
 
     /// <summary>Who asks, the request as the chat keeps it up to date, and the action that gives.</summary>
-    public sealed record ItemDonateData(string name, ChatMessageAdvance ChatMessageAdvance, Action<ItemDonate> onClick);
+    public sealed record ItemDonateData(string name, ChatMessageAdvance ChatMessageAdvance, Action<ItemDonate> onClick)
+    {
+        /// <summary>
+        /// Whether the player pressed help and no failure has opened it again. The item keeps it, not the row, so that a row
+        /// that scrolls out and comes back, or is filled with another request meanwhile, shows each request's own state.
+        /// </summary>
+        public bool Locked { get; init; }
+    }
 }
