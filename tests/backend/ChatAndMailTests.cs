@@ -157,6 +157,19 @@ public sealed class ChatAndMailTests : IDisposable
         Assert.Empty(_bob.Find(s_bobsMail));
     }
 
+    /// <summary>A donor whose calendar was more than a week behind sent a gift that was gone before it arrived.</summary>
+    [Fact]
+    public void A_mail_lives_seven_days_by_the_servers_clock()
+    {
+        foreach (var days in new[] { -8, 30 })
+        {
+            Send(new() { ["heart"] = 1, ["ttl"] = _world.Now + TimeSpan.FromDays(days) });
+        }
+
+        var week = _world.Now + TimeSpan.FromDays(7);
+        Assert.Equal<object?>([week, week], _bob.Find(s_bobsMail).Select(mail => mail["ttl"]));
+    }
+
     [Fact]
     public void Two_racing_claims_of_one_mail_pay_once()
     {

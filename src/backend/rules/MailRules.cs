@@ -11,7 +11,8 @@ internal sealed class MailRules : CollectionRules
     private const string Gifts = "GiftMails";
     private const string Lives = "heart";
     private const string Coins = "coin";
-    private static readonly TimeSpan s_longestLife = TimeSpan.FromDays(7);
+    // A mail lives by the server's clock: a donor's calendar that is behind would send a gift that is already gone.
+    private static readonly TimeSpan s_mailLife = TimeSpan.FromDays(7);
 
     /// <summary>The kind of help request that each gift answers, as the game asks for them.</summary>
     private static readonly Dictionary<string, string> s_answers = new() { [Lives] = "donate_live", [Coins] = "donate_coin" };
@@ -58,7 +59,7 @@ internal sealed class MailRules : CollectionRules
             ["name"] = data.Get(Collections.Users, caller)["displayName"] ?? "",
             ["message"] = changes.OptionalText("message", data.Limits.ChatMessageLength) ?? "",
             ["createdAt"] = data.Now,
-            [Transaction.Ttl] = Expiry(data, changes, s_longestLife),
+            [Transaction.Ttl] = data.Now + s_mailLife,
             [Gifts] = listed.Select(gift => new FieldMap { ["nameGift"] = gift.Name, ["countGift"] = gift.Count }),
             [Lives] = lives,
         };
@@ -89,7 +90,7 @@ internal sealed class MailRules : CollectionRules
             throw BackendException.Refused("You have sent the gift for this request already.");
         }
 
-        var lasts = request[Transaction.Ttl] ?? data.Now + s_longestLife;
+        var lasts = request[Transaction.Ttl] ?? data.Now + s_mailLife;
         data.Put(donation.Reference.Collection, donation.Id, new FieldMap { [Transaction.Ttl] = lasts });
         return id;
     }
