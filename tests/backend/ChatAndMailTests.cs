@@ -119,6 +119,8 @@ public sealed class ChatAndMailTests : IDisposable
             ["taking coins"] = () => Send(new() { ["GiftMails"] = new[] { Gift("coin", -5) } }),
             ["two gifts"] = () => Send(new() { ["GiftMails"] = new[] { Gift("coin", 5) }, ["heart"] = 1 }),
             ["a booster"] = () => Send(new() { ["GiftMails"] = new[] { Gift("hammer", 1) } }),
+            ["words alone"] = () => Send(new() { ["message"] = "hi" }),
+            ["an empty list"] = () => Send(new() { ["GiftMails"] = Array.Empty<FieldMap>(), ["heart"] = 0 }),
         });
         var mails = _bob.Find(s_bobsMail);
         Expect.Fields(mails[0].Fields, ("sender", "ann"), ("name", "ann"), ("heart", 0L));

@@ -47,12 +47,13 @@ internal sealed class MailRules : CollectionRules
         var listed = changes.Items<FieldMap>(Gifts).ConvertAll(gift => (Name: gift.Text("nameGift"), Count: gift.Whole("countGift")));
         var lives = changes.OptionalWhole(Lives) ?? 0;
         var gifts = lives == 0 ? listed : [.. listed, (Lives, lives)];
-        if (gifts.Count > 1 || gifts.Exists(gift => gift.Count < 1 || gift.Count > Largest(data.Limits, gift.Name)))
+        if (gifts.Count != 1 || gifts.Exists(gift => gift.Count < 1 || gift.Count > Largest(data.Limits, gift.Name)))
         {
             throw BackendException.Invalid($"A mail holds one gift: up to {data.Limits.GiftLives} life or {data.Limits.GiftCoins} coins.");
         }
 
-        var mail = new FieldMap
+        // Every mail is a donation's gift: the mailbox shows only the first few, which mails of words alone would crowd out.
+        return new FieldMap
         {
             ["uid"] = recipient,
             ["sender"] = caller,
@@ -62,13 +63,8 @@ internal sealed class MailRules : CollectionRules
             [Transaction.Ttl] = data.Now + s_mailLife,
             [Gifts] = listed.Select(gift => new FieldMap { ["nameGift"] = gift.Name, ["countGift"] = gift.Count }),
             [Lives] = lives,
+            [Request] = Answer(data, caller, recipient, team, changes, gifts[0].Name),
         };
-        if (gifts is [var given])
-        {
-            mail[Request] = Answer(data, caller, recipient, team, changes, given.Name);
-        }
-
-        return mail;
     }
 
     /// <summary>
