@@ -212,14 +212,18 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("ann", device.Id);
     }
 
-    /// <summary>Once, five wrong passwords from any stranger locked the name for a quarter of an hour, for its owner too.</summary>
+    /// <summary>
+    /// Once, five wrong passwords from any stranger locked the name for a quarter of an hour, for its owner too; later ten addresses,
+    /// as few as one home's IPv6 networks, still did so everywhere.
+    /// </summary>
     [Fact]
-    public void Wrong_passwords_lock_a_name_at_their_address_and_only_many_addresses_lock_it_for_its_owner()
+    public void Wrong_passwords_lock_a_name_at_their_address_and_many_addresses_lock_it_only_where_it_has_not_signed_in()
     {
         using var world = new World(options => options with { Proxies = [IPAddress.Loopback] });
         var setUp = world.Connect();
         setUp.Wait(setUp.Client.SocialNetwork.RegisterAsync("Ann", Password));
         const string Owner = "198.51.100.7";
+        const string NewPlace = "2001:db8:5::1";
 
         var guesses = Enumerable.Range(0, 5).Select(_ => LogIn("192.0.2.1", "wrong")).ToList();
 
@@ -227,9 +231,10 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([BackendError.LimitExceeded, null], [LogIn("192.0.2.1", Password), LogIn(Owner, Password)]);
         var others = Enumerable.Range(1, 9).SelectMany(network => Enumerable.Range(0, 5).Select(_ => LogIn($"203.0.{network}.1", "wrong")));
         Assert.All(others.ToList(), outcome => Assert.Equal(BackendError.PermissionDenied, outcome));
-        Assert.Equal(BackendError.LimitExceeded, LogIn(Owner, Password));
+        Assert.Equal([BackendError.LimitExceeded, null, null], [LogIn(NewPlace, Password), LogIn(Owner, Password), LogIn(Owner, Password)]);
+        Assert.Equal(BackendError.LimitExceeded, LogIn(NewPlace, "wrong"));
         world.Time.Advance(TimeSpan.FromMinutes(15));
-        Assert.Null(LogIn(Owner, Password));
+        Assert.Null(LogIn(NewPlace, Password));
 
         BackendError? LogIn(string sender, string password) => RawCall(
             world.Address, null, nameof(Operation.ProviderLogIn), JsonSerializer.Serialize(new { name = "ann", password }), sender);

@@ -119,6 +119,8 @@ public sealed class ChatAndMailTests : IDisposable
             ["taking coins"] = () => Send(new() { ["GiftMails"] = new[] { Gift("coin", -5) } }),
             ["two gifts"] = () => Send(new() { ["GiftMails"] = new[] { Gift("coin", 5) }, ["heart"] = 1 }),
             ["a booster"] = () => Send(new() { ["GiftMails"] = new[] { Gift("hammer", 1) } }),
+            ["words alone"] = () => Send(new() { ["message"] = "hi" }),
+            ["an empty list"] = () => Send(new() { ["GiftMails"] = Array.Empty<FieldMap>(), ["heart"] = 0 }),
         });
         var mails = _bob.Find(s_bobsMail);
         Expect.Fields(mails[0].Fields, ("sender", "ann"), ("name", "ann"), ("heart", 0L));
@@ -155,6 +157,19 @@ public sealed class ChatAndMailTests : IDisposable
         _world.Time.Advance(TimeSpan.FromDays(1));
         Expect.Failure(BackendError.PermissionDenied, () => Send(coins, request: late));
         Assert.Empty(_bob.Find(s_bobsMail));
+    }
+
+    /// <summary>A donor whose calendar was more than a week behind sent a gift that was gone before it arrived.</summary>
+    [Fact]
+    public void A_mail_lives_seven_days_by_the_servers_clock()
+    {
+        foreach (var days in new[] { -8, 30 })
+        {
+            Send(new() { ["heart"] = 1, ["ttl"] = _world.Now + TimeSpan.FromDays(days) });
+        }
+
+        var week = _world.Now + TimeSpan.FromDays(7);
+        Assert.Equal<object?>([week, week], _bob.Find(s_bobsMail).Select(mail => mail["ttl"]));
     }
 
     [Fact]

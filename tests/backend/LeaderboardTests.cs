@@ -129,6 +129,41 @@ public sealed class LeaderboardTests : IDisposable
         });
     }
 
+    /// <summary>An account from before accounts knew when they were made once started from nothing, however long it had played.</summary>
+    [Fact]
+    public void An_account_made_before_its_time_was_kept_counts_from_its_joining_of_its_team()
+    {
+        var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
+        ann.CreateTeam("Dots", bob);
+        _world.Time.Advance(TimeSpan.FromDays(1));
+        foreach (var uid in new[] { "bob", "cat" })
+        {
+            var player = uid == "bob" ? bob : _world.Player(uid);
+            _world.Write(data => data.Merge(data.Get(Collections.Accounts, uid), new() { ["createdAt"] = null }));
+            Push(player, 5000, [], s_levels.Key);
+        }
+
+        Assert.Equal([4320L, 0L], Top(ann, null, s_levels.Key).Select(row => row["value"]));
+    }
+
+    /// <summary>The team's popup sums the levels in the team's record, where a member once set 10,000,000.</summary>
+    [Fact]
+    public void A_members_level_in_the_teams_record_is_cut_to_what_play_could_have_reached()
+    {
+        var (ann, bob) = (_world.Player("ann"), _world.Player("bob"));
+        var team = ann.CreateTeam("Dots", bob);
+        _world.Time.Advance(TimeSpan.FromMinutes(10));
+        (object Asked, object Kept)[] updates = [(10_000_000.0, 30.0), (10_000_000L, 30L), (12.5, 12.5), (30L, 30L)];
+
+        var kept = updates.Select(update =>
+        {
+            bob.Call("updateGuildMemberInfo", new() { ["level"] = update.Asked });
+            return ann.Get("UserGuild", team).Fields.Items<FieldMap>("members").Single(member => "bob".Equals(member["uid"]))["level"];
+        });
+
+        Assert.Equal(updates.Select(update => update.Kept), kept);
+    }
+
     private static void Push(Device player, int value, FieldMap extra, string board = "board") =>
         player.Call("pushLeaderboardData", new(extra) { ["leaderboardId"] = board, ["value"] = value });
 

@@ -15,6 +15,7 @@ public sealed class TeamTests : IDisposable
     [Fact]
     public void A_team_is_made_joined_and_edited_and_its_count_is_always_the_real_one()
     {
+        _world.Time.Advance(TimeSpan.FromMinutes(4));
         _ann.Call("createGuild", new()
         {
             ["name"] = "Dots",

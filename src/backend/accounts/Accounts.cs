@@ -24,7 +24,10 @@ internal static class Accounts
             [Transaction.Ttl] = expiresAt,
         });
 
-    /// <summary>When the account was made. One made before that was recorded counts from the first time it is asked.</summary>
+    /// <summary>
+    /// When the account was made. One made before that was recorded counts from the earliest time that the server itself wrote for
+    /// it, its joining of its team, or else from the first time it is asked: its saved progress is the device's word, not a time.
+    /// </summary>
     public static Timestamp MadeAt(Transaction data, string uid)
     {
         var account = Get(data, uid);
@@ -33,12 +36,14 @@ internal static class Accounts
             return made;
         }
 
+        var joinedAt = Team.Of(data, uid)?.Members.Find(member => uid.Equals(member["uid"]))?["joinedAt"] as Timestamp?;
+        var since = joinedAt < data.Now ? joinedAt.Value : data.Now;
         if (account.Exists)
         {
-            data.Merge(account, new() { [CreatedAt] = data.Now });
+            data.Merge(account, new() { [CreatedAt] = since });
         }
 
-        return data.Now;
+        return since;
     }
 
     /// <summary>Makes an anonymous account last, now that it owns something.</summary>

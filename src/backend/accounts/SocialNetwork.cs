@@ -11,6 +11,9 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
     private const int MaxPasswordLength = 128;
     private static readonly TimeSpan s_tokenLife = TimeSpan.FromDays(90);
 
+    /// <summary>How long an address from which a name signed in stays free of the name's lock, renewed at each sign-in.</summary>
+    private static readonly TimeSpan s_knownAddressLife = TimeSpan.FromDays(30);
+
     private readonly PasswordHasher<string> _hasher = new();
 
     public async Task<FieldMap> RegisterAsync(Request request)
@@ -41,7 +44,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
 
     /// <summary>
     /// Failures are counted for the name from the caller's address, and more loosely for the name from everywhere, so that a
-    /// stranger's guesses lock the name only for the stranger.
+    /// stranger's guesses lock the name only for the stranger. A few addresses reach the name's count, so an address from which
+    /// the name has signed in is held by its own count alone: strangers elsewhere cannot lock the owner out where the owner plays.
     /// </summary>
     public async Task<FieldMap> LogInAsync(Request request)
     {
@@ -52,6 +56,7 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         [
             new(Collections.PasswordAttempts, Key($"{name}\n{Throttle.Sender(request.Peer.Address)}")),
             new(Collections.PasswordAttempts, Key(name)),
+            new(Collections.PasswordAttempts, Key($"{name}\n{Throttle.Sender(request.Peer.Address)}\nsigned in")),
         ];
         int[] allowed = [limits.PasswordAttempts, limits.PasswordAttemptsPerName];
 
@@ -59,8 +64,9 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         var account = await database.WriteAsync(
             data =>
             {
-                var counts = Array.ConvertAll(attempts, each => data.Get(each.Collection, each.Id));
-                if (counts.Where((count, place) => Count(count) >= allowed[place]).Any())
+                var counts = Array.ConvertAll(attempts[..2], each => data.Get(each.Collection, each.Id));
+                var isKnown = data.Get(attempts[2].Collection, attempts[2].Id).Exists;
+                if (counts.Where((count, place) => Count(count) >= allowed[place] && !(isKnown && place == 1)).Any())
                 {
                     throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
                 }
@@ -81,6 +87,7 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
             data =>
             {
                 data.Delete(attempts[0].Collection, attempts[0].Id);
+                data.Put(attempts[2].Collection, attempts[2].Id, new FieldMap { [Transaction.Ttl] = data.Now + s_knownAddressLife });
                 var everywhere = data.Get(attempts[1].Collection, attempts[1].Id);
                 if (Count(everywhere) > 1)
                 {

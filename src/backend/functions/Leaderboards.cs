@@ -63,6 +63,22 @@ internal static class Leaderboards
         data.Put(Collections.Scores, RowId(board, owner), row);
     }
 
+    /// <summary>
+    /// A member's own level as the team's record shows it, which the game sums for the team: cut, as a row on the board of levels
+    /// is, to what play could have reached, so that no member makes the team's score impossible.
+    /// </summary>
+    public static object Reachable(Transaction data, string caller, object level)
+    {
+        var asked = level as double? ?? (long)level;
+        if (data.Limits.LevelBoards.Keys.FirstOrDefault() is not { } board)
+        {
+            return level;
+        }
+
+        var (reachable, _) = Reachable(data, caller, board, (long)Math.Ceiling(asked));
+        return asked <= reachable ? level : level is long ? reachable : (object)(double)reachable;
+    }
+
     /// <summary>The documents that a push will read besides the caller's user: the caller's row, or for a team the caller's level.</summary>
     public static DocumentReference[] Likely(Limits limits, string caller, FieldMap request) =>
         request.GetValueOrDefault("leaderboardId") is string board && Names.IsId(board)

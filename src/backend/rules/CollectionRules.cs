@@ -34,8 +34,4 @@ internal abstract class CollectionRules
     public virtual FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) => null;
 
     public virtual bool MayDelete(Reading data, string caller, DocumentSnapshot document) => false;
-
-    /// <summary>The expiry that the caller asked for, cut to the longest life allowed.</summary>
-    protected static Timestamp Expiry(Reading data, FieldMap changes, TimeSpan longest) =>
-        changes.OptionalTime(Transaction.Ttl) is { } asked && asked < data.Now + longest ? asked : data.Now + longest;
 }

@@ -11,7 +11,8 @@ internal sealed class MailRules : CollectionRules
     private const string Gifts = "GiftMails";
     private const string Lives = "heart";
     private const string Coins = "coin";
-    private static readonly TimeSpan s_longestLife = TimeSpan.FromDays(7);
+    // A mail lives by the server's clock: a donor's calendar that is behind would send a gift that is already gone.
+    private static readonly TimeSpan s_mailLife = TimeSpan.FromDays(7);
 
     /// <summary>The kind of help request that each gift answers, as the game asks for them.</summary>
     private static readonly Dictionary<string, string> s_answers = new() { [Lives] = "donate_live", [Coins] = "donate_coin" };
@@ -46,28 +47,24 @@ internal sealed class MailRules : CollectionRules
         var listed = changes.Items<FieldMap>(Gifts).ConvertAll(gift => (Name: gift.Text("nameGift"), Count: gift.Whole("countGift")));
         var lives = changes.OptionalWhole(Lives) ?? 0;
         var gifts = lives == 0 ? listed : [.. listed, (Lives, lives)];
-        if (gifts.Count > 1 || gifts.Exists(gift => gift.Count < 1 || gift.Count > Largest(data.Limits, gift.Name)))
+        if (gifts.Count != 1 || gifts.Exists(gift => gift.Count < 1 || gift.Count > Largest(data.Limits, gift.Name)))
         {
             throw BackendException.Invalid($"A mail holds one gift: up to {data.Limits.GiftLives} life or {data.Limits.GiftCoins} coins.");
         }
 
-        var mail = new FieldMap
+        // Every mail is a donation's gift: the mailbox shows only the first few, which mails of words alone would crowd out.
+        return new FieldMap
         {
             ["uid"] = recipient,
             ["sender"] = caller,
             ["name"] = data.Get(Collections.Users, caller)["displayName"] ?? "",
             ["message"] = changes.OptionalText("message", data.Limits.ChatMessageLength) ?? "",
             ["createdAt"] = data.Now,
-            [Transaction.Ttl] = Expiry(data, changes, s_longestLife),
+            [Transaction.Ttl] = data.Now + s_mailLife,
             [Gifts] = listed.Select(gift => new FieldMap { ["nameGift"] = gift.Name, ["countGift"] = gift.Count }),
             [Lives] = lives,
+            [Request] = Answer(data, caller, recipient, team, changes, gifts[0].Name),
         };
-        if (gifts is [var given])
-        {
-            mail[Request] = Answer(data, caller, recipient, team, changes, given.Name);
-        }
-
-        return mail;
     }
 
     /// <summary>
@@ -89,7 +86,7 @@ internal sealed class MailRules : CollectionRules
             throw BackendException.Refused("You have sent the gift for this request already.");
         }
 
-        var lasts = request[Transaction.Ttl] ?? data.Now + s_longestLife;
+        var lasts = request[Transaction.Ttl] ?? data.Now + s_mailLife;
         data.Put(donation.Reference.Collection, donation.Id, new FieldMap { [Transaction.Ttl] = lasts });
         return id;
     }

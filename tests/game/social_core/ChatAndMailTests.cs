@@ -90,10 +90,18 @@ public sealed class ChatAndMailTests : IDisposable
     [Fact]
     public void A_mail_goes_only_to_a_team_mate()
     {
+        var chat = OpenChat();
+        _world.Finish(_mate.Client.Documents.AddAsync(
+            Collection.USER_CHAT, new FieldMap { ["channel"] = _team, ["message"] = "help", ["isPublic"] = true, ["typeChat"] = "donate_live" }));
+        _world.Until(() => _screen.Messages.Length == 1);
+        var request = _screen.Messages[0];
+        request.donated = 1;
+        chat.UpdatePublicMessage(request);
+        _world.Until(() => _screen.Messages[0] != request);
         string[] recipients = [_mate.Id, _world.AddPlayer().Id, ""];
 
-        var sent = recipients.Select(uid =>
-            _world.Ask<FirestoreQueryResult>(answer => MailManager.instance.Send(new MailMessage { uid = uid }, OneDay, answer)).Success);
+        var sent = recipients.Select(uid => _world.Ask<FirestoreQueryResult>(answer =>
+            MailManager.instance.Send(new Life { uid = uid, requestId = request.id }, OneDay, answer)).Success);
 
         Assert.Equal([true, false, false], sent);
     }
@@ -132,6 +140,16 @@ public sealed class ChatAndMailTests : IDisposable
 
     private void MateSays(string text, bool isRequest = false) => _world.Finish(_mate.Client.Documents.AddAsync(
         Collection.USER_CHAT, new FieldMap { ["channel"] = _team, ["message"] = text, ["isPublic"] = isRequest }));
+
+    /// <summary>A mail carries a donation's gift, here the life that answers a request.</summary>
+    private sealed class Life : MailMessage
+    {
+        [DocumentField]
+        public int heart { get; set; } = 1;
+
+        [DocumentField]
+        public string requestId { get; set; } = "";
+    }
 
     private sealed class Request : ChatMessage
     {

@@ -52,7 +52,8 @@ internal static class TeamFunctions
             entry[key] = key switch
             {
                 "name" => request.Text(key, UserRules.MaxTextLength),
-                "level" or "help" or "helped" => CheckCount(key, value),
+                "level" => Leaderboards.Reachable(data, caller, CheckCount(key, value)),
+                "help" or "helped" => CheckCount(key, value),
                 _ => throw BackendException.Denied("A member may change only \"name\", \"level\", \"help\" and \"helped\"."),
             };
         }
