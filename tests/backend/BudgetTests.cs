@@ -42,6 +42,24 @@ public sealed class BudgetTests : IDisposable
     }
 
     [Fact]
+    public void Batches_sent_at_once_over_many_connections_store_no_more_than_the_address_may()
+    {
+        var connections = Enumerable.Range(0, 60).Select(_ => new RawCaller(_world.Address, Stranger)).ToList();
+        try
+        {
+            var batches = connections.ConvertAll(_ => Batch(NewId(), eventBytes: 2_000));
+            var answers = World.Wait(() => Task.WhenAll(connections.Select((caller, index) => caller.CallAsync(Operation.LogEvents, batches[index]))));
+            Assert.Contains(answers, refusal => refusal?.Error == BackendError.LimitExceeded);
+            var stored = StoredBytes(Collections.Events, "instance", batches.Select(batch => batch.Text("instance")));
+            Assert.InRange(stored, 1, 5_000_000);
+        }
+        finally
+        {
+            connections.ForEach(caller => caller.Dispose());
+        }
+    }
+
+    [Fact]
     public void One_installation_leaves_room_for_the_others_behind_its_address()
     {
         using var stranger = new RawCaller(_world.Address, Stranger);

@@ -7,8 +7,9 @@ namespace Pebblix.Backend;
 /// the calls that a stranger can make, from each address, each installation and all of them together.
 /// </summary>
 /// <remarks>
-/// It counts in memory, each server for itself, and so costs a call no exchange with the database. A call's writes are charged once
-/// they are committed, so a call is refused once the room is used up, and the last one in may go past the bound by what it wrote.
+/// It counts in memory, each server for itself, and so costs a call no exchange with the database. A call takes the room that it
+/// asks for at once, so that calls in flight together cannot each find the same room free, and is charged what it added once its
+/// writes are committed; a call that asks for no room may go past the bound by what it wrote.
 /// </remarks>
 internal sealed class StorageBudget(Database database, Limits limits, ILogger<StorageBudget> log)
 {
@@ -34,7 +35,8 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
     private static BackendException Full(string who) =>
         new(BackendError.LimitExceeded, $"{who} has stored as much as it may today. Try again tomorrow.");
 
-    private void Check(Payer payer, long bytes)
+    /// <summary>Takes room for this many bytes, or refuses the call if there is not so much left.</summary>
+    private void Reserve(Payer payer, long bytes)
     {
         lock (_lock)
         {
@@ -60,28 +62,37 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
 
                 throw Full("The server");
             }
+
+            Add(payer, bytes);
         }
     }
 
-    private void Charge(Payer payer, long bytes)
+    /// <summary>Charges what a call added beyond the room that it took, or gives back what it took and did not use.</summary>
+    private void Settle(Payer payer, long bytes)
     {
         lock (_lock)
         {
             Roll();
-            if (!_addresses.TryGetValue(payer.Address, out var use))
-            {
-                _addresses[payer.Address] = use = new();
-            }
+            Add(payer, bytes);
+        }
+    }
 
-            use.All += bytes;
-            if (payer.Stranger)
+    private void Add(Payer payer, long bytes)
+    {
+        if (!_addresses.TryGetValue(payer.Address, out var use))
+        {
+            _addresses[payer.Address] = use = new();
+        }
+
+        // Room taken before the day turned is given back to the new day's count, which never had it.
+        use.All = Math.Max(use.All + bytes, 0);
+        if (payer.Stranger)
+        {
+            use.Strangers = Math.Max(use.Strangers + bytes, 0);
+            _strangers = Math.Max(_strangers + bytes, 0);
+            if (payer.Installation is { } slot)
             {
-                use.Strangers += bytes;
-                _strangers += bytes;
-                if (payer.Installation is { } slot)
-                {
-                    _installations[slot] += bytes;
-                }
+                _installations[slot] = Math.Max(_installations[slot] + bytes, 0);
             }
         }
     }
@@ -106,7 +117,12 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
 
         public bool Stranger => stranger;
 
+        private long _reserved;
+
         public int? Installation { get; private set; }
+
+        /// <summary>True once the call has taken room for what it means to store.</summary>
+        public bool HasRoom => _reserved > 0;
 
         /// <summary>Charges the installation too, for the calls that name one.</summary>
         public Payer For(string installation)
@@ -115,14 +131,22 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
             return this;
         }
 
-        /// <summary>Refuses the call unless its payer has room for this many bytes more, or for any more at all.</summary>
-        public void Check(long bytes = 1) => budget.Check(this, Math.Max(bytes, 1));
+        /// <summary>Takes room for this many bytes more, or for any more at all, or refuses the call if its payer has none.</summary>
+        public void Check(long bytes = 1)
+        {
+            bytes = Math.Max(bytes, 1);
+            budget.Reserve(this, bytes);
+            _reserved += bytes;
+        }
 
+        /// <summary>Charges what the call's committed writes added, against the room that it took; 0 when they failed.</summary>
         public void Charge(long bytes)
         {
-            if (bytes > 0)
+            var owed = Math.Max(bytes, 0) - _reserved;
+            _reserved = 0;
+            if (owed != 0)
             {
-                budget.Charge(this, bytes);
+                budget.Settle(this, owed);
             }
         }
     }
