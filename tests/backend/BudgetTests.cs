@@ -60,6 +60,40 @@ public sealed class BudgetTests : IDisposable
     }
 
     [Fact]
+    public void Strangers_who_fill_the_server_with_analytics_keep_no_new_player_from_signing_in()
+    {
+        using var world = new World(options => options with
+        {
+            Proxies = [IPAddress.Loopback],
+            Limits = options.Limits with { StrangerBytesPerServer = 1_000_000 },
+        });
+        BackendException? refusal = null;
+        // Ever smaller calls from ever new addresses, until the server takes no more of any size.
+        var address = 0;
+        foreach (var call in new Func<FieldMap>[]
+        {
+            () => Batch(NewId(), eventBytes: 2_000), () => Batch(NewId(), eventBytes: 20), () => new() { ["secret"] = NewId() },
+        })
+        {
+            for (var calls = 0; calls < 400; calls++)
+            {
+                using var stranger = new RawCaller(world.Address, $"198.51.100.{++address % 250}");
+                var arguments = call();
+                refusal = stranger.Call(arguments.ContainsKey("secret") ? Operation.GetPushToken : Operation.LogEvents, arguments);
+                if (refusal is not null)
+                {
+                    break;
+                }
+            }
+        }
+
+        Assert.Contains("server", refusal?.Message, StringComparison.Ordinal);
+        using var newcomer = new RawCaller(world.Address, "203.0.113.5");
+        Assert.Null(newcomer.Call(Operation.SignInAnonymously, []));
+        Assert.Equal(BackendError.LimitExceeded, newcomer.Call(Operation.GetPushToken, new() { ["secret"] = NewId() })?.Error);
+    }
+
+    [Fact]
     public void One_installation_leaves_room_for_the_others_behind_its_address()
     {
         using var stranger = new RawCaller(_world.Address, Stranger);

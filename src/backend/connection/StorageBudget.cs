@@ -22,7 +22,9 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
     private readonly Dictionary<string, Use> _addresses = [];
     private readonly long[] _installations = new long[InstallationSlots];
     private long _strangers;
+    private long _signIns;
     private bool _strangersWarned;
+    private bool _signInsWarned;
     private long _day;
 
     /// <summary>Whoever pays for the writes of the call that this flow of work serves; none for the server's own work.</summary>
@@ -30,7 +32,9 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
 
     /// <summary>Makes the caller of this call pay for its writes.</summary>
     /// <param name="stranger">The call needs no sign-in, or only one that anybody gets for nothing.</param>
-    public void Open(Request request, bool stranger) => s_payer.Value = new(this, Throttle.Sender(request.Peer.Address), stranger);
+    /// <param name="signIn">The call lets a player in, and so draws on the server's room for sign-ins, not on that of the rest.</param>
+    public void Open(Request request, bool stranger, bool signIn) =>
+        s_payer.Value = new(this, Throttle.Sender(request.Peer.Address), stranger, signIn);
 
     private static BackendException Full(string who) =>
         new(BackendError.LimitExceeded, $"{who} has stored as much as it may today. Try again tomorrow.");
@@ -52,7 +56,18 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
                 throw Full("This installation");
             }
 
-            if (payer.Stranger && _strangers + bytes > limits.StrangerBytesPerServer)
+            if (payer.Stranger && payer.SignIn && _signIns + bytes > limits.SignInBytesPerServer)
+            {
+                if (!_signInsWarned)
+                {
+                    _signInsWarned = true;
+                    log.LogWarning("Sign-ins have stored {Bytes} bytes today, and no new player signs in today.", _signIns);
+                }
+
+                throw Full("The server");
+            }
+
+            if (payer.Stranger && !payer.SignIn && _strangers + bytes > limits.StrangerBytesPerServer)
             {
                 if (!_strangersWarned)
                 {
@@ -89,7 +104,15 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
         if (payer.Stranger)
         {
             use.Strangers = Math.Max(use.Strangers + bytes, 0);
-            _strangers = Math.Max(_strangers + bytes, 0);
+            if (payer.SignIn)
+            {
+                _signIns = Math.Max(_signIns + bytes, 0);
+            }
+            else
+            {
+                _strangers = Math.Max(_strangers + bytes, 0);
+            }
+
             if (payer.Installation is { } slot)
             {
                 _installations[slot] = Math.Max(_installations[slot] + bytes, 0);
@@ -106,16 +129,20 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
             _addresses.Clear();
             Array.Clear(_installations);
             _strangers = 0;
+            _signIns = 0;
             _strangersWarned = false;
+            _signInsWarned = false;
         }
     }
 
     /// <summary>One call's account with the budget.</summary>
-    internal sealed class Payer(StorageBudget budget, string address, bool stranger)
+    internal sealed class Payer(StorageBudget budget, string address, bool stranger, bool signIn)
     {
         public string Address => address;
 
         public bool Stranger => stranger;
+
+        public bool SignIn => signIn;
 
         private long _reserved;
 
