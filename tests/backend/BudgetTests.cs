@@ -182,6 +182,50 @@ public sealed class BudgetTests : IDisposable
         Assert.Equal(Events, _world.Read(data => data.FindAll(Collections.Events, "instance", instance)).Count);
     }
 
+    [Fact]
+    public void A_device_refused_for_the_day_holds_its_events_back_and_sends_them_the_next_day()
+    {
+        using var world = new World(options => options with
+        {
+            Limits = options.Limits with { StrangerBytesPerInstallation = 150_000, ReportsPerMinute = 4 },
+        });
+        var device = world.Connect();
+        var analytics = device.Client.Analytics;
+        var instance = device.Wait(analytics.GetInstanceIdAsync());
+        var pad = new FieldMap { ["pad"] = new string('x', 1_000) };
+        void LogBatch() => Enumerable.Range(0, Wire.MaxEventsPerBatch).ToList().ForEach(_ => analytics.Log("level_end", pad));
+        LogBatch();
+        analytics.Flush();
+        device.CatchUp();
+
+        // The next batch finds no room at the start of a minute; ten seconds later the game would send it again.
+        world.Time.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerMinute - (world.Now.Ticks % TimeSpan.TicksPerMinute)));
+        LogBatch();
+        analytics.Flush();
+        device.CatchUp();
+        for (var step = 0; step < 5; step++)
+        {
+            world.Time.Advance(TimeSpan.FromSeconds(10));
+            device.Client.Pump();
+            device.CatchUp();
+        }
+
+        using var neighbour = new RawCaller(world.Address, "127.0.0.1");
+        Assert.Null(neighbour.Call(Operation.GetPushToken, new() { ["secret"] = NewId() }));
+
+        world.Time.Advance(TimeSpan.FromDays(1));
+        for (var step = 0; step < 10 && Stored() < 2 * Wire.MaxEventsPerBatch; step++)
+        {
+            world.Time.Advance(TimeSpan.FromMinutes(10));
+            device.Client.Pump();
+            device.CatchUp();
+        }
+
+        Assert.Equal(2 * Wire.MaxEventsPerBatch, Stored());
+
+        int Stored() => world.Read(data => data.FindAll(Collections.Events, "instance", instance)).Count;
+    }
+
     private static FieldMap Batch(string instance, int eventBytes) => new()
     {
         ["instance"] = instance,
