@@ -218,6 +218,9 @@ public sealed class ServiceTests : IDisposable
             "https://pebblix.example@evil.example/?invitedby=ann", "https://evil.example/?invitedby=ann#pebblix.example",
             "http://pebblix.example/?invitedby=ann", "https://pebblix.example:8443/?invitedby=ann", "https://pebblix.example/login?invitedby=ann",
             "https://pebblix.example/?invitedby=ann&next=https://evil.example/", "https://pebblix.example/?invitedby=ann#top",
+            "https://pebblix.example./?invitedby=ann", "https:\\\\evil.example/?invitedby=ann", "//evil.example/?invitedby=ann",
+            "https://pebblix.example\\@evil.example/?invitedby=ann", "https://pebblix.exampl\u0435/?invitedby=ann",
+            "https://xn--pebblix-example/?invitedby=ann", "https://pebblix.example/?invitedby=%62ob",
         ];
         Assert.All(refused, target => Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync(target))));
         Assert.NotEmpty(ann.Wait(ann.Client.ShortenLinkAsync("https://PEBBLIX.example?invitedby=ann")));
