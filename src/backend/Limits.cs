@@ -61,8 +61,14 @@ public sealed record Limits
     /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
     public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
 
-    /// <summary>What all addresses together may add through the calls that need no sign-in.</summary>
+    /// <summary>What all addresses together may add through analytics, push tokens and short links.</summary>
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
+
+    /// <summary>
+    /// What all addresses together may add by signing in. It is apart from the bound above, so that strangers who use that up
+    /// keep no new player out; a sign-in stores little, so a flood of them needs many addresses to fill it.
+    /// </summary>
+    public long SignInBytesPerServer { get; init; } = 500_000_000;
 
     /// <summary>Through all calls, signed in or not, from one address.</summary>
     public long BytesPerAddress { get; init; } = 45_000_000;

@@ -328,6 +328,13 @@ public sealed class AccountTests : IDisposable
     [InlineData("Annabel Lee of the Kingdom", "A name has 3 to 24 characters.")]
     [InlineData("Ann\tLee", "A name holds no control characters, such as a line break or a tab.")]
     [InlineData("Ann\u0000", "A name holds no control characters, such as a line break or a tab.")]
+    [InlineData("An\u0000", "A name holds no control characters, such as a line break or a tab.")]
+    [InlineData("   ", "A name holds more than spaces.")]
+    [InlineData("Ann\u200B", "A name holds no invisible characters, such as a zero-width space, nor blanks but the space.")]
+    [InlineData("\u200B\u200B\u200B", "A name holds no invisible characters, such as a zero-width space, nor blanks but the space.")]
+    [InlineData("Ann\u00A0Lee", "A name holds no invisible characters, such as a zero-width space, nor blanks but the space.")]
+    [InlineData("\u3164\u3164\u3164", "A name holds no invisible characters, such as a zero-width space, nor blanks but the space.")]
+    [InlineData("Ann\u202ELee", "A name holds no invisible characters, such as a zero-width space, nor blanks but the space.")]
     public void A_refused_name_is_told_what_is_wrong_with_it(string name, string message)
     {
         var device = _world.Connect();

@@ -42,6 +42,58 @@ public sealed class BudgetTests : IDisposable
     }
 
     [Fact]
+    public void Batches_sent_at_once_over_many_connections_store_no_more_than_the_address_may()
+    {
+        var connections = Enumerable.Range(0, 60).Select(_ => new RawCaller(_world.Address, Stranger)).ToList();
+        try
+        {
+            var batches = connections.ConvertAll(_ => Batch(NewId(), eventBytes: 2_000));
+            var answers = World.Wait(() => Task.WhenAll(connections.Select((caller, index) => caller.CallAsync(Operation.LogEvents, batches[index]))));
+            Assert.Contains(answers, refusal => refusal?.Error == BackendError.LimitExceeded);
+            var stored = StoredBytes(Collections.Events, "instance", batches.Select(batch => batch.Text("instance")));
+            Assert.InRange(stored, 1, 5_000_000);
+        }
+        finally
+        {
+            connections.ForEach(caller => caller.Dispose());
+        }
+    }
+
+    [Fact]
+    public void Strangers_who_fill_the_server_with_analytics_keep_no_new_player_from_signing_in()
+    {
+        using var world = new World(options => options with
+        {
+            Proxies = [IPAddress.Loopback],
+            Limits = options.Limits with { StrangerBytesPerServer = 1_000_000 },
+        });
+        BackendException? refusal = null;
+        // Ever smaller calls from ever new addresses, until the server takes no more of any size.
+        var address = 0;
+        foreach (var call in new Func<FieldMap>[]
+        {
+            () => Batch(NewId(), eventBytes: 2_000), () => Batch(NewId(), eventBytes: 20), () => new() { ["secret"] = NewId() },
+        })
+        {
+            for (var calls = 0; calls < 400; calls++)
+            {
+                using var stranger = new RawCaller(world.Address, $"198.51.100.{++address % 250}");
+                var arguments = call();
+                refusal = stranger.Call(arguments.ContainsKey("secret") ? Operation.GetPushToken : Operation.LogEvents, arguments);
+                if (refusal is not null)
+                {
+                    break;
+                }
+            }
+        }
+
+        Assert.Contains("server", refusal?.Message, StringComparison.Ordinal);
+        using var newcomer = new RawCaller(world.Address, "203.0.113.5");
+        Assert.Null(newcomer.Call(Operation.SignInAnonymously, []));
+        Assert.Equal(BackendError.LimitExceeded, newcomer.Call(Operation.GetPushToken, new() { ["secret"] = NewId() })?.Error);
+    }
+
+    [Fact]
     public void One_installation_leaves_room_for_the_others_behind_its_address()
     {
         using var stranger = new RawCaller(_world.Address, Stranger);
@@ -128,6 +180,50 @@ public sealed class BudgetTests : IDisposable
         }
 
         Assert.Equal(Events, _world.Read(data => data.FindAll(Collections.Events, "instance", instance)).Count);
+    }
+
+    [Fact]
+    public void A_device_refused_for_the_day_holds_its_events_back_and_sends_them_the_next_day()
+    {
+        using var world = new World(options => options with
+        {
+            Limits = options.Limits with { StrangerBytesPerInstallation = 150_000, ReportsPerMinute = 4 },
+        });
+        var device = world.Connect();
+        var analytics = device.Client.Analytics;
+        var instance = device.Wait(analytics.GetInstanceIdAsync());
+        var pad = new FieldMap { ["pad"] = new string('x', 1_000) };
+        void LogBatch() => Enumerable.Range(0, Wire.MaxEventsPerBatch).ToList().ForEach(_ => analytics.Log("level_end", pad));
+        LogBatch();
+        analytics.Flush();
+        device.CatchUp();
+
+        // The next batch finds no room at the start of a minute; ten seconds later the game would send it again.
+        world.Time.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerMinute - (world.Now.Ticks % TimeSpan.TicksPerMinute)));
+        LogBatch();
+        analytics.Flush();
+        device.CatchUp();
+        for (var step = 0; step < 5; step++)
+        {
+            world.Time.Advance(TimeSpan.FromSeconds(10));
+            device.Client.Pump();
+            device.CatchUp();
+        }
+
+        using var neighbour = new RawCaller(world.Address, "127.0.0.1");
+        Assert.Null(neighbour.Call(Operation.GetPushToken, new() { ["secret"] = NewId() }));
+
+        world.Time.Advance(TimeSpan.FromDays(1));
+        for (var step = 0; step < 10 && Stored() < 2 * Wire.MaxEventsPerBatch; step++)
+        {
+            world.Time.Advance(TimeSpan.FromMinutes(10));
+            device.Client.Pump();
+            device.CatchUp();
+        }
+
+        Assert.Equal(2 * Wire.MaxEventsPerBatch, Stored());
+
+        int Stored() => world.Read(data => data.FindAll(Collections.Events, "instance", instance)).Count;
     }
 
     private static FieldMap Batch(string instance, int eventBytes) => new()

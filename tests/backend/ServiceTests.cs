@@ -163,6 +163,37 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_database_file_that_an_older_server_left_readable_by_all_is_narrowed_at_start()
+    {
+        var database = Path.Combine(_world.Folder("server"), "backend.db");
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // PostgreSQL keeps no file of ours.
+        if (!File.Exists(database))
+        {
+            return;
+        }
+
+        _world.Stop();
+        var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        foreach (var file in new[] { database, database + "-wal", database + "-shm" }.Where(File.Exists))
+        {
+            File.SetUnixFileMode(file, readable);
+        }
+
+        _world.Start();
+        _world.Player("ann");
+
+        foreach (var file in new[] { database, database + "-wal", database + "-shm" }.Where(File.Exists))
+        {
+            Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Fact]
     public void A_short_link_leads_to_its_target()
     {
         const string target = "https://pebblix.example/?invitedby=ann";
@@ -187,6 +218,9 @@ public sealed class ServiceTests : IDisposable
             "https://pebblix.example@evil.example/?invitedby=ann", "https://evil.example/?invitedby=ann#pebblix.example",
             "http://pebblix.example/?invitedby=ann", "https://pebblix.example:8443/?invitedby=ann", "https://pebblix.example/login?invitedby=ann",
             "https://pebblix.example/?invitedby=ann&next=https://evil.example/", "https://pebblix.example/?invitedby=ann#top",
+            "https://pebblix.example./?invitedby=ann", "https:\\\\evil.example/?invitedby=ann", "//evil.example/?invitedby=ann",
+            "https://pebblix.example\\@evil.example/?invitedby=ann", "https://pebblix.exampl\u0435/?invitedby=ann",
+            "https://xn--pebblix-example/?invitedby=ann", "https://pebblix.example/?invitedby=%62ob",
         ];
         Assert.All(refused, target => Expect.Failure(BackendError.InvalidArgument, () => ann.Wait(ann.Client.ShortenLinkAsync(target))));
         Assert.NotEmpty(ann.Wait(ann.Client.ShortenLinkAsync("https://PEBBLIX.example?invitedby=ann")));

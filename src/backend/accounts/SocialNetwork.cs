@@ -14,21 +14,39 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
     /// <summary>How long an address from which a name signed in stays free of the name's lock, renewed at each sign-in.</summary>
     private static readonly TimeSpan s_knownAddressLife = TimeSpan.FromDays(30);
 
+    /// <summary>Letters and signs that draw as nothing, with which one name would pass for another or for none.</summary>
+    private const string BlankLetters = "\u115F\u1160\u2800\u3164\uFFA0";
+
     private readonly PasswordHasher<string> _hasher = new();
+
+    private static bool IsInvisible(char letter) =>
+        char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format
+        || (char.IsWhiteSpace(letter) && letter != ' ')
+        || BlankLetters.Contains(letter, StringComparison.Ordinal);
 
     public async Task<FieldMap> RegisterAsync(Request request)
     {
         throttle.CountSignIn(request);
         var name = request.Arguments.Text("name").Trim();
         var password = request.Arguments.Text("password");
-        if (name.Length is < MinNameLength or > MaxNameLength)
+        if (name.Length == 0)
         {
-            throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
+            throw BackendException.Invalid("A name holds more than spaces.");
         }
 
         if (name.Any(char.IsControl))
         {
             throw BackendException.Invalid("A name holds no control characters, such as a line break or a tab.");
+        }
+
+        if (name.Any(IsInvisible))
+        {
+            throw BackendException.Invalid("A name holds no invisible characters, such as a zero-width space, nor blanks but the space.");
+        }
+
+        if (name.Length is < MinNameLength or > MaxNameLength)
+        {
+            throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
         }
 
         if (password.Length is < MinPasswordLength or > MaxPasswordLength)

@@ -15,7 +15,7 @@ internal sealed class Dispatcher(
     {
         if (!IsReadOnly(operation))
         {
-            budget.Open(request, IsStrangers(operation, request));
+            budget.Open(request, IsStrangers(operation, request), IsSignIn(operation, request));
         }
 
         return Dispatch(operation, request);
@@ -24,6 +24,15 @@ internal sealed class Dispatcher(
     /// <summary>Calls that store nothing, which need not carry a payer through every step that they wait for.</summary>
     private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
         or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
+
+    /// <summary>The calls that let a player in, which the server's bound on strangers' bulky calls must not keep out.</summary>
+    private static bool IsSignIn(Operation operation, Request request) => operation switch
+    {
+        Operation.SignInAnonymously or Operation.SignInWithCustomToken or Operation.SignInWithCredential or Operation.SignOut
+            or Operation.ProviderRegister or Operation.ProviderLogIn => true,
+        Operation.CallFunction => request.Arguments.OptionalText("name") == AccountService.AccessTokenFunction,
+        _ => false,
+    };
 
     /// <summary>The calls that need no sign-in, and the short links, for which an anonymous sign-in is as good and costs nothing.</summary>
     private static bool IsStrangers(Operation operation, Request request) => operation switch

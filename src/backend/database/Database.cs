@@ -46,19 +46,33 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
 
     private async Task<T> WritePaidAsync<T>(StorageBudget.Payer payer, Func<Transaction, T> work, DocumentReference[] likely)
     {
-        payer.Check();
+        if (!payer.HasRoom)
+        {
+            payer.Check();
+        }
+
         long added = 0;
-        var result = await store.WriteAsync(
-            writer =>
-            {
-                // Only the last run of the work is committed.
-                var data = new Transaction(writer, Now, limits);
-                var answer = work(data);
-                added = data.Added;
-                return answer;
-            },
-            likely);
-        payer.Charge(added);
-        return result;
+        try
+        {
+            return await store.WriteAsync(
+                writer =>
+                {
+                    // Only the last run of the work is committed.
+                    var data = new Transaction(writer, Now, limits);
+                    var answer = work(data);
+                    added = data.Added;
+                    return answer;
+                },
+                likely);
+        }
+        catch
+        {
+            added = 0;
+            throw;
+        }
+        finally
+        {
+            payer.Charge(added);
+        }
     }
 }

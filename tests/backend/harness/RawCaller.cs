@@ -29,7 +29,11 @@ internal sealed class RawCaller : IDisposable
     }
 
     /// <summary>The refusal that the call was answered with, or null when it succeeded.</summary>
-    public BackendException? Call(Operation operation, FieldMap arguments, string? token = null) => World.Wait(async () =>
+    public BackendException? Call(Operation operation, FieldMap arguments, string? token = null) =>
+        World.Wait(() => CallAsync(operation, arguments, token));
+
+    /// <summary>The same call, left in flight so that others from elsewhere can meet it at the server.</summary>
+    public async Task<BackendException?> CallAsync(Operation operation, FieldMap arguments, string? token = null)
     {
         var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
         var number = Interlocked.Increment(ref _calls);
@@ -41,7 +45,7 @@ internal sealed class RawCaller : IDisposable
         await _hub.SendAsync(Wire.Call, number, operation.ToString(), token, ValueJson.ToElement(arguments));
         var result = Assert.IsType<FieldMap>(ValueJson.Read(await answer.Task.WaitAsync(s_patience)));
         return Wire.FailureIn(result);
-    });
+    }
 
     public void Dispose() => World.Wait(() => _hub.DisposeAsync().AsTask());
 }

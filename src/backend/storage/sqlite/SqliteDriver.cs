@@ -11,12 +11,26 @@ internal sealed class SqliteDriver : IStoreDriver
     {
         Directory.CreateDirectory(folder);
         _file = Path.Combine(folder, "backend.db");
-        if (!OperatingSystem.IsWindows() && !File.Exists(_file))
+        if (OperatingSystem.IsWindows())
         {
-            // The file holds the signing key. SQLite gives its journal the same rights.
-            var rights = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            var creation = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = rights };
+            return;
+        }
+
+        // The file holds the signing key. SQLite gives its journal the same rights.
+        const UnixFileMode Rights = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(_file))
+        {
+            var creation = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = Rights };
             File.Open(_file, creation).Dispose();
+        }
+
+        // A file that an older server made readable by all is narrowed, with the journal that it left beside it.
+        foreach (var file in new[] { _file, _file + "-wal", _file + "-shm", _file + "-journal" })
+        {
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & ~Rights) != 0)
+            {
+                File.SetUnixFileMode(file, File.GetUnixFileMode(file) & Rights);
+            }
         }
     }
 

@@ -13,6 +13,10 @@ public sealed class AnalyticsClient
     private const string InstanceKey = "instanceId";
     private static readonly TimeSpan s_batchInterval = TimeSpan.FromSeconds(10);
 
+    // A server that has taken all it will from this installation today says so again at every batch, so batches wait ever longer.
+    private static readonly TimeSpan s_firstHold = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan s_longestHold = TimeSpan.FromHours(1);
+
     private readonly CallQueue _calls;
     private readonly Deliveries _deliveries;
     private readonly DeviceFile _state;
@@ -20,6 +24,8 @@ public sealed class AnalyticsClient
     private readonly List<FieldMap> _waiting = [];
     private readonly FieldMap _properties = [];
     private TimeSpan _nextBatch = s_batchInterval;
+    private TimeSpan _hold;
+    private TimeSpan _heldUntil;
 
     internal AnalyticsClient(CallQueue calls, Deliveries deliveries, DeviceFile state, TimeProvider time)
     {
@@ -72,27 +78,48 @@ public sealed class AnalyticsClient
         }
     }
 
-    /// <summary>Sends what is waiting without regard to the interval.</summary>
+    /// <summary>Sends what is waiting without regard to the interval, unless the server has asked it to wait.</summary>
     public void Flush()
     {
         _nextBatch = _deliveries.Now + s_batchInterval;
-        if (!_calls.IsReachable)
+        if (!_calls.IsReachable || _deliveries.Now < _heldUntil)
         {
             return;
         }
 
         foreach (var batch in _waiting.Chunk(Wire.MaxEventsPerBatch))
         {
-            _calls.Send(Operation.LogEvents, new() { ["instance"] = InstanceId, ["events"] = batch }, _ => { }, failure =>
+            _calls.Send(Operation.LogEvents, new() { ["instance"] = InstanceId, ["events"] = batch }, _ => _hold = TimeSpan.Zero, failure =>
             {
-                if (failure.Error != BackendError.InvalidArgument)
+                if (failure.Error == BackendError.InvalidArgument)
                 {
-                    _waiting.InsertRange(0, batch);
+                    return;
                 }
+
+                if (failure.Error == BackendError.LimitExceeded)
+                {
+                    Hold();
+                }
+
+                // Events that come back wait before those logged since, and the oldest go first when there are too many.
+                _waiting.InsertRange(0, batch);
+                _waiting.RemoveRange(0, Math.Max(_waiting.Count - MaxWaiting, 0));
             });
         }
 
         _waiting.Clear();
+    }
+
+    /// <summary>Holds every batch back, twice as long as the last time, once the server refuses one for a limit.</summary>
+    private void Hold()
+    {
+        if (_deliveries.Now < _heldUntil)
+        {
+            return;
+        }
+
+        _hold = _hold == TimeSpan.Zero ? s_firstHold : TimeSpan.FromTicks(Math.Min(_hold.Ticks * 2, s_longestHold.Ticks));
+        _heldUntil = _deliveries.Now + _hold;
     }
 
     internal void FlushIfDue()
