@@ -52,7 +52,7 @@ public sealed class HomeTests : IDisposable
         ComeHomeAt(4).Wait(0.6);
         Assert.False(Item("HomePlayButton").Pressable);
 
-        _player.Wait(3).Dismiss();
+        _player.Wait(3).Dismiss().Wait(3).Dismiss();
         Assert.Equal((true, "Level 4"), (Item("HomePlayButton").Pressable, Item("HomePlayButton").Text));
         Assert.Equal(place, NodeY(4), tolerance: 1);
         Assert.Equal(["node_green", "node_blue", "node_grey"], new[] { 3, 4, 5 }.Select(DiscOf));
@@ -150,7 +150,12 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void After_many_levels_in_one_session_the_map_is_the_map_of_a_fresh_start_at_that_level()
     {
-        (string, double)[] Shape() => [.. Road().Select((name, row) => (name, NodeX(row)))];
+        // Where each node stands, whether it shows as passed, current or locked, and whether it marks a gift or a chest.
+        (string, double, string, bool)[] Shape() =>
+        [
+            .. Road().Select((name, row) =>
+                (name, NodeX(row), _player.Get<string>(NodeAtRow(row) + ".background.Sprite.Name"), _player.Get<bool>(NodeAtRow(row) + ".BlockReward.ActiveSelf"))),
+        ];
 
         AtHome(30);
         while (_player.Get<int>(Level) < 45)
@@ -158,6 +163,8 @@ public sealed class HomeTests : IDisposable
             _player.StartNextLevel().FinishLevel();
         }
 
+        // The last node passed is unlocked by what the map opens on arrival.
+        _player.Wait(3).Dismiss().Wait(3).Dismiss();
         var session = Shape();
         _player.Restart().Start().Wait(1).Dismiss();
 
@@ -353,8 +360,9 @@ public sealed class HomeTests : IDisposable
     private string[] Road() => _player.MapRoad();
 
     /// <summary>Where a node stands across the road, by its row from the bottom.</summary>
-    private double NodeX(int row) =>
-        _player.Get<double>($"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - 1 - row}].background.Node.ViewPosition.X");
+    private double NodeX(int row) => _player.Get<double>(NodeAtRow(row) + ".background.Node.ViewPosition.X");
+
+    private string NodeAtRow(int row) => $"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - 1 - row}]";
 
     private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
 
