@@ -52,7 +52,7 @@ public sealed class HomeTests : IDisposable
         ComeHomeAt(4).Wait(0.6);
         Assert.False(Item("HomePlayButton").Pressable);
 
-        _player.Wait(3).Dismiss().Wait(3).Dismiss();
+        _player.Wait(3).Dismiss();
         Assert.Equal((true, "Level 4"), (Item("HomePlayButton").Pressable, Item("HomePlayButton").Text));
         Assert.Equal(place, NodeY(4), tolerance: 1);
         Assert.Equal(["node_green", "node_blue", "node_grey"], new[] { 3, 4, 5 }.Select(DiscOf));
