@@ -15,8 +15,7 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
     // fall into different frames.
     private const float ClosedSeconds = 0.05f;
 
-    // The mark comes from a little smaller and a little lower, and leaves a little higher, as a popup's panel does; y grows
-    // downwards.
+    // The mark comes from a little smaller and a little lower, and leaves a little higher, as a popup's panel does.
     private const float MarkFrom = 0.7f;
     private const float MarkRise = 60;
     private const float MarkWidth = 620;
@@ -62,7 +61,7 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
         Node.KillTweens();
         mark.KillTweens();
         night.Alpha = 0;
-        mark.Scaled(MarkFrom).At(0, MarkRise);
+        mark.Scaled(MarkFrom).At(0, -MarkRise);
         Tween.Sequence(this)
             .Append(night.FadeTo(1, FallSeconds).SetEase(Ease.InQuad))
             .Join(mark.ScaleTo(1, FallSeconds).SetEase(Ease.OutBack))
@@ -70,7 +69,7 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
             .AppendCallback(change)
             .AppendInterval(ClosedSeconds)
             .Append(night.FadeTo(0, LiftSeconds).SetEase(Ease.OutQuad))
-            .Join(mark.AnchorMoveYTo(-MarkRise, LiftSeconds).SetEase(Ease.InQuad))
+            .Join(mark.AnchorMoveYTo(MarkRise, LiftSeconds).SetEase(Ease.InQuad))
             .AppendCallback(() => Node.SetActive(false))
             .SetRealTime();
     }
