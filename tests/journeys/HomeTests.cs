@@ -150,7 +150,12 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void After_many_levels_in_one_session_the_map_is_the_map_of_a_fresh_start_at_that_level()
     {
-        (string, double)[] Shape() => [.. Road().Select((name, row) => (name, NodeX(row)))];
+        // Where each node stands, whether it shows as passed, current or locked, and whether it marks a gift or a chest.
+        (string, double, string, bool)[] Shape() =>
+        [
+            .. Road().Select((name, row) =>
+                (name, NodeX(row), _player.Get<string>(NodeAtRow(row) + ".background.Sprite.Name"), _player.Get<bool>(NodeAtRow(row) + ".BlockReward.ActiveSelf"))),
+        ];
 
         AtHome(30);
         while (_player.Get<int>(Level) < 45)
@@ -158,6 +163,8 @@ public sealed class HomeTests : IDisposable
             _player.StartNextLevel().FinishLevel();
         }
 
+        // The last node passed is unlocked by what the map opens on arrival.
+        _player.Wait(3).Dismiss().Wait(3).Dismiss();
         var session = Shape();
         _player.Restart().Start().Wait(1).Dismiss();
 
@@ -353,8 +360,9 @@ public sealed class HomeTests : IDisposable
     private string[] Road() => _player.MapRoad();
 
     /// <summary>Where a node stands across the road, by its row from the bottom.</summary>
-    private double NodeX(int row) =>
-        _player.Get<double>($"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - 1 - row}].background.Node.ViewPosition.X");
+    private double NodeX(int row) => _player.Get<double>(NodeAtRow(row) + ".background.Node.ViewPosition.X");
+
+    private string NodeAtRow(int row) => $"{Home}.Map.Nodes[{_player.Get<int>(Home + ".Map.Nodes.Count") - 1 - row}]";
 
     private UiItem Item(string name) => Assert.Single(_player.Ui(), item => item.Name == name);
 

@@ -76,6 +76,21 @@ public sealed class LosingJourneys : PopupJourney
         Assert.Equal($"{Coins}", Player.TextOf("CoinCount"));
     }
 
+    [Fact]
+    public void A_lost_level_goes_home_behind_the_curtain_as_a_won_one_does()
+    {
+        Player.Call(Store + ".setBuyRemoveAds");
+        RunOut().Tap("Close").Until("LosePopup").Wait(1).Tap("Close");
+        Assert.True(Player.Sees("LosePopup"), "The popup was cut away.");
+
+        Player.Wait(UiKit.Curtain.FallSeconds + 0.1);
+        Assert.False(Player.Sees("LosePopup"));
+        Assert.Contains("Curtain", Player.Refused("tap HomePlayButton"));
+
+        Player.Wait(UiKit.Curtain.LiftSeconds).Dismiss().Wait(3).Dismiss();
+        Assert.True(Player.Ui().Single(item => item.Name == "HomePlayButton").Pressable);
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 3)]

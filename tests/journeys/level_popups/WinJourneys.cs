@@ -34,6 +34,24 @@ public sealed class WinJourneys : PopupJourney
     }
 
     [Fact]
+    public void What_the_map_opens_by_itself_on_arrival_waits_until_the_curtain_has_lifted()
+    {
+        int Arrivals() => Player.Get<int>("HomeUIManager.I.EnterHomeCount");
+        Player.Call(Store + ".setBuyRemoveAds");
+        Win().Wait(2);
+        var before = Arrivals();
+
+        // The map is up behind the closed curtain and then under the lifting one, and nothing of the arrival has started.
+        Player.Tap("ClaimButton").Wait(UiKit.Curtain.FallSeconds + 0.1);
+        Assert.Equal(before, Arrivals());
+        Player.Wait(UiKit.Curtain.LiftSeconds / 2);
+        Assert.Equal(before, Arrivals());
+
+        Player.Wait(UiKit.Curtain.LiftSeconds);
+        Assert.Equal(before + 1, Arrivals());
+    }
+
+    [Fact]
     public void A_video_pays_the_multiplier_under_the_arrow_and_an_unpaid_one_leaves_the_claims_open()
     {
         Win().Wait(2);

@@ -19,6 +19,7 @@ internal sealed partial class MainScene
         AddPopup(PopupName.PiggyBankNotification, PiggyBankLayout.BuildNotice());
 
         LevelScreen.Node.Add(LevelScreen.m_LogicShowPopup = Tutorials);
+        LevelScreen.WayHome = Curtain;
         LevelScreen.Parts.Popups.With(GoalsPopupLayout.BuildIntro());
         LevelScreen.RegisterPopup(PopUpType.WinNoPiggy, WinPopupLayout.Build(LevelScreen, Curtain, HomeUI));
         LevelScreen.RegisterPopup(PopUpType.Win, WinPopupLayout.BuildOlder(LevelScreen));

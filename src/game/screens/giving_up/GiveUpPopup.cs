@@ -36,13 +36,18 @@ public abstract class GiveUpPopup(PopupFrame frame, WeeklyWarning warning) : Gam
     private void CloseWarningWCPanel()
     {
         IsDecided = true;
-        Close(animated: false);
         if (LevelInPlay.IsEndless)
         {
-            PebblixManager.Ins.GameUIManager.BackToHome();
+            var screen = PebblixManager.Ins.GameUIManager;
+            screen.PassHome(() =>
+            {
+                Close(animated: false);
+                screen.BackToHome();
+            });
             return;
         }
 
+        Close(animated: false);
         this.PostEvent(EventDispatcher.EventID.OpenGamePopup, (int)GameUIManager.PopUpType.Lose);
         GameEventManager.instance.OnLevelFail();
     }

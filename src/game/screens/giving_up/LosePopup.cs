@@ -61,10 +61,13 @@ public sealed class LosePopup(PopupFrame frame) : GamePopup(frame)
         LogicAdsManager.showInterFailLevel(() =>
         {
             HeartTrackingHelper.TrackQuit(1, LevelInPlay.Number, Store.isUnlimitHeartTime());
-            LevelInPlay.Bonus?.CallMiniGame_ExitGame();
-            Close();
-            this.PostEvent(EventDispatcher.EventID.OpenHomeUI);
-            GoalsPopup.IsReset = true;
+            PebblixManager.Ins.GameUIManager.PassHome(() =>
+            {
+                LevelInPlay.Bonus?.CallMiniGame_ExitGame();
+                Close(animated: false);
+                this.PostEvent(EventDispatcher.EventID.OpenHomeUI);
+                GoalsPopup.IsReset = true;
+            });
         });
     }
 

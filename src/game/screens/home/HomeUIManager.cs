@@ -5,6 +5,7 @@ using ORVGameEvent;
 using Pebblix.Board;
 using Pebblix.Economy;
 using Pebblix.Services;
+using Pebblix.UiKit;
 using Pebblix.Weekly;
 using SocialServices.Demo.Advance;
 using static Pebblix.Screens.GameBooster;
@@ -169,9 +170,10 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
         screen.Offers.PiggyBank.Node.SetActive(MapProgress.SavedLevel > LastLevelWithoutPiggyBank);
     }
 
+    // What opens by itself on arrival waits for the curtain of the way home to lift, so that none of it starts unseen.
     private IEnumerator EnterOnceMapIsReady()
     {
-        while (!IsInit)
+        while (!IsInit || Curtain.AnyDown)
         {
             yield return Wait.EndOfFrame;
         }

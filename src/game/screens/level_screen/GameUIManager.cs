@@ -31,6 +31,9 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
 
     public CountDownAdBreak? CountDownAdBreak { get; set; }
 
+    /// <summary>What the ways from a level home pass behind, so that the board is never cut away in one frame.</summary>
+    public Curtain? WayHome { get; set; }
+
     /// <summary>The live events' widgets on this screen.</summary>
     public List<GameEventNode> _gameEventNodes { get; } = [];
 
@@ -50,6 +53,19 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
     {
         this.PostEvent(EventID.OpenHomeUI);
         Board.ResetGoals();
+    }
+
+    /// <summary>Makes the change that leaves the level for the map behind the curtain, once nothing of the level shows.</summary>
+    public void PassHome(Action change)
+    {
+        if (WayHome is { } curtain)
+        {
+            curtain.Pass(change, HomeUIManager.I.ShownOnArrival);
+        }
+        else
+        {
+            change();
+        }
     }
 
     /// <summary>Dresses the hidden screen for the level that the board has prepared, and has it painted ahead.</summary>

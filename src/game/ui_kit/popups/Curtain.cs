@@ -1,10 +1,12 @@
+using static Pebblix.UiKit.Ui;
+
 namespace Pebblix.UiKit;
 
 /// <summary>
 /// Passes from one screen to the next through the night that popups dim the screen with: it deepens over what is shown, the
-/// screens change behind it, and it lifts off the new one. It takes the pointer while it is down.
+/// game's mark bounces in on it, the screens change behind it, and it lifts off the new one. It takes the pointer while it is down.
 /// </summary>
-public sealed class Curtain(Image cover) : Component
+public sealed class Curtain(CanvasGroup night, Node mark) : Component
 {
     public const float FallSeconds = 0.25f;
     public const float LiftSeconds = 0.35f;
@@ -13,14 +15,30 @@ public sealed class Curtain(Image cover) : Component
     // fall into different frames.
     private const float ClosedSeconds = 0.05f;
 
+    // The mark comes from a little smaller and a little lower, and leaves a little higher, as a popup's panel does.
+    private const float MarkFrom = 0.7f;
+    private const float MarkRise = 60;
+    private const float MarkWidth = 620;
+    private const float MarkHeight = 263;
+
+    private static readonly HashSet<Curtain> Down = [];
+
     /// <summary>Whether a change is under way.</summary>
     public bool IsDown => Node.ActiveSelf;
 
-    /// <summary>A curtain as large as its parent, raised. It is a plain colour, which paints no picture.</summary>
-    public static Node Build(out Curtain curtain) =>
-        new Node("Curtain").Stretched().Inactive()
-            .Add(new Image { Color = Palette.Night, RaycastTarget = true }, out var cover)
-            .Add(new Curtain(cover), out curtain);
+    /// <summary>Whether any curtain is down: what opens by itself waits for it, so as not to start unseen.</summary>
+    public static bool AnyDown => Down.Count > 0;
+
+    /// <summary>A curtain as large as its parent, raised. Its night is a plain colour, which paints no picture.</summary>
+    public static Node Build(out Curtain curtain)
+    {
+        var mark = Picture(Art.Logo, MarkWidth, MarkHeight).Named("CurtainMark");
+        return new Node("Curtain").Stretched().Inactive()
+            .Add(new Image { Color = Palette.Night, RaycastTarget = true })
+            .Add(new CanvasGroup(), out var night)
+            .With(mark)
+            .Add(new Curtain(night, mark), out curtain);
+    }
 
     /// <summary>Lowers the curtain, makes the change once nothing of the old screen shows, and lifts it. A second change while
     /// one is under way is ignored.</summary>
@@ -32,20 +50,29 @@ public sealed class Curtain(Image cover) : Component
             return;
         }
 
+        Renderer.PaintAhead(mark);
         foreach (var shown in ahead)
         {
             Renderer.PaintAhead(shown);
         }
 
         Node.SetActive(true);
-        cover.KillTweens();
-        cover.Alpha = 0;
+        Down.Add(this);
+        Node.KillTweens();
+        mark.KillTweens();
+        night.Alpha = 0;
+        mark.Scaled(MarkFrom).At(0, -MarkRise);
         Tween.Sequence(this)
-            .Append(cover.FadeTo(1, FallSeconds).SetEase(Ease.InQuad))
+            .Append(night.FadeTo(1, FallSeconds).SetEase(Ease.InQuad))
+            .Join(mark.ScaleTo(1, FallSeconds).SetEase(Ease.OutBack))
+            .Join(mark.AnchorMoveYTo(0, FallSeconds).SetEase(Ease.OutQuad))
             .AppendCallback(change)
             .AppendInterval(ClosedSeconds)
-            .Append(cover.FadeTo(0, LiftSeconds).SetEase(Ease.OutQuad))
+            .Append(night.FadeTo(0, LiftSeconds).SetEase(Ease.OutQuad))
+            .Join(mark.AnchorMoveYTo(MarkRise, LiftSeconds).SetEase(Ease.InQuad))
             .AppendCallback(() => Node.SetActive(false))
             .SetRealTime();
     }
+
+    protected override void OnDisable() => Down.Remove(this);
 }
