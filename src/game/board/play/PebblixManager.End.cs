@@ -42,6 +42,7 @@ public sealed partial class PebblixManager
         }
 
         particalFireWorkAction(m_GameUIManager.Node);
+        m_GameUIManager.PaintWinAhead();
         SoundMusicManager.playStarGoMove();
         if (bonus is null)
         {
