@@ -17,7 +17,9 @@ public sealed class TeamJourneys : IDisposable
     // The answers that the journeys read are cached for a minute, so a device that wants news waits that long.
     private const double CacheSeconds = 61;
 
-    private readonly SharedServer _server = new();
+    // Its players arrive at their levels at once, which this server would let their members' levels catch up with only as fast as
+    // levels are won; the member list is ordered by those levels.
+    private readonly SharedServer _server = new("""{ "levelSeconds": 0 }""");
 
     public void Dispose() => _server.Dispose();
 

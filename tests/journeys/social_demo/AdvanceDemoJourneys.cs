@@ -30,7 +30,8 @@ public sealed class AdvanceDemoJourneys
     [Fact]
     public void A_team_is_paid_from_the_sample_gold_and_its_members_help_each_other()
     {
-        using var server = new SharedServer();
+        // The demo pushes its sample level at once, which this server would let the boards catch up with only as fast as levels are won.
+        using var server = new SharedServer("""{ "levelSeconds": 0 }""");
         using var ada = EnterTeams(server.Join(Demo), "Ada");
         using var bob = EnterTeams(server.Join(Demo), "Bob");
 
