@@ -7,6 +7,18 @@ public static class GameEventJson
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
+    /// <summary>
+    /// Works out on another thread how to read these records, which the first reading of each would otherwise do on the main
+    /// thread, for a good part of a step.
+    /// </summary>
+    public static Task PrepareAhead(params Type[] records) => Task.Run(() =>
+    {
+        foreach (var record in records)
+        {
+            _ = JsonSerializer.Deserialize("{}", record, Options);
+        }
+    });
+
     /// <summary>Null when the text is empty or is no such record.</summary>
     public static T? Parse<T>(string? text)
         where T : class

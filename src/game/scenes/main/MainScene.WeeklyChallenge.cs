@@ -1,3 +1,4 @@
+using ORVGameEvent;
 using ORVGameEvent.WeeklyChallenge;
 using Pebblix.Screens;
 using Pebblix.UiKit;
@@ -11,6 +12,8 @@ internal sealed partial class MainScene
 {
     private void AssembleWeeklyChallenge()
     {
+        // The live events read their records as the scene comes alive.
+        GameEventJson.PrepareAhead(typeof(GameEventConfig), typeof(WeeklyChallengeEventConfig)).Forget();
         var dependencies = new WeeklyDependencies();
         var managers = new WeeklyManagers(
             AddManager(new WeeklyPopupManager()),
