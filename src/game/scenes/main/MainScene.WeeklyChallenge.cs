@@ -1,3 +1,4 @@
+using ORVGameEvent;
 using ORVGameEvent.WeeklyChallenge;
 using Pebblix.Screens;
 using Pebblix.UiKit;
@@ -11,6 +12,9 @@ internal sealed partial class MainScene
 {
     private void AssembleWeeklyChallenge()
     {
+        // The live events read their records as the scene comes alive, and the challenge keeps copies of its own on the way home.
+        GameEventJson.PrepareAhead(
+            typeof(GameEventConfig), typeof(WeeklyChallengeEventConfig), typeof(IReadOnlyList<WeeklyChallengeEventConfig>)).Forget();
         var dependencies = new WeeklyDependencies();
         var managers = new WeeklyManagers(
             AddManager(new WeeklyPopupManager()),
