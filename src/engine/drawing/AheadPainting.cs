@@ -158,8 +158,17 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     _turnMilliseconds = Expect(_turnMilliseconds, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
                 }
             }
-            else if (_turning.TryDequeue(out var turning))
+            else if (_turning.Count > 0)
             {
+                // Listing the turns paints the upright rasters that they are turned from, which is a rehearsal.
+                if (!Fits(_rehearsalMilliseconds))
+                {
+                    return;
+                }
+
+                var begun = Stopwatch.GetTimestamp();
+                var turning = _turning.Dequeue();
+
                 // What was hidden again before its turn came is not about to turn, unless it was hidden when it asked.
                 var graphics = new List<Graphic>();
                 if (turning.Node.ActiveInTree || turning.WhileHidden)
@@ -177,6 +186,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 {
                     _turns.Enqueue(key);
                 }
+
+                _rehearsalMilliseconds = Expect(_rehearsalMilliseconds, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
             }
             else
             {
