@@ -120,11 +120,13 @@ public sealed class TeamJourneys : IDisposable
         // Blanks alone are no message, and would show as an empty bubble.
         bob.Call($"{Team}.ChatController.SendPublicMessage", "\n \n\t\u2028\n").Wait(1);
         bob.Say("found");
-        Assert.Equal(["found"], ann.Wait(1).Texts("ChatWords"));
+
+        // Ann's game lost the server with Bob's, and takes its own time to listen again.
+        Assert.Equal(["found"], ann.Until("found").Wait(0.5).Texts("ChatWords"));
 
         // A request that did not go out costs no wait.
         ann.Call($"{TeamSteps.Store}.ForceUpdateLive", 2);
-        Cut(ann, () => ann.Tap("AskLivesButton"));
+        Cut(ann, () => ann.Until("AskLivesButton").Tap("AskLivesButton"));
         ann.Tap("AskLivesButton").Until("AskLivesWaiting").Wait(1);
 
         bob.Until("Ann asked for lives").Wait(0.5);
