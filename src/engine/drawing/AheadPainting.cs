@@ -10,16 +10,9 @@ namespace Pebblix.Engine;
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     // Painting ahead fills what a drawing leaves of this, so that a dear drawing, such as a popup's opening, is not made dearer
-    // still. A piece is begun only if it is expected to end in time, by what the last of its kind cost, so that no frame is pushed
-    // over its budget by a large raster begun late. A little is always painted, so that what waits is painted on a slow machine
-    // too: a millisecond after a dear drawing, and, after a while without room for the next piece, that piece.
+    // still; a little is always painted, so that what waits is painted on a slow machine too.
     private const double MillisecondsPerDrawing = 6;
     private const double LeastMillisecondsPerDrawing = 1;
-    private const int DrawingsBeforeAPieceAnyway = 8;
-
-    // The cost of a piece of each kind is expected to be near the last, but a cheap one, such as a raster found painted, lowers
-    // the expectation only by this share, since the next may be dear again.
-    private const double ExpectedCostKept = 0.75;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -43,9 +36,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private int _next;
     private long _askedAt;
     private long _drawings;
-    private double _turnMilliseconds;
-    private double _rehearsalMilliseconds;
-    private int _drawingsWithoutRoom;
+    private double _lastTurnMilliseconds;
 
     public void Add(Node node, bool soon)
     {
@@ -68,9 +59,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     public void Run(long budget, long drawingStarted)
     {
         var drawn = Stopwatch.GetElapsedTime(drawingStarted).TotalMilliseconds;
-        var end = Math.Max(MillisecondsPerDrawing, drawn + LeastMillisecondsPerDrawing);
-        var refused = false;
+        var start = Stopwatch.GetTimestamp() - (long)(Math.Min(drawn, MillisecondsPerDrawing - LeastMillisecondsPerDrawing) * Stopwatch.Frequency / 1000);
         var share = budget * BudgetShare;
+        var turnedThisDrawing = false;
         foreach (var kept in _kept)
         {
             kept.WaitsToBeShown &= !kept.Node.ActiveInTree;
@@ -81,51 +72,17 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             Keep();
         }
 
-        bool Fits(double expected)
-        {
-            if (Stopwatch.GetElapsedTime(drawingStarted).TotalMilliseconds + expected <= end)
-            {
-                _drawingsWithoutRoom = 0;
-                return true;
-            }
-
-            if (_drawingsWithoutRoom >= DrawingsBeforeAPieceAnyway)
-            {
-                _drawingsWithoutRoom = 0;
-                return true;
-            }
-
-            // A drawing counts once, however many pieces it turned away, and lowers what is expected, so that one dear piece,
-            // such as the first after a start, does not hold back all that follow.
-            if (!refused)
-            {
-                refused = true;
-                _drawingsWithoutRoom++;
-                _turnMilliseconds *= ExpectedCostKept;
-                _rehearsalMilliseconds *= ExpectedCostKept;
-            }
-
-            return false;
-        }
-
-        while (Stopwatch.GetElapsedTime(drawingStarted).TotalMilliseconds < end)
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
         {
             var popupsMayPaint = rasters.BytesAhead < share
                 || ((_next < _graphics.Count || _waitingSoon.Count > 0 || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
             if (popupsMayPaint && _next < _graphics.Count)
             {
-                if (!Fits(_rehearsalMilliseconds))
-                {
-                    return;
-                }
-
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
-                    var begun = Stopwatch.GetTimestamp();
                     rasters.PaintsAhead = true;
                     painter.Rehearse(graphic);
                     rasters.PaintsAhead = false;
-                    _rehearsalMilliseconds = Expect(_rehearsalMilliseconds, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
                 }
             }
             else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
@@ -144,8 +101,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             }
             else if (_turns.TryPeek(out var turned))
             {
-                // A large turned raster alone can take all of a drawing's spare time, so one is begun only if the last would fit.
-                if (!Fits(_turnMilliseconds))
+                // A large turned raster alone can take all of a drawing's spare time, so another is begun only if the last would fit.
+                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > MillisecondsPerDrawing)
                 {
                     return;
                 }
@@ -155,20 +112,12 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 {
                     var begun = Stopwatch.GetTimestamp();
                     rasters.Get(turned);
-                    _turnMilliseconds = Expect(_turnMilliseconds, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
+                    turnedThisDrawing = true;
+                    _lastTurnMilliseconds = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
                 }
             }
-            else if (_turning.Count > 0)
+            else if (_turning.TryDequeue(out var turning))
             {
-                // Listing the turns paints the upright rasters that they are turned from, which is a rehearsal.
-                if (!Fits(_rehearsalMilliseconds))
-                {
-                    return;
-                }
-
-                var begun = Stopwatch.GetTimestamp();
-                var turning = _turning.Dequeue();
-
                 // What was hidden again before its turn came is not about to turn, unless it was hidden when it asked.
                 var graphics = new List<Graphic>();
                 if (turning.Node.ActiveInTree || turning.WhileHidden)
@@ -186,8 +135,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 {
                     _turns.Enqueue(key);
                 }
-
-                _rehearsalMilliseconds = Expect(_rehearsalMilliseconds, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
             }
             else
             {
@@ -195,8 +142,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             }
         }
     }
-
-    private static double Expect(double expected, double cost) => Math.Max(cost, expected * ExpectedCostKept);
 
     // What asked while hidden keeps its turns until it has been shown and hidden again; until it is shown, nothing uses the
     // upright rasters that they are turned from either, and a turn is found only with its own upright.
