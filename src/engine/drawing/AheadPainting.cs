@@ -9,10 +9,7 @@ namespace Pebblix.Engine;
 /// <remarks>A hidden graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
-    // Painting ahead fills what a drawing leaves of this, so that a dear drawing, such as a popup's opening, is not made dearer
-    // still; a little is always painted, so that what waits is painted on a slow machine too.
-    private const double MillisecondsPerDrawing = 6;
-    private const double LeastMillisecondsPerDrawing = 1;
+    private const double MillisecondsPerDrawing = 3;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -28,10 +25,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     // for at its start may wait.
     private readonly Queue<Node> _waitingSoon = new();
     private readonly Stack<Node> _waiting = new();
-    private readonly Queue<(Node Node, float Degrees, bool WhileHidden)> _turning = new();
+    private readonly Queue<(Node Node, float Degrees)> _turning = new();
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
-    private readonly List<KeptTurns> _kept = [];
+    private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
     private readonly Queue<RasterKey> _listed = new();
     private int _next;
     private long _askedAt;
@@ -53,20 +50,13 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     /// <summary>Whether anything asked for is still to be painted.</summary>
     public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count;
 
-    public void AddTurns(Node node, float degrees, bool whileHidden) => _turning.Enqueue((node, degrees, whileHidden));
+    public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
-    /// <param name="drawingStarted">The timestamp at which the drawing began.</param>
-    public void Run(long budget, long drawingStarted)
+    public void Run(long budget)
     {
-        var drawn = Stopwatch.GetElapsedTime(drawingStarted).TotalMilliseconds;
-        var start = Stopwatch.GetTimestamp() - (long)(Math.Min(drawn, MillisecondsPerDrawing - LeastMillisecondsPerDrawing) * Stopwatch.Frequency / 1000);
+        var start = Stopwatch.GetTimestamp();
         var share = budget * BudgetShare;
         var turnedThisDrawing = false;
-        foreach (var kept in _kept)
-        {
-            kept.WaitsToBeShown &= !kept.Node.ActiveInTree;
-        }
-
         if (++_drawings % DrawingsBetweenKeeping == 0)
         {
             Keep();
@@ -118,9 +108,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             }
             else if (_turning.TryDequeue(out var turning))
             {
-                // What was hidden again before its turn came is not about to turn, unless it was hidden when it asked.
+                // What was hidden again before its turn came is not about to turn.
                 var graphics = new List<Graphic>();
-                if (turning.Node.ActiveInTree || turning.WhileHidden)
+                if (turning.Node.ActiveInTree)
                 {
                     Collect(turning.Node, graphics);
                 }
@@ -130,7 +120,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     painter.ListTurns(graphic, turning.Degrees, _listed);
                 }
 
-                _kept.Add(new KeptTurns(turning.Node, [.. _listed]) { WaitsToBeShown = turning.WhileHidden });
+                _kept.Add((turning.Node, [.. _listed]));
                 while (_listed.TryDequeue(out var key))
                 {
                     _turns.Enqueue(key);
@@ -143,26 +133,16 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         }
     }
 
-    // What asked while hidden keeps its turns until it has been shown and hidden again; until it is shown, nothing uses the
-    // upright rasters that they are turned from either, and a turn is found only with its own upright.
     private void Keep()
     {
-        _kept.RemoveAll(static kept => kept.Node.IsDestroyed || !(kept.Node.ActiveInTree || kept.WaitsToBeShown));
-        foreach (var kept in _kept)
+        _kept.RemoveAll(static kept => kept.Node.IsDestroyed || !kept.Node.ActiveInTree);
+        foreach (var (_, keys) in _kept)
         {
-            foreach (var key in kept.Keys)
+            foreach (var key in keys)
             {
-                if (rasters.Find(key) is not null && key.Artwork is TurnedArtwork { Upright.IsDisposed: false } turned)
-                {
-                    rasters.Use(turned.Upright);
-                }
+                rasters.Find(key);
             }
         }
-    }
-
-    private sealed record KeptTurns(Node Node, RasterKey[] Keys)
-    {
-        public bool WaitsToBeShown { get; set; }
     }
 
     private static void Collect(Node node, List<Graphic> graphics)

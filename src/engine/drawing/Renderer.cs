@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pebblix.Engine;
@@ -36,11 +35,7 @@ public static class Renderer
     /// where it rests now painted in the spare time of the coming drawings, so that the turn itself paints nothing.
     /// </summary>
     /// <remarks>Call it once the object rests at the size that it will turn at: the angles are painted for that size.</remarks>
-    /// <param name="whileHidden">
-    /// Paints them even though the object is hidden now, as it rests, for something about to be shown that turns at once, such as
-    /// the rays of a popup that a win opens.
-    /// </param>
-    public static void PaintTurnsAhead(Node node, float degrees, bool whileHidden = false) => Ahead.AddTurns(node, degrees, whileHidden);
+    public static void PaintTurnsAhead(Node node, float degrees) => Ahead.AddTurns(node, degrees);
 
     /// <summary>Fills a canvas of that many pixels, which must have no transform, with the view scaled and centred.</summary>
     /// <remarks>A raster surface is fastest in the default format of <see cref="SKImageInfo"/>, which is that of the images.</remarks>
@@ -66,7 +61,6 @@ public static class Renderer
 
     private static void Draw(SKCanvas canvas, int width, int height, DrawFloor? floor)
     {
-        var started = Stopwatch.GetTimestamp();
         var scale = Math.Min(width / View.Width, height / View.Height);
         var size = View.Size * scale;
         var view = SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), size.X, size.Y);
@@ -116,6 +110,6 @@ public static class Renderer
         }
 
         Painter.End();
-        Ahead.Run(budget, started);
+        Ahead.Run(budget);
     }
 }

@@ -678,42 +678,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Turns_painted_ahead_for_a_hidden_image_wait_however_long_it_stays_hidden_and_let_it_turn_without_painting()
-    {
-        var rays = Put(new Image(_flag), new Vector2(100)).Node;
-        rays.SetActive(false);
-        Draw();
-        Renderer.PaintTurnsAhead(rays, 180, whileHidden: true);
-
-        // Far longer than an unused raster is kept, the upright raster that the turns are made from among them.
-        for (var frame = 0; frame < 1500; frame++)
-        {
-            Draw();
-        }
-
-        var turns = TurnedRasters(_flag).Count();
-        Assert.InRange(turns, 60, 200);
-        var painted = Renderer.Rasters.Painted;
-        rays.SetActive(true);
-        foreach (var degrees in (ReadOnlySpan<float>)[0, 37, 90.5f, 181, 299])
-        {
-            rays.Rotation = degrees;
-            Draw();
-        }
-
-        Assert.Equal(painted, Renderer.Rasters.Painted);
-
-        // Once shown and hidden again, they go as those of a shown image do.
-        rays.SetActive(false);
-        for (var frame = 0; frame < 1500; frame++)
-        {
-            Draw();
-        }
-
-        Assert.Empty(TurnedRasters(_flag));
-    }
-
-    [Fact]
     public void Images_beyond_the_budget_are_dropped_and_come_back_when_shown_again()
     {
         var hidden = Put(new Image(_flag), new Vector2(200));

@@ -42,7 +42,6 @@ public sealed partial class PebblixManager
         }
 
         particalFireWorkAction(m_GameUIManager.Node);
-        m_GameUIManager.PaintWinAhead();
         SoundMusicManager.playStarGoMove();
         if (bonus is null)
         {

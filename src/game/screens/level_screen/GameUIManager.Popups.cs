@@ -45,15 +45,6 @@ public sealed partial class GameUIManager
         }
     }
 
-    /// <summary>Has the win popup's turning parts painted ahead, while the won board still pays its moves.</summary>
-    public void PaintWinAhead()
-    {
-        if (_listPopup.TryGetValue(PopUpType.WinNoPiggy, out var popup) && popup is WinPopupNoPiggyBank win)
-        {
-            win.PaintTurnsAhead();
-        }
-    }
-
     public void showSettingPopup()
     {
         if (!Config.Tutorial && !Config.NoAction)

@@ -13,7 +13,6 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
     private const int PiggyCoinsPerLevel = 50;
     private const float PopSeconds = 0.6f;
     private const float CountSeconds = 0.3f;
-    private const float RightRound = 180;
 
     private static readonly float[] FireworkTimes = [0.8f, 1, 1, 1.2f, 1.2f];
 
@@ -47,22 +46,6 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         else
         {
             PopMainPanelIn();
-        }
-    }
-
-    /// <summary>
-    /// Has every angle of the rays that open the popup painted before it opens: they turn from its first frame, and each new
-    /// angle would otherwise cost the frame that first shows it. When the piggy bank comes first, the main panel's are painted as
-    /// they turn, as before: painting them during its opening made that dearer, and both sets would not fit the budget.
-    /// </summary>
-    public void PaintTurnsAhead() =>
-        PaintTurnsAhead(SaveGameManager.Ins.CheckPiggyBankIsReady() ? parts.PiggyPanel.Node : parts.MainPanel);
-
-    private static void PaintTurnsAhead(Node panel)
-    {
-        foreach (var spin in panel.GetAllInChildren<Spin>(includeInactive: true))
-        {
-            Renderer.PaintTurnsAhead(spin.Node, RightRound, whileHidden: true);
         }
     }
 
