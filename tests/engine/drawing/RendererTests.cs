@@ -578,15 +578,7 @@ public sealed class RendererTests : IDisposable
         }
 
         DrawTimes(DrawingsUntilUnusedAreDropped);
-        var popup = Put(new Image(_flag), new Vector2(400)).Node;
-        popup.SetActive(false);
-        Renderer.PaintAhead(popup);
-        DrawTimes(10);
-        var painted = Renderer.Rasters.Painted;
-
-        popup.SetActive(true);
-        Draw();
-        Assert.Equal(painted, Renderer.Rasters.Painted);
+        AssertOpensPainted(Put(new Image(_flag), new Vector2(400)).Node);
     }
 
     [Fact]
@@ -601,7 +593,12 @@ public sealed class RendererTests : IDisposable
             DrawTimes(5);
         }
 
-        var popup = Put(new Image(_flag) { Color = Blue }, new Vector2(400)).Node;
+        AssertOpensPainted(Put(new Image(_flag) { Color = Blue }, new Vector2(400)).Node);
+    }
+
+    /// <summary>Asks for a hidden popup to be painted ahead, gives it ten drawings, and checks that opening it paints nothing.</summary>
+    private void AssertOpensPainted(Node popup)
+    {
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
         DrawTimes(10);
