@@ -13,6 +13,8 @@ internal sealed class RasterCache
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private long _drawing;
 
+    public RasterCache() => NativeHeap.ReturnLargeBlocks();
+
     public long Bytes { get; private set; }
 
     /// <summary>What the rasters that were painted ahead, and have not been shown since, take.</summary>
