@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Molvar.Ads;
 
 namespace Pebblix.Screens.Tests;
@@ -27,5 +28,37 @@ public sealed class BannerRoomTests
         stage.Step();
 
         Assert.Equal((closed, closed + UIDeviceController.BannerRoom), (held, bar.OffsetMin.Y));
+    }
+
+    [Fact]
+    public void Followers_destroyed_with_their_screens_are_let_go_while_the_room_stays_as_it_is()
+    {
+        using var stage = new TestStage();
+        AdsManager.IsBannerReady = true;
+        var room = UIDeviceController.instance;
+        stage.Step();
+        var left = Enumerable.Range(0, 3).Select(_ => FollowAndLeave(room)).ToList();
+        stage.Step();
+        var next = new Node("Bar") { Size = new Vector2(1080, 200) };
+        Scenes.Add(Canvas.Create("Screen", 0).With(next));
+        room.Follow(next);
+        stage.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(left, screen => Assert.False(screen.IsAlive, "A screen that was left is still held."));
+    }
+
+    // Out of line, so that no local of the caller keeps the screen.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FollowAndLeave(UIDeviceController room)
+    {
+        var bar = new Node("Bar") { Size = new Vector2(1080, 200) };
+        var screen = Canvas.Create("Screen", 0).With(bar);
+        Scenes.Add(screen);
+        room.Follow(bar);
+        screen.Destroy();
+        return new WeakReference(screen);
     }
 }

@@ -22,6 +22,13 @@ public sealed class UIDeviceController : Molvar.SingletonMono<UIDeviceController
     /// <summary>Makes a node's lower edge follow the banner: one that is stretched upright grows, any other moves.</summary>
     public void Follow(Node node)
     {
+        // Each level and bonus game brings bars of its own, and the room seldom changes: the followers that went with the
+        // screens before are let go here, or a long session would keep every screen it left.
+        foreach (var gone in _followers.Keys.Where(static follower => follower.IsDestroyed).ToList())
+        {
+            _followers.Remove(gone);
+        }
+
         if (_followers.TryAdd(node, null) && _height != BannerRoom)
         {
             SetHeight(_height);
