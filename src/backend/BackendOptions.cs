@@ -14,6 +14,12 @@ public sealed record BackendOptions
     /// <summary>The connection string of a PostgreSQL database, which several servers may share. Null: SQLite.</summary>
     public string? Database { get; init; }
 
+    /// <summary>
+    /// How much of the SQLite file the server keeps in its own memory for writing, in megabytes; the system's cache of the
+    /// file holds the rest.
+    /// </summary>
+    public int CacheMegabytes { get; init; } = 64;
+
     /// <summary>For https addresses: the server's certificate with its private key, and then those that vouch for it.</summary>
     public X509Certificate2Collection Certificates { get; init; } = [];
 

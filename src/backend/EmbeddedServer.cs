@@ -12,12 +12,21 @@ public sealed class EmbeddedServer : IDisposable
     private const int DatabaseCorrupt = 11;
     private const int NotADatabase = 26;
 
+    // One player's documents, which the system's cache of the file holds as well: a larger cache of the server's own would only
+    // keep more of the file in the game's memory the longer it plays.
+    private const int CacheMegabytes = 2;
+
     private readonly CancellationTokenSource _disposed = new();
     private readonly Task<BackendServer> _server;
 
     public EmbeddedServer(string gameDataFolder, TimeProvider time, Task? after = null)
     {
-        var options = new BackendOptions { DataFolder = Path.Combine(gameDataFolder, "backend"), Time = time };
+        var options = new BackendOptions
+        {
+            DataFolder = Path.Combine(gameDataFolder, "backend"),
+            Time = time,
+            CacheMegabytes = CacheMegabytes,
+        };
         var begin = (after ?? Task.CompletedTask).WaitAsync(_disposed.Token);
         _server = Task.Run(async () =>
         {

@@ -57,7 +57,7 @@ internal sealed class Store : IDisposable
     public event Action<Exception>? Failed;
 
     public static Store Open(BackendOptions options) =>
-        new(options.Database is { } connection ? new PostgresDriver(connection) : new SqliteDriver(options.DataFolder));
+        new(options.Database is { } connection ? new PostgresDriver(connection) : new SqliteDriver(options.DataFolder, options.CacheMegabytes));
 
     /// <summary>Runs the work on one consistent view.</summary>
     public Task<T> ReadAsync<T>(Func<IStoreReader, T> work, DocumentReference[] likely) => _readers.RunAsync(work, likely);

@@ -5,10 +5,14 @@ namespace Pebblix.Backend;
 /// <summary>The database as one SQLite file, for one server.</summary>
 internal sealed class SqliteDriver : IStoreDriver
 {
-    private readonly string _file;
+    private const int KibibytesInAMegabyte = 1024;
 
-    public SqliteDriver(string folder)
+    private readonly string _file;
+    private readonly int _cacheMegabytes;
+
+    public SqliteDriver(string folder, int cacheMegabytes)
     {
+        _cacheMegabytes = cacheMegabytes;
         Directory.CreateDirectory(folder);
         _file = Path.Combine(folder, "backend.db");
         if (OperatingSystem.IsWindows())
@@ -43,7 +47,8 @@ internal sealed class SqliteDriver : IStoreDriver
     public SqlSession OpenReader() => Open("PRAGMA query_only = ON");
 
     /// <summary>With a write-ahead log, readers never wait for the writer.</summary>
-    public SqlSession OpenWriter() => Open("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+    public SqlSession OpenWriter() =>
+        Open($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -{_cacheMegabytes * KibibytesInAMegabyte}");
 
     public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed)
     {
