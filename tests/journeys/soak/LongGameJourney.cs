@@ -8,7 +8,7 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
 {
     private const double ThreeWeeks = 21 * 24 * 3600;
     private const int AttemptsPerLevel = 25;
-    private const double MostGrowth = 1.2;
+    private const double MostGrowth = 1.1;
 
     private static readonly int LastLevel = Soak.Pick(12, 150);
     private static readonly int MeasuredLevel = Soak.Pick(6, 30);
@@ -29,6 +29,7 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
         {
             PlayUntilPast(level);
             _player.Clock(breakBetweenLevels);
+            ForgetRecords();
 
             // Memory is compared within one process, so the restarts come before the first reading.
             if (level >= MeasuredLevel && memoryAtMeasure is null)
@@ -69,6 +70,10 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
             _player.StartNextLevel().FinishLevel();
         }
     }
+
+    // The driver keeps the sounds, events and haptic taps of the game until they are asked for, which no game of a player does:
+    // a long session would measure them too.
+    private void ForgetRecords() => _player.Do("sounds").Do("events").Do("outside");
 
     private double Memory() => _player.Ask<PerfFigures>("perf 60").RssMb;
 
