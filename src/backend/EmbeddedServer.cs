@@ -16,6 +16,9 @@ public sealed class EmbeddedServer : IDisposable
     // keep more of the file in the game's memory the longer it plays.
     private const int CacheMegabytes = 2;
 
+    // It serves this one installation, where a public server keeps counts for hundreds of thousands in 2 MB.
+    private const int InstallationCounts = 16;
+
     private readonly CancellationTokenSource _disposed = new();
     private readonly Task<BackendServer> _server;
 
@@ -26,6 +29,7 @@ public sealed class EmbeddedServer : IDisposable
             DataFolder = Path.Combine(gameDataFolder, "backend"),
             Time = time,
             CacheMegabytes = CacheMegabytes,
+            Limits = new() { InstallationCounts = InstallationCounts },
         };
         var begin = (after ?? Task.CompletedTask).WaitAsync(_disposed.Token);
         _server = Task.Run(async () =>

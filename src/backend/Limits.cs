@@ -61,6 +61,12 @@ public sealed record Limits
     /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
     public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
 
+    /// <summary>
+    /// How many counts of installations' bytes a server keeps for the day: installations that fall on the same count share its
+    /// bound. Anyone can make up installations without end, so they cannot each have one.
+    /// </summary>
+    public int InstallationCounts { get; init; } = 1 << 18;
+
     /// <summary>What all addresses together may add through analytics, push tokens and short links.</summary>
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
 

@@ -13,14 +13,12 @@ namespace Pebblix.Backend;
 /// </remarks>
 internal sealed class StorageBudget(Database database, Limits limits, ILogger<StorageBudget> log)
 {
-    // Anyone can make up installations without end, so they share a table of fixed size, under a hash that differs at every start.
-    private const int InstallationSlots = 1 << 18;
-
     private static readonly AsyncLocal<Payer?> s_payer = new();
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Use> _addresses = [];
-    private readonly long[] _installations = new long[InstallationSlots];
+    // Under a hash that differs at every start.
+    private readonly long[] _installations = new long[Math.Max(limits.InstallationCounts, 1)];
     private long _strangers;
     private long _signIns;
     private bool _strangersWarned;
@@ -154,7 +152,7 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
         /// <summary>Charges the installation too, for the calls that name one.</summary>
         public Payer For(string installation)
         {
-            Installation = (int)((uint)HashCode.Combine(installation) % InstallationSlots);
+            Installation = (int)((uint)HashCode.Combine(installation) % (uint)budget._installations.Length);
             return this;
         }
 
