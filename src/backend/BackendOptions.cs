@@ -15,8 +15,8 @@ public sealed record BackendOptions
     public string? Database { get; init; }
 
     /// <summary>
-    /// How much of the SQLite file the server keeps in its own memory for writing, in megabytes; the system's cache of the
-    /// file holds the rest.
+    /// How much of the SQLite file the server keeps in its own memory for writing, in megabytes, and at most for each reader;
+    /// the system's cache of the file holds the rest.
     /// </summary>
     public int CacheMegabytes { get; init; } = 64;
 

@@ -12,9 +12,9 @@ public sealed class EmbeddedServer : IDisposable
     private const int DatabaseCorrupt = 11;
     private const int NotADatabase = 26;
 
-    // One player's documents, which the system's cache of the file holds as well: a larger cache of the server's own would only
-    // keep more of the file in the game's memory the longer it plays.
-    private const int CacheMegabytes = 2;
+    // For each connection to the database. One player's documents, which the system's cache of the file holds as well: a larger
+    // cache of the server's own would only keep more of the file in the game's memory the longer it plays.
+    private const int CacheMegabytes = 1;
 
     // It serves this one installation, where a public server keeps counts for hundreds of thousands in 2 MB.
     private const int InstallationCounts = 16;

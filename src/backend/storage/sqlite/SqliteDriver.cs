@@ -6,6 +6,7 @@ namespace Pebblix.Backend;
 internal sealed class SqliteDriver : IStoreDriver
 {
     private const int KibibytesInAMegabyte = 1024;
+    private const int ReaderCacheMegabytes = 2;
 
     private readonly string _file;
     private readonly int _cacheMegabytes;
@@ -44,7 +45,9 @@ internal sealed class SqliteDriver : IStoreDriver
     /// <summary>Reading a document from the file costs about as little as checking it.</summary>
     public bool ChecksVersions => false;
 
-    public SqlSession OpenReader() => Open("PRAGMA query_only = ON");
+    /// <summary>A reader keeps at most SQLite's own default of the file, and less where the writer is given less.</summary>
+    public SqlSession OpenReader() =>
+        Open($"PRAGMA query_only = ON; PRAGMA cache_size = -{Math.Min(_cacheMegabytes, ReaderCacheMegabytes) * KibibytesInAMegabyte}");
 
     /// <summary>With a write-ahead log, readers never wait for the writer.</summary>
     public SqlSession OpenWriter() =>
