@@ -35,7 +35,10 @@ public static class Code
     /// through a base or an interface; the library's code that that calls in turn is left, as following it would compile
     /// thousands of methods that never run.
     /// </remarks>
-    public static Task<int> WarmUp(params Assembly[] assemblies)
+    public static Task<int> WarmUp(params Assembly[] assemblies) => WarmUp(Task.CompletedTask, assemblies);
+
+    /// <summary>The same, but the generic code waits for a task, such as the first picture, which it would slow down.</summary>
+    public static Task<int> WarmUp(Task notBefore, params Assembly[] assemblies)
     {
         var done = new TaskCompletionSource<int>();
         var thread = new Thread(() =>
@@ -43,7 +46,9 @@ public static class Code
             try
             {
                 var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
-                done.SetResult(read.Sum(Compile) + read.Sum(assembly => CompileInstantiations(assembly, read)));
+                var ready = read.Sum(Compile);
+                notBefore.Wait();
+                done.SetResult(ready + read.Sum(assembly => CompileInstantiations(assembly, read)));
             }
             catch (Exception exception)
             {
