@@ -27,7 +27,8 @@ public static class Code
     /// </summary>
     /// <remarks>
     /// Nothing runs but the compiler: no static constructor, so the order of the game's own start is kept. The methods are read
-    /// from the metadata, as handles, so that no reflection object is made for each. An assembly that was compiled ahead of
+    /// from the metadata, as handles, so that no reflection object is made for each; only the generic code below is resolved to
+    /// one, as its type arguments must be known. An assembly that was compiled ahead of
     /// time, as a published game is, has none of its own methods to compile. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
     /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
