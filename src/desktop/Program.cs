@@ -96,7 +96,7 @@ internal static class Program
         using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System, firstFrame.Task) : null;
         var host = new DesktopDeviceHost();
         var backend = new BackendClientOptions { Address = server is null ? embedded?.Address : Task.FromResult(server) };
-        var starting = Task.Run(() => Start(dataFolder, scene, link, host, backend));
+        var starting = Task.Run(() => Start(dataFolder, scene, link, host, backend, firstFrame.Task));
         using var window = GameWindow.TryOpen(out failure);
         var stage = starting.GetAwaiter().GetResult();
         if (window is null)
@@ -110,12 +110,13 @@ internal static class Program
         return 0;
     }
 
-    private static Stage Start(string dataFolder, string scene, string link, DesktopDeviceHost host, BackendClientOptions backend)
+    private static Stage Start(
+        string dataFolder, string scene, string link, DesktopDeviceHost host, BackendClientOptions backend, Task firstFrame)
     {
         var stage = new Stage(new StageOptions(dataFolder, RandomNumberGenerator.GetInt32(int.MaxValue), TimeProvider.System));
         Device.Host = host;
         Device.ReceiveLink(link);
-        GameApp.Start(stage, scene, backend);
+        GameApp.Start(stage, scene, backend, firstFrame);
         GameLoop.StepToFirstScene(stage);
         return stage;
     }

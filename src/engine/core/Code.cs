@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
@@ -12,23 +13,43 @@ public static class Code
     private const MethodAttributes NoBody = MethodAttributes.Abstract | MethodAttributes.PinvokeImpl;
     private const MethodImplAttributes NotCompiled = MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall;
 
+    private const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
     /// <summary>
     /// Compiles the methods of some assemblies on a thread of its own, so that a frame that first runs one, such as the first move
     /// of a level or the first opening of a popup, does not wait for the compiler. Answers how many methods were ready after it.
     /// </summary>
     /// <remarks>
     /// Nothing runs but the compiler: no static constructor, so the order of the game's own start is kept. The methods are read
-    /// from the metadata, as handles, so that no reflection object is made for each. An assembly that was compiled ahead of
-    /// time, as a published game is, has nothing to compile and is left alone.
+    /// from the metadata, as handles, so that no reflection object is made for each; only the generic code below is resolved to
+    /// one, as its type arguments must be known. An assembly that was compiled ahead of
+    /// time, as a published game is, has none of its own methods to compile. Neither kind holds the generic code that it uses
+    /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
+    /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
+    /// names of it is compiled too, and every method of a generic type over values that it makes, as those are then called
+    /// through a base or an interface; the library's code that that calls in turn is left, as following it would compile
+    /// thousands of methods that never run.
     /// </remarks>
-    public static Task<int> WarmUp(params Assembly[] assemblies)
+    public static Task<int> WarmUp(params Assembly[] assemblies) => WarmUp(Task.CompletedTask, assemblies);
+
+    /// <summary>The same, but the generic code waits for a task, such as the first picture, which it would slow down.</summary>
+    public static Task<int> WarmUp(Task notBefore, params Assembly[] assemblies)
     {
         var done = new TaskCompletionSource<int>();
         var thread = new Thread(() =>
         {
             try
             {
-                done.SetResult(assemblies.Where(assembly => assembly.Location.Length > 0).Sum(Compile));
+                var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
+                var ready = read.Sum(Compile);
+                notBefore.Wait();
+                done.SetResult(ready + read.Sum(assembly => CompileInstantiations(assembly, read)));
             }
             catch (Exception exception)
             {
@@ -88,5 +109,127 @@ public static class Code
         }
 
         return ready;
+    }
+
+    private static int CompileInstantiations(Assembly assembly, Assembly[] owners)
+    {
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var metadata = file.GetMetadataReader();
+        var named = new Dictionary<int, bool>();
+        foreach (var typeHandle in metadata.TypeDefinitions)
+        {
+            // Inside a generic type or method, what the code names is not closed over its type arguments yet.
+            var type = metadata.GetTypeDefinition(typeHandle);
+            if (type.GetGenericParameters().Count > 0)
+            {
+                continue;
+            }
+
+            foreach (var methodHandle in type.GetMethods())
+            {
+                var method = metadata.GetMethodDefinition(methodHandle);
+                if (method.RelativeVirtualAddress != 0 && method.GetGenericParameters().Count == 0)
+                {
+                    NameInstantiations(file.GetMethodBody(method.RelativeVirtualAddress).GetILBytes(), metadata, named);
+                }
+            }
+        }
+
+        var seen = new HashSet<MethodBase>();
+        var ready = 0;
+        foreach (var (token, makes) in named)
+        {
+            if (Resolve(assembly.ManifestModule, token) is not { } method)
+            {
+                continue;
+            }
+
+            ready += Prepare(method, seen);
+
+            // The library's public types, such as a list, are used through the few methods that the code names.
+            var type = method.DeclaringType!;
+            if (makes && (!type.IsPublic || owners.Contains(type.Assembly)))
+            {
+                for (var made = type; made is { IsConstructedGenericType: true }; made = made.BaseType)
+                {
+                    ready += made.GetMethods(Declared).Sum(member => Prepare(member, seen));
+                }
+            }
+        }
+
+        return ready;
+    }
+
+    // Only instantiations are of interest: a method of a generic type's instance, or a generic method's.
+    private static void NameInstantiations(byte[]? code, MetadataReader metadata, Dictionary<int, bool> named)
+    {
+        for (var at = 0; code is not null && at < code.Length;)
+        {
+            short value = code[at++];
+            if (value == 0xFE && at < code.Length)
+            {
+                value = unchecked((short)(0xFE00 | code[at++]));
+            }
+
+            var operand = Operands.GetValueOrDefault(value, OperandType.InlineNone);
+            if (operand == OperandType.InlineMethod && at + sizeof(int) <= code.Length)
+            {
+                var token = BitConverter.ToInt32(code, at);
+                var handle = MetadataTokens.EntityHandle(token);
+                if (handle.Kind == HandleKind.MethodSpecification
+                    || (handle.Kind == HandleKind.MemberReference
+                        && metadata.GetMemberReference((MemberReferenceHandle)handle).Parent.Kind == HandleKind.TypeSpecification))
+                {
+                    named[token] = named.GetValueOrDefault(token) || value == OpCodes.Newobj.Value;
+                }
+            }
+
+            at += operand switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch when at + sizeof(int) <= code.Length => (1 + BitConverter.ToInt32(code, at)) * sizeof(int),
+                _ => sizeof(int),
+            };
+        }
+    }
+
+    // Code over references alone is one copy shared by all of them, which is compiled ahead with the rest or long since run.
+    private static int Prepare(MethodBase method, HashSet<MethodBase> seen)
+    {
+        Type[] arguments = [.. method.DeclaringType!.GetGenericArguments(), .. method.IsGenericMethod ? method.GetGenericArguments() : []];
+        if (method.ContainsGenericParameters || method.IsAbstract || (method.MethodImplementationFlags & NotCompiled) != 0
+            || (method.Attributes & MethodAttributes.PinvokeImpl) != 0 || !arguments.Any(argument => argument.IsValueType)
+            || !seen.Add(method))
+        {
+            return 0;
+        }
+
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+            return 1;
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
+            or MissingMethodException or NotSupportedException or InvalidOperationException)
+        {
+            // It is compiled when it first runs, as it would have been.
+            return 0;
+        }
+    }
+
+    private static MethodBase? Resolve(Module module, int token)
+    {
+        try
+        {
+            return module.ResolveMethod(token);
+        }
+        catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
+            or MissingMethodException or FileNotFoundException)
+        {
+            return null;
+        }
     }
 }

@@ -81,7 +81,14 @@ public sealed partial class Stage : IDisposable
 
         Faults.Raise(Stepping);
         _mainThread.Drain();
-        Scenes.Advance(Root);
+
+        // A scene that follows another comes alive in one step and starts in the next, as the two together would make a step as
+        // long as several frames. The first scene starts at once, as the first picture shows it.
+        if (Scenes.Advance(Root))
+        {
+            Listeners.HoldStarts();
+        }
+
         Listeners.RunStarts();
 
         Layouts.Run();

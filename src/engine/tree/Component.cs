@@ -164,6 +164,8 @@ public abstract class Component
         }
     }
 
+    internal bool HasStarted => _started;
+
     internal void EnsureStarted()
     {
         if (!_started && IsActiveAndEnabled)

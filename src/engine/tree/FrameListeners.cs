@@ -9,6 +9,7 @@ internal sealed class FrameListeners
 
     private readonly List<Component?> _slots = [];
     private readonly Queue<Component> _unstarted = new();
+    private int _heldInFrame = -1;
 
     public void Add(Component component, bool needsStart)
     {
@@ -33,9 +34,12 @@ internal sealed class FrameListeners
         }
     }
 
+    /// <summary>Leaves the components that are still to start, and those enabled in the rest of this step, for the next.</summary>
+    public void HoldStarts() => _heldInFrame = Time.FrameCount;
+
     public void RunStarts()
     {
-        while (_unstarted.TryDequeue(out var component))
+        while (_heldInFrame != Time.FrameCount && _unstarted.TryDequeue(out var component))
         {
             component.EnsureStarted();
         }
@@ -58,14 +62,14 @@ internal sealed class FrameListeners
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
-    // A component enabled during the pass waits for the next one.
+    // A component enabled during the pass waits for the next one, and one whose start is held has no frame before it.
     private void Run(Action<Component> callback)
     {
         RunStarts();
         Compact();
         for (int i = 0, count = _slots.Count; i < count; i++)
         {
-            if (_slots[i] is { } component)
+            if (_slots[i] is { HasStarted: true } component)
             {
                 Faults.Guard(component, callback);
             }

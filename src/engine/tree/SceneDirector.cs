@@ -19,11 +19,12 @@ internal sealed class SceneDirector
         return _loading = new SceneLoad(name, build) { AllowActivation = allowActivation };
     }
 
-    public void Advance(Node root)
+    /// <summary>Builds on, and answers whether a scene that follows another came alive.</summary>
+    public bool Advance(Node root)
     {
         if (_loading is not { } load)
         {
-            return;
+            return false;
         }
 
         while (load.Progress < SceneLoad.ReadyProgress)
@@ -37,11 +38,15 @@ internal sealed class SceneDirector
             }
         }
 
-        if (load is { Progress: >= SceneLoad.ReadyProgress, AllowActivation: true })
+        if (load is not { Progress: >= SceneLoad.ReadyProgress, AllowActivation: true })
         {
-            _loading = null;
-            Activate(load, root);
+            return false;
         }
+
+        var follows = ActiveName != "";
+        _loading = null;
+        Activate(load, root);
+        return follows;
     }
 
     private void Activate(SceneLoad load, Node root)

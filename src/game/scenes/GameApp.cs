@@ -44,9 +44,11 @@ public static class GameApp
     });
 
     /// <summary>Connects the backend, registers the scenes and loads the first, which comes alive in the next step.</summary>
-    public static void Start(Stage stage, string firstScene, BackendClientOptions backend) => stage.Run(() =>
+    /// <param name="firstPicture">Ends once a window shows its first picture, before which the code is only partly warmed up.</param>
+    public static void Start(Stage stage, string firstScene, BackendClientOptions backend, Task? firstPicture = null) => stage.Run(() =>
     {
-        Code.WarmUp(typeof(GameApp).Assembly, typeof(Stage).Assembly, typeof(BackendClient).Assembly).Forget();
+        Code.WarmUp(firstPicture ?? Task.CompletedTask, typeof(GameApp).Assembly, typeof(Stage).Assembly, typeof(BackendClient).Assembly)
+            .Forget();
         Connect(stage, backend);
         Scenes.Keep(SocialCoreAssembly.Build());
         foreach (var (name, build) in Builders)

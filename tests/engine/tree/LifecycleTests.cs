@@ -111,6 +111,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_follows_another_starts_in_the_step_after_it_comes_alive_while_what_was_kept_plays_on()
+    {
+        Scenes.Register("first", () => [Probed("first")]);
+        Scenes.Load("first");
+        _stage.Step();
+        Assert.Equal(["first create", "first enable", "first start", "first frame", "first late"], _calls);
+
+        Scenes.Keep(Probed("kept"));
+        Scenes.Register("next", () => [Probed("next")]);
+        Scenes.Load("next");
+        _stage.Step();
+        _calls.Clear();
+
+        _stage.Step();
+        Assert.Equal(["first disable", "first destroy", "next create", "next enable", "kept frame", "kept late"], _calls);
+
+        _calls.Clear();
+        _stage.Step();
+        Assert.Equal(["next start", "kept frame", "next frame", "kept late", "next late"], _calls);
+    }
+
+    [Fact]
     public void Anchored_children_follow_their_parents_size_and_reparenting_can_keep_the_world_place()
     {
         var canvas = Canvas.Create("Canvas", 0).With(

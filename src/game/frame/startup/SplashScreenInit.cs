@@ -134,7 +134,11 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
             yield return null;
         }
 
+        // Each of these is a good part of a frame: the scene's start, a first level's start and the first painting of what
+        // is shown, so each has a step of its own while this screen still hides them all.
+        yield return null;
         home.SetUpGame();
+        yield return null;
 
         // This screen hides everything behind it, so what it hands over to is painted before it goes, or the first frame
         // without it would paint the whole screen at once.
