@@ -254,6 +254,11 @@ public sealed partial class Painter
         {
             Put(new Stamp(turned, target, null, Opacity, filter));
         }
+        else if (!slot.IsAtRest && TurnedToScale(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade), bounds, transform, ref slot)
+                 is var (scaled, stretch))
+        {
+            Put(new Stamp(scaled, SKRect.Create(scaled.Key.Pixels.Width, scaled.Key.Pixels.Height), stretch, Opacity));
+        }
         else
         {
             Put(new Stamp(raster, bounds, transform, Opacity, filter));
@@ -296,6 +301,35 @@ public sealed partial class Painter
         var (whole, middle) = (raster.Key.Pixels, new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2);
         var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
         return (raster, SKRect.Create(NearestPixel(centre.X + corner.X - middle.X), NearestPixel(centre.Y + corner.Y - middle.Y), whole.Width, whole.Height));
+    }
+
+    /// <summary>
+    /// While a turned graphic grows or shrinks, such as a popup that opens, the raster turned from the one it rests at, if that
+    /// is painted, and the stretch that puts it in place: stretching costs a quarter of turning as it is drawn.
+    /// </summary>
+    private (Raster Raster, Matrix3x2 Stretch)? TurnedToScale(in RasterKey rest, SKRect bounds, in Matrix3x2 transform, ref RasterSlot slot)
+    {
+        if (TurnOf(transform) is not { } angle || _rasters.Find(rest) is not { } upright)
+        {
+            return null;
+        }
+
+        var (turns, period) = TurnsOf(upright);
+        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
+        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        if (raster is null)
+        {
+            return null;
+        }
+
+        // From the upright raster's pixels to those shown, alike across and down, as a turn keeps no other stretch.
+        var scale = ScaleOf(transform);
+        var stretch = MathF.Sqrt(scale.X * bounds.Width / upright.Key.Pixels.Width * (scale.Y * bounds.Height / upright.Key.Pixels.Height));
+        var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
+        var middle = new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2;
+        var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
+        var place = centre + ((new Vector2(corner.X, corner.Y) - middle) * stretch);
+        return (raster, new Matrix3x2(stretch, 0, 0, stretch, place.X, place.Y));
     }
 
     // The outermost canvas decides the space, as it does for drawing.

@@ -455,6 +455,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_image_that_grows_or_shrinks_is_stretched_from_its_turned_rasters_and_never_turned_as_it_is_drawn()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.Rotation = 30;
+        Draw();
+
+        // It grows open and overshoots as it turns on, as a popup's rays do.
+        foreach (var (scale, rotation) in new[] { (0.5f, 31f), (0.8f, 33f), (1.1f, 35f), (0.95f, 37f) })
+        {
+            (popup.Scale, popup.Rotation) = (new Vector2(scale), rotation);
+            _stage.Step();
+            var floor = Renderer.DrawWithFloor(_surface, Width, Height);
+            Assert.All(floor.Stamps, stamp => Assert.True(stamp.Transform is not { } slant || slant.M12 == 0));
+
+            // Blue still reaches above the middle on the right, and red below it on the left, where it would if turned as drawn.
+            var (x, y) = ((int)(150 * scale), (int)(30 * scale));
+            Assert.Equal((SKColors.Blue, SKColors.Red), (_pixels.GetPixel((Width + x) / 2, (Height - y) / 2), _pixels.GetPixel((Width - x) / 2, (Height + y) / 2)));
+        }
+    }
+
+    [Fact]
     public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
     {
         // Red on the left, blue on the right, reaching the edges of its square.
