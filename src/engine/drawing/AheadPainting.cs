@@ -9,7 +9,12 @@ namespace Pebblix.Engine;
 /// <remarks>A hidden graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
+    // Painting ahead takes what a drawing leaves of a frame's share, so that a dear drawing, such as a popup's opening or the
+    // first of a new screen, is not made dearer still; something is always painted, so that what waits is painted on a slow
+    // machine too.
     private const double MillisecondsPerDrawing = 3;
+    private const double MillisecondsOfDrawingAndAhead = 6;
+    private const double LeastMillisecondsPerDrawing = 0.5;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -34,6 +39,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private long _askedAt;
     private long _drawings;
     private double _lastTurnMilliseconds;
+    private double _lastPieceMilliseconds;
 
     public void Add(Node node, bool soon)
     {
@@ -52,27 +58,39 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
-    public void Run(long budget)
+    /// <param name="drawn">The milliseconds that the drawing itself took.</param>
+    public void Run(long budget, double drawn)
     {
         var start = Stopwatch.GetTimestamp();
+        var spare = Math.Clamp(MillisecondsOfDrawingAndAhead - drawn, LeastMillisecondsPerDrawing, MillisecondsPerDrawing);
         var share = budget * BudgetShare;
         var turnedThisDrawing = false;
+        var paintedThisDrawing = false;
         if (++_drawings % DrawingsBetweenKeeping == 0)
         {
             Keep();
         }
 
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < spare)
         {
             var popupsMayPaint = rasters.BytesAhead < share
                 || ((_next < _graphics.Count || _waitingSoon.Count > 0 || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
             if (popupsMayPaint && _next < _graphics.Count)
             {
+                // A large picture alone can take all of the spare time, so another is begun only if the last would fit.
+                if (paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastPieceMilliseconds > spare)
+                {
+                    return;
+                }
+
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
+                    var begun = Stopwatch.GetTimestamp();
                     rasters.PaintsAhead = true;
                     painter.Rehearse(graphic);
                     rasters.PaintsAhead = false;
+                    paintedThisDrawing = true;
+                    _lastPieceMilliseconds = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
                 }
             }
             else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
@@ -92,7 +110,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             else if (_turns.TryPeek(out var turned))
             {
                 // A large turned raster alone can take all of a drawing's spare time, so another is begun only if the last would fit.
-                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > MillisecondsPerDrawing)
+                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > spare)
                 {
                     return;
                 }

@@ -563,6 +563,26 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_grows_open_unpainted_paints_the_size_it_rests_at_once_and_nothing_more_on_its_way()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.SetScale(0.7f);
+        Draw();
+        var painted = Renderer.Rasters.Painted;
+
+        // Out past its size and back, as a popup's panel bounces open.
+        foreach (var scale in new[] { 0.78f, 0.86f, 0.95f, 1.05f, 1.12f, 1.06f, 1.01f, 1 })
+        {
+            popup.SetScale(scale);
+            Draw();
+        }
+
+        Draw();
+        Assert.Equal(painted + 1, Renderer.Rasters.Painted);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
+    }
+
+    [Fact]
     public void What_is_to_be_painted_ahead_soon_goes_before_what_was_asked_for_later()
     {
         // Far more labels than a drawing's spare time paints.

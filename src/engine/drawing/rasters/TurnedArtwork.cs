@@ -50,7 +50,8 @@ internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artw
 
             var corner = Covered.Location;
             TurnedPixels.Turn(MemoryMarshal.Cast<byte, uint>(upright.GetPixelSpan()), upright.Width, upright.Height,
-                MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, new Vector2(corner.X, corner.Y), Radians);
+                MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, new Vector2(corner.X, corner.Y), Radians,
+                Upright.Reach);
             return true;
         }
         finally

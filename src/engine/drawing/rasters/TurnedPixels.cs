@@ -17,11 +17,13 @@ internal static class TurnedPixels
 
     /// <summary>
     /// Fills the target with the source turned by an angle, clockwise on the screen, about the source's centre. The target's
-    /// top left pixel lies at <paramref name="corner"/> in the source's pixels; what falls outside the source is clear.
+    /// top left pixel lies at <paramref name="corner"/> in the source's pixels; what falls outside the source is clear, and so
+    /// is what lies farther from the centre than <paramref name="reach"/>, as nothing of the source does.
     /// </summary>
     // Few pictures turn, and each only a few dozen times, which the runtime would otherwise run in its first, plain compilation.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Turn(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int targetWidth, Vector2 corner, float radians)
+    public static void Turn(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int targetWidth, Vector2 corner, float radians,
+        float reach)
     {
         // Each target pixel's centre, turned back onto the source, less half a pixel for the blend of the four around it.
         var (sin, cos) = MathF.SinCos(-radians);
@@ -33,8 +35,16 @@ internal static class TurnedPixels
             var from = corner + new Vector2(0.5f, y + 0.5f) - centre;
             var (x0, y0) = ((cos * from.X) - (sin * from.Y) + centre.X - 0.5f, (sin * from.X) + (cos * from.Y) + centre.Y - 0.5f);
             var (fx, fy) = ((int)MathF.Floor(x0 * One), (int)MathF.Floor(y0 * One));
+            // Only the chord of the disc, and a pixel beyond each end for the blend.
             var row = target.Slice(y * targetWidth, targetWidth);
-            for (var x = 0; x < row.Length; x++, fx += stepX, fy += stepY)
+            var down = from.Y;
+            var half = down * down < reach * reach ? MathF.Sqrt((reach * reach) - (down * down)) : -1;
+            var first = Math.Clamp((int)MathF.Floor(centre.X - half - corner.X) - 1, 0, row.Length);
+            var end = Math.Clamp((int)MathF.Ceiling(centre.X + half - corner.X) + 1, first, row.Length);
+            row[..first].Clear();
+            row[end..].Clear();
+            (fx, fy) = (fx + (first * stepX), fy + (first * stepY));
+            for (var x = first; x < end; x++, fx += stepX, fy += stepY)
             {
                 var (left, top) = (fx >> FractionBits, fy >> FractionBits);
                 uint topLeft, topRight, bottomLeft, bottomRight;
@@ -55,10 +65,10 @@ internal static class TurnedPixels
                     continue;
                 }
 
-                var (across, down) = ((uint)(fx >> (FractionBits - WeightBits)) & 0xFF, (uint)(fy >> (FractionBits - WeightBits)) & 0xFF);
+                var (across, downward) = ((uint)(fx >> (FractionBits - WeightBits)) & 0xFF, (uint)(fy >> (FractionBits - WeightBits)) & 0xFF);
                 row[x] = (topLeft | topRight | bottomLeft | bottomRight) == 0
                     ? 0
-                    : Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), down);
+                    : Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), downward);
             }
         }
     }

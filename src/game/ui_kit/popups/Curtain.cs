@@ -33,6 +33,9 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
     public static Node Build(out Curtain curtain)
     {
         var mark = Picture(Art.Logo, MarkWidth, MarkHeight).Named("CurtainMark");
+
+        // The mark is shown in the very frame that a change begins, before any spare time, and is slow to paint.
+        Renderer.PaintAhead(mark);
         return new Node("Curtain").Stretched().Inactive()
             .Add(new Image { Color = Palette.Night, RaycastTarget = true })
             .Add(new CanvasGroup(), out var night)
