@@ -19,6 +19,11 @@ public sealed partial class Painter
 
     // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
     private const int TurnedPixelsPerDrawing = 40_000;
+
+    // A large picture that turns on and on, such as a popup's rays, would otherwise keep a copy at every angle of its turn,
+    // crowding out what the screens around it show; past this, the angle shown longest ago goes, and is turned again when
+    // its time comes, which is cheap beside painting.
+    private const long MostTurnedBytesPerPicture = 8 << 20;
     private const int TurnsToStandIn = 4;
 
     // Five bits a channel keep the filters few when every sprite of a crowd has a colour of its own.
@@ -391,6 +396,7 @@ public sealed partial class Painter
         {
             _turnedPixels += key.Pixels.Width * key.Pixels.Height;
             painted = _rasters.Get(key);
+            _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
         }
 
         if (painted is not null)

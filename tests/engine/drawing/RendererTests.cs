@@ -476,6 +476,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_that_turns_on_and_on_keeps_only_its_latest_angles()
+    {
+        var rays = Put(new Image(_flag), new Vector2(600)).Node;
+        for (var degrees = 0; degrees < 120; degrees++)
+        {
+            rays.Rotation = degrees;
+            Draw();
+        }
+
+        var kept = TurnedRasters(_flag).ToList();
+        Assert.InRange(kept.Sum(raster => raster.Bytes), 1, (8 << 20) + kept.Max(raster => raster.Bytes));
+
+        // The angles it passed last are still there; one turned back to is turned again, and it looks as it should.
+        var painted = Renderer.Rasters.Painted;
+        rays.Rotation = 118;
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+        rays.Rotation = 30;
+        Assert.Equal((SKColors.Blue, SKColors.Red), (ColorAt(150, 30), ColorAt(-150, -30)));
+    }
+
+    [Fact]
     public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
     {
         // Red on the left, blue on the right, reaching the edges of its square.
