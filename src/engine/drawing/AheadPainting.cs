@@ -16,6 +16,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const double MillisecondsOfDrawingAndAhead = 6;
     private const double LeastMillisecondsPerDrawing = 0.5;
 
+    // What a raster costs for its size is guessed from the dearest of the last ones, which a cheaper one wears down slowly:
+    // text costs many times what a picture does for its pixels, and a guess too high only leaves a raster for the next drawing.
+    private const double FirstMillisecondsPerPixel = 2e-5;
+    private const double CostMemory = 0.9;
+
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
     // oldest of those that were asked for before it, and never its own.
@@ -35,11 +40,13 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
     private readonly Queue<RasterKey> _listed = new();
+    private readonly Queue<RasterKey> _rasters = new();
+    private readonly List<RasterKey> _listedRasters = [];
     private int _next;
     private long _askedAt;
     private long _drawings;
     private double _lastTurnMilliseconds;
-    private double _lastPieceMilliseconds;
+    private double _millisecondsPerPixel = FirstMillisecondsPerPixel;
 
     public void Add(Node node, bool soon)
     {
@@ -54,7 +61,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     }
 
     /// <summary>Whether anything asked for is still to be painted.</summary>
-    public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count;
+    public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
@@ -74,23 +81,44 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < spare)
         {
             var popupsMayPaint = rasters.BytesAhead < share
-                || ((_next < _graphics.Count || _waitingSoon.Count > 0 || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
-            if (popupsMayPaint && _next < _graphics.Count)
+                || (IsBusy && rasters.DropOldestAhead(_askedAt));
+            if (popupsMayPaint && _rasters.TryPeek(out var key))
             {
-                // A large picture alone can take all of the spare time, so another is begun only if the last would fit.
-                if (paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastPieceMilliseconds > spare)
+                // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
+                // far as the cost of the last ones for their size tells.
+                var guess = key.Pixels.Width * key.Pixels.Height * _millisecondsPerPixel;
+                if (paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + guess > spare)
                 {
                     return;
                 }
 
-                if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
+                _rasters.Dequeue();
+                rasters.PaintsAhead = true;
+                if (rasters.Find(key) is null)
                 {
                     var begun = Stopwatch.GetTimestamp();
-                    rasters.PaintsAhead = true;
-                    painter.Rehearse(graphic);
-                    rasters.PaintsAhead = false;
+                    rasters.Get(key);
                     paintedThisDrawing = true;
-                    _lastPieceMilliseconds = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
+                    var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / (key.Pixels.Width * key.Pixels.Height);
+                    _millisecondsPerPixel = Math.Max(cost, _millisecondsPerPixel * CostMemory);
+                }
+
+                rasters.PaintsAhead = false;
+            }
+            else if (popupsMayPaint && _next < _graphics.Count)
+            {
+                // Listing what a graphic will paint lays out its text, if it has any, which is the whole cost of a label.
+                if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
+                {
+                    rasters.PaintsAhead = true;
+                    painter.ListRehearsal(graphic, _listedRasters);
+                    rasters.PaintsAhead = false;
+                    foreach (var listed in _listedRasters)
+                    {
+                        _rasters.Enqueue(listed);
+                    }
+
+                    _listedRasters.Clear();
                 }
             }
             else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
@@ -139,9 +167,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 }
 
                 _kept.Add((turning.Node, [.. _listed]));
-                while (_listed.TryDequeue(out var key))
+                while (_listed.TryDequeue(out var turn))
                 {
-                    _turns.Enqueue(key);
+                    _turns.Enqueue(turn);
                 }
             }
             else

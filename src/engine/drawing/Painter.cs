@@ -55,6 +55,7 @@ public sealed partial class Painter
     private int _turnedPixels;
     private bool _rehearsing;
     private (float Degrees, Queue<RasterKey> Keys)? _turnsWanted;
+    private List<RasterKey>? _rehearsalWanted;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -186,6 +187,20 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>Adds the keys of the rasters that <see cref="Rehearse(Graphic)"/> would paint, and paints none.</summary>
+    internal void ListRehearsal(Graphic graphic, List<RasterKey> keys)
+    {
+        _rehearsalWanted = keys;
+        try
+        {
+            Rehearse(graphic);
+        }
+        finally
+        {
+            _rehearsalWanted = null;
+        }
+    }
+
     /// <summary>
     /// Adds the keys of the turned rasters that a graphic would draw while it turns by up to that many degrees either way from
     /// where it rests now. The upright rasters that they are turned from are painted here.
@@ -230,7 +245,15 @@ public sealed partial class Painter
         {
             if (IsLargeEnough(unscaled) && !IsTooLargeToKeep(unscaled))
             {
-                _rasters.Get(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade));
+                var key = RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade);
+                if (_rehearsalWanted is { } wanted)
+                {
+                    wanted.Add(key);
+                }
+                else
+                {
+                    _rasters.Get(key);
+                }
             }
 
             return;

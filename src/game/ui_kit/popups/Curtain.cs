@@ -43,6 +43,12 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
             .Add(new Curtain(night, mark), out curtain);
     }
 
+    /// <summary>
+    /// Has its mark painted ahead once more, for a change that may begin at any moment, such as a win popup's claim: what was
+    /// painted ahead long ago makes way for what was asked for since.
+    /// </summary>
+    public void Ready() => Renderer.PaintAhead(mark);
+
     /// <summary>Lowers the curtain, makes the change once nothing of the old screen shows, and lifts it. A second change while
     /// one is under way is ignored.</summary>
     /// <param name="ahead">What the change will show: its pictures are painted in the spare time of the fall.</param>
