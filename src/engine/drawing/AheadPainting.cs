@@ -16,10 +16,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const double MillisecondsOfDrawingAndAhead = 6;
     private const double LeastMillisecondsPerDrawing = 0.5;
 
-    // What a raster costs for its size is guessed from the dearest of the last ones, which a cheaper one wears down slowly:
-    // text costs many times what a picture does for its pixels, and a guess too high only leaves a raster for the next drawing.
-    private const double FirstMillisecondsPerPixel = 2e-5;
-    private const double CostMemory = 0.9;
+    // What a large raster costs for its size is guessed from the last large ones; a small one costs too little to matter, and
+    // mostly what it costs to begin.
+    private const int LargePixels = 1 << 16;
+    private const double FirstMillisecondsPerPixel = 1.5e-5;
+    private const double NewCostWeight = 0.3;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -85,9 +86,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             if (popupsMayPaint && _rasters.TryPeek(out var key))
             {
                 // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
-                // far as the cost of the last ones for their size tells.
-                var guess = key.Pixels.Width * key.Pixels.Height * _millisecondsPerPixel;
-                if (paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + guess > spare)
+                // far as what the last large ones cost for their size tells.
+                var pixels = key.Pixels.Width * key.Pixels.Height;
+                var isLarge = pixels >= LargePixels;
+                if (isLarge && paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel) > spare)
                 {
                     return;
                 }
@@ -99,8 +101,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     var begun = Stopwatch.GetTimestamp();
                     rasters.Get(key);
                     paintedThisDrawing = true;
-                    var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / (key.Pixels.Width * key.Pixels.Height);
-                    _millisecondsPerPixel = Math.Max(cost, _millisecondsPerPixel * CostMemory);
+                    if (isLarge)
+                    {
+                        var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / pixels;
+                        _millisecondsPerPixel = double.Lerp(_millisecondsPerPixel, cost, NewCostWeight);
+                    }
                 }
 
                 rasters.PaintsAhead = false;
