@@ -21,6 +21,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const int LargePixels = 1 << 16;
     private const double FirstMillisecondsPerPixel = 1.5e-5;
     private const double NewCostWeight = 0.3;
+    private const double MostMillisecondsDrawnBeforeLarge = 1.5;
+    private const int MostDrawingsWaited = 30;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -48,6 +50,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private long _drawings;
     private double _lastTurnMilliseconds;
     private double _millisecondsPerPixel = FirstMillisecondsPerPixel;
+    private int _drawingsWaited;
 
     public void Add(Node node, bool soon)
     {
@@ -87,12 +90,16 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             {
                 // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
                 // far as what the last large ones cost for their size tells.
+                // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
                 var pixels = key.Pixels.Width * key.Pixels.Height;
                 var isLarge = pixels >= LargePixels;
-                if (isLarge && paintedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel) > spare)
+                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel);
+                if (isLarge && (paintedThisDrawing ? ends > spare : drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
                 {
                     return;
                 }
+
+                _drawingsWaited = isLarge ? 0 : _drawingsWaited;
 
                 _rasters.Dequeue();
                 rasters.PaintsAhead = true;
