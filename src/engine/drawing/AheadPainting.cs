@@ -21,7 +21,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const int LargePixels = 1 << 16;
     private const double FirstMillisecondsPerPixel = 1.5e-5;
     private const double NewCostWeight = 0.3;
-    private const double MostMillisecondsDrawnBeforeLarge = 1.5;
+    private const double MostMillisecondsDrawnBeforeLarge = 2.5;
     private const int MostDrawingsWaited = 30;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
