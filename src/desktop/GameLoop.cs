@@ -52,6 +52,7 @@ internal sealed unsafe class GameLoop
         while (!_stage.HasQuit && !signals.Received)
         {
             var steps = _minimised ? 0 : pacer.AwaitSteps();
+            var work = Stopwatch.GetTimestamp();
             HandleEvents(sound);
             for (; steps > 0 && !_minimised && !_stage.HasQuit; steps--)
             {
@@ -67,7 +68,7 @@ internal sealed unsafe class GameLoop
                 _input.FollowTextInput();
                 var drawing = Stopwatch.GetTimestamp();
                 Draw();
-                _readings?.Drawn(drawing);
+                _readings?.Drawn(drawing, work);
                 _host.ShowAlerts(_window);
                 _readings?.Tick();
             }

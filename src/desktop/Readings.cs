@@ -14,6 +14,7 @@ internal sealed class Readings
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(5);
 
     private readonly List<double> _drawings = [];
+    private readonly List<double> _works = [];
     private long _next;
     private long _lastShown;
     private double _longestFrame;
@@ -25,11 +26,12 @@ internal sealed class Readings
 
     public void FirstFrame() => Console.Error.WriteLine("readings: first frame");
 
-    /// <summary>Notes how long one drawing took, from its start to its presentation, and how long it came after the one before,
-    /// which also holds the steps between them.</summary>
-    public void Drawn(long startedAt)
+    /// <summary>Notes how long one drawing took, from its start to its presentation, how long the whole frame's work took, its
+    /// steps and its drawing, and how long it came after the one before.</summary>
+    public void Drawn(long startedAt, long workStartedAt)
     {
         _drawings.Add(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds);
+        _works.Add(Stopwatch.GetElapsedTime(workStartedAt).TotalMilliseconds);
         var shown = Stopwatch.GetTimestamp();
         if (_lastShown != 0)
         {
@@ -55,11 +57,14 @@ internal sealed class Readings
         if (_drawings.Count > 0)
         {
             _drawings.Sort();
+            _works.Sort();
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"readings: drawings {_drawings.Count}, median {_drawings[_drawings.Count / 2]:F2} ms, " +
                 $"slowest tenth from {_drawings[_drawings.Count * 9 / 10]:F2} ms, worst {_drawings[^1]:F2} ms, " +
-                $"longest frame {_longestFrame:F2} ms"));
+                $"longest frame {_longestFrame:F2} ms, frames' work slowest hundredth from " +
+                $"{_works[_works.Count * 99 / 100]:F2} ms, worst {_works[^1]:F2} ms"));
             _drawings.Clear();
+            _works.Clear();
             _longestFrame = 0;
         }
     }

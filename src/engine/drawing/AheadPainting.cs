@@ -9,7 +9,20 @@ namespace Pebblix.Engine;
 /// <remarks>A hidden graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
+    // Painting ahead takes what a drawing leaves of a frame's share, so that a dear drawing, such as a popup's opening or the
+    // first of a new screen, is not made dearer still; something is always painted, so that what waits is painted on a slow
+    // machine too.
     private const double MillisecondsPerDrawing = 3;
+    private const double MillisecondsOfDrawingAndAhead = 6;
+    private const double LeastMillisecondsPerDrawing = 0.5;
+
+    // What a large raster costs for its size is guessed from the last large ones; a small one costs too little to matter, and
+    // mostly what it costs to begin.
+    private const int LargePixels = 1 << 16;
+    private const double FirstMillisecondsPerPixel = 1.5e-5;
+    private const double NewCostWeight = 0.3;
+    private const double MostMillisecondsDrawnBeforeLarge = 2.5;
+    private const int MostDrawingsWaited = 30;
 
     // The rasters painted ahead, which are the first to go when the budget is spent, must not fill it. The share counts those
     // that wait to be shown: once it is full, what was asked for last, which is what is about to be shown, pushes out the
@@ -30,10 +43,14 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
     private readonly Queue<RasterKey> _listed = new();
+    private readonly Queue<RasterKey> _rasters = new();
+    private readonly List<RasterKey> _listedRasters = [];
     private int _next;
     private long _askedAt;
     private long _drawings;
     private double _lastTurnMilliseconds;
+    private double _millisecondsPerPixel = FirstMillisecondsPerPixel;
+    private int _drawingsWaited;
 
     public void Add(Node node, bool soon)
     {
@@ -48,31 +65,72 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     }
 
     /// <summary>Whether anything asked for is still to be painted.</summary>
-    public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count;
+    public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
 
     public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
 
-    public void Run(long budget)
+    /// <param name="drawn">The milliseconds that the drawing itself took.</param>
+    public void Run(long budget, double drawn)
     {
         var start = Stopwatch.GetTimestamp();
+        var spare = Math.Clamp(MillisecondsOfDrawingAndAhead - drawn, LeastMillisecondsPerDrawing, MillisecondsPerDrawing);
         var share = budget * BudgetShare;
         var turnedThisDrawing = false;
+        var paintedThisDrawing = false;
         if (++_drawings % DrawingsBetweenKeeping == 0)
         {
             Keep();
         }
 
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsPerDrawing)
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < spare)
         {
             var popupsMayPaint = rasters.BytesAhead < share
-                || ((_next < _graphics.Count || _waitingSoon.Count > 0 || _waiting.Count > 0) && rasters.DropOldestAhead(_askedAt));
-            if (popupsMayPaint && _next < _graphics.Count)
+                || (IsBusy && rasters.DropOldestAhead(_askedAt));
+            if (popupsMayPaint && _rasters.TryPeek(out var key))
             {
+                // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
+                // far as what the last large ones cost for their size tells.
+                // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
+                var pixels = key.Pixels.Width * key.Pixels.Height;
+                var isLarge = pixels >= LargePixels;
+                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel);
+                if (isLarge && (paintedThisDrawing ? ends > spare : drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
+                {
+                    return;
+                }
+
+                _drawingsWaited = isLarge ? 0 : _drawingsWaited;
+
+                _rasters.Dequeue();
+                rasters.PaintsAhead = true;
+                if (rasters.Find(key) is null)
+                {
+                    var begun = Stopwatch.GetTimestamp();
+                    rasters.Get(key);
+                    paintedThisDrawing = true;
+                    if (isLarge)
+                    {
+                        var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / pixels;
+                        _millisecondsPerPixel = double.Lerp(_millisecondsPerPixel, cost, NewCostWeight);
+                    }
+                }
+
+                rasters.PaintsAhead = false;
+            }
+            else if (popupsMayPaint && _next < _graphics.Count)
+            {
+                // Listing what a graphic will paint lays out its text, if it has any, which is the whole cost of a label.
                 if (_graphics[_next++] is { Node.IsDestroyed: false } graphic)
                 {
                     rasters.PaintsAhead = true;
-                    painter.Rehearse(graphic);
+                    painter.ListRehearsal(graphic, _listedRasters);
                     rasters.PaintsAhead = false;
+                    foreach (var listed in _listedRasters)
+                    {
+                        _rasters.Enqueue(listed);
+                    }
+
+                    _listedRasters.Clear();
                 }
             }
             else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
@@ -92,7 +150,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             else if (_turns.TryPeek(out var turned))
             {
                 // A large turned raster alone can take all of a drawing's spare time, so another is begun only if the last would fit.
-                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > MillisecondsPerDrawing)
+                if (turnedThisDrawing && Stopwatch.GetElapsedTime(start).TotalMilliseconds + _lastTurnMilliseconds > spare)
                 {
                     return;
                 }
@@ -121,9 +179,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 }
 
                 _kept.Add((turning.Node, [.. _listed]));
-                while (_listed.TryDequeue(out var key))
+                while (_listed.TryDequeue(out var turn))
                 {
-                    _turns.Enqueue(key);
+                    _turns.Enqueue(turn);
                 }
             }
             else

@@ -13,6 +13,8 @@ public sealed class DrawFloor
     /// <summary>How many images and fills the frame drew.</summary>
     public int Count => _stamps.Count;
 
+    internal IReadOnlyList<Stamp> Stamps => _stamps;
+
     /// <summary>Draws them again with no tree, no sorting, no masks and no lookups.</summary>
     public void Draw(SKCanvas canvas)
     {

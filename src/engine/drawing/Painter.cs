@@ -19,6 +19,11 @@ public sealed partial class Painter
 
     // What a drawing may spend on new turned rasters after the first: a few small ones. Beyond it, the nearest painted stands in.
     private const int TurnedPixelsPerDrawing = 40_000;
+
+    // A large picture that turns on and on, such as a popup's rays, would otherwise keep a copy at every angle of its turn,
+    // crowding out what the screens around it show; past this, the angle shown longest ago goes, and is turned again when
+    // its time comes, which is cheap beside painting.
+    private const long MostTurnedBytesPerPicture = 8 << 20;
     private const int TurnsToStandIn = 4;
 
     // Five bits a channel keep the filters few when every sprite of a crowd has a colour of its own.
@@ -50,6 +55,7 @@ public sealed partial class Painter
     private int _turnedPixels;
     private bool _rehearsing;
     private (float Degrees, Queue<RasterKey> Keys)? _turnsWanted;
+    private List<RasterKey>? _rehearsalWanted;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -181,6 +187,20 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>Adds the keys of the rasters that <see cref="Rehearse(Graphic)"/> would paint, and paints none.</summary>
+    internal void ListRehearsal(Graphic graphic, List<RasterKey> keys)
+    {
+        _rehearsalWanted = keys;
+        try
+        {
+            Rehearse(graphic);
+        }
+        finally
+        {
+            _rehearsalWanted = null;
+        }
+    }
+
     /// <summary>
     /// Adds the keys of the turned rasters that a graphic would draw while it turns by up to that many degrees either way from
     /// where it rests now. The upright rasters that they are turned from are painted here.
@@ -225,7 +245,15 @@ public sealed partial class Painter
         {
             if (IsLargeEnough(unscaled) && !IsTooLargeToKeep(unscaled))
             {
-                _rasters.Get(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade));
+                var key = RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade);
+                if (_rehearsalWanted is { } wanted)
+                {
+                    wanted.Add(key);
+                }
+                else
+                {
+                    _rasters.Get(key);
+                }
             }
 
             return;
@@ -253,6 +281,11 @@ public sealed partial class Painter
         else if (slot.IsAtRest && Turned(raster, bounds, transform, ref slot) is var (turned, target))
         {
             Put(new Stamp(turned, target, null, Opacity, filter));
+        }
+        else if (!slot.IsAtRest && TurnedToScale(RasterKey.Of(artwork, size, RasterSlot.Whole(unscaled), shade), bounds, transform, ref slot)
+                 is var (scaled, stretch))
+        {
+            Put(new Stamp(scaled, SKRect.Create(scaled.Key.Pixels.Width, scaled.Key.Pixels.Height), stretch, Opacity));
         }
         else
         {
@@ -296,6 +329,35 @@ public sealed partial class Painter
         var (whole, middle) = (raster.Key.Pixels, new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2);
         var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
         return (raster, SKRect.Create(NearestPixel(centre.X + corner.X - middle.X), NearestPixel(centre.Y + corner.Y - middle.Y), whole.Width, whole.Height));
+    }
+
+    /// <summary>
+    /// While a turned graphic grows or shrinks, such as a popup that opens, the raster turned from the one it rests at, if that
+    /// is painted, and the stretch that puts it in place: stretching costs a quarter of turning as it is drawn.
+    /// </summary>
+    private (Raster Raster, Matrix3x2 Stretch)? TurnedToScale(in RasterKey rest, SKRect bounds, in Matrix3x2 transform, ref RasterSlot slot)
+    {
+        if (TurnOf(transform) is not { } angle || _rasters.Find(rest) is not { } upright)
+        {
+            return null;
+        }
+
+        var (turns, period) = TurnsOf(upright);
+        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
+        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        if (raster is null)
+        {
+            return null;
+        }
+
+        // From the upright raster's pixels to those shown, alike across and down, as a turn keeps no other stretch.
+        var scale = ScaleOf(transform);
+        var stretch = MathF.Sqrt(scale.X * bounds.Width / upright.Key.Pixels.Width * (scale.Y * bounds.Height / upright.Key.Pixels.Height));
+        var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
+        var middle = new Vector2(upright.Key.Pixels.Width, upright.Key.Pixels.Height) / 2;
+        var corner = raster.Key.Artwork is TurnedArtwork made ? made.Bounds(default).Location : default;
+        var place = centre + ((new Vector2(corner.X, corner.Y) - middle) * stretch);
+        return (raster, new Matrix3x2(stretch, 0, 0, stretch, place.X, place.Y));
     }
 
     // The outermost canvas decides the space, as it does for drawing.
@@ -357,6 +419,7 @@ public sealed partial class Painter
         {
             _turnedPixels += key.Pixels.Width * key.Pixels.Height;
             painted = _rasters.Get(key);
+            _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
         }
 
         if (painted is not null)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pebblix.Engine;
@@ -61,6 +62,7 @@ public static class Renderer
 
     private static void Draw(SKCanvas canvas, int width, int height, DrawFloor? floor)
     {
+        var started = Stopwatch.GetTimestamp();
         var scale = Math.Min(width / View.Width, height / View.Height);
         var size = View.Size * scale;
         var view = SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), size.X, size.Y);
@@ -110,6 +112,6 @@ public static class Renderer
         }
 
         Painter.End();
-        Ahead.Run(budget);
+        Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 }

@@ -455,6 +455,49 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_image_that_grows_or_shrinks_is_stretched_from_its_turned_rasters_and_never_turned_as_it_is_drawn()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.Rotation = 30;
+        Draw();
+
+        // It grows open and overshoots as it turns on, as a popup's rays do.
+        foreach (var (scale, rotation) in new[] { (0.5f, 31f), (0.8f, 33f), (1.1f, 35f), (0.95f, 37f) })
+        {
+            (popup.Scale, popup.Rotation) = (new Vector2(scale), rotation);
+            _stage.Step();
+            var floor = Renderer.DrawWithFloor(_surface, Width, Height);
+            Assert.All(floor.Stamps, stamp => Assert.True(stamp.Transform is not { } slant || slant.M12 == 0));
+
+            // Blue still reaches above the middle on the right, and red below it on the left, where it would if turned as drawn.
+            var (x, y) = ((int)(150 * scale), (int)(30 * scale));
+            Assert.Equal((SKColors.Blue, SKColors.Red), (_pixels.GetPixel((Width + x) / 2, (Height - y) / 2), _pixels.GetPixel((Width - x) / 2, (Height + y) / 2)));
+        }
+    }
+
+    [Fact]
+    public void A_large_picture_that_turns_on_and_on_keeps_only_its_latest_angles()
+    {
+        var rays = Put(new Image(_flag), new Vector2(600)).Node;
+        for (var degrees = 0; degrees < 120; degrees++)
+        {
+            rays.Rotation = degrees;
+            Draw();
+        }
+
+        var kept = TurnedRasters(_flag).ToList();
+        Assert.InRange(kept.Sum(raster => raster.Bytes), 1, (8 << 20) + kept.Max(raster => raster.Bytes));
+
+        // The angles it passed last are still there; one turned back to is turned again, and it looks as it should.
+        var painted = Renderer.Rasters.Painted;
+        rays.Rotation = 118;
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+        rays.Rotation = 30;
+        Assert.Equal((SKColors.Blue, SKColors.Red), (ColorAt(150, 30), ColorAt(-150, -30)));
+    }
+
+    [Fact]
     public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
     {
         // Red on the left, blue on the right, reaching the edges of its square.
@@ -538,6 +581,26 @@ public sealed class RendererTests : IDisposable
         }
 
         Assert.Equal(painted, Renderer.Rasters.Painted);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
+    }
+
+    [Fact]
+    public void A_picture_that_grows_open_unpainted_paints_the_size_it_rests_at_once_and_nothing_more_on_its_way()
+    {
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        popup.SetScale(0.7f);
+        Draw();
+        var painted = Renderer.Rasters.Painted;
+
+        // Out past its size and back, as a popup's panel bounces open.
+        foreach (var scale in new[] { 0.78f, 0.86f, 0.95f, 1.05f, 1.12f, 1.06f, 1.01f, 1 })
+        {
+            popup.SetScale(scale);
+            Draw();
+        }
+
+        Draw();
+        Assert.Equal(painted + 1, Renderer.Rasters.Painted);
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
     }
 

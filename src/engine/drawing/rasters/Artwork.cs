@@ -16,4 +16,10 @@ internal abstract record Artwork
     public virtual SKRect Bounds(Vector2 size) => new(0, 0, size.X, size.Y);
 
     public abstract void Paint(SKCanvas canvas, Vector2 size);
+
+    /// <summary>
+    /// Writes every pixel of its raster straight into a bitmap of that raster's size, where that is far faster than painting it
+    /// through a canvas; false where it cannot, and the bitmap is then painted.
+    /// </summary>
+    public virtual bool Write(SKBitmap bitmap) => false;
 }

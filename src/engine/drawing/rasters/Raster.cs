@@ -17,13 +17,27 @@ internal sealed class Raster : IDisposable
         Key = key;
         var info = new SKImageInfo(key.Pixels.Width, key.Pixels.Height);
         using var bitmap = new SKBitmap(info);
-        Paint(key, bitmap);
+        if (key.Shade != Shade.None || !key.Artwork.Write(bitmap))
+        {
+            Paint(key, bitmap);
+        }
+
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         HasClearEdges = AreEdgesClear(pixels, info.Width);
 
-        // An image that is known to be opaque is copied, not blended.
-        info.AlphaType = pixels.ContainsAnyInRange(0u, Opaque - 1) ? SKAlphaType.Premul : SKAlphaType.Opaque;
-        var image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+        // An image that is known to be opaque is copied, not blended. Any other shares the bitmap's pixels, which are not copied.
+        SKImage image;
+        if (pixels.ContainsAnyInRange(0u, Opaque - 1))
+        {
+            bitmap.SetImmutable();
+            image = SKImage.FromBitmap(bitmap);
+        }
+        else
+        {
+            info.AlphaType = SKAlphaType.Opaque;
+            image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+        }
+
         if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
         {
             Image = image;

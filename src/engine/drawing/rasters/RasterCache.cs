@@ -11,6 +11,7 @@ internal sealed class RasterCache
     private const int DrawingsKeptUnused = 600;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly List<Raster> _turns = [];
     private long _drawing;
 
     public RasterCache() => NativeHeap.ReturnLargeBlocks();
@@ -81,6 +82,43 @@ internal sealed class RasterCache
         }
 
         return oldest is not null;
+    }
+
+    /// <summary>
+    /// Drops the turned rasters of an upright one that were shown longest ago, and not in this drawing, until those left take
+    /// no more than so many bytes.
+    /// </summary>
+    public void TrimTurns(Raster upright, long most)
+    {
+        var total = 0L;
+        _turns.Clear();
+        foreach (var raster in _rasters.Values)
+        {
+            if (raster.Key.Artwork is TurnedArtwork made && ReferenceEquals(made.Upright, upright))
+            {
+                total += raster.Bytes;
+                _turns.Add(raster);
+            }
+        }
+
+        if (total <= most)
+        {
+            return;
+        }
+
+        _turns.Sort(static (first, second) => first.LastUsed.CompareTo(second.LastUsed));
+        foreach (var raster in _turns)
+        {
+            if (total <= most || raster.LastUsed >= _drawing)
+            {
+                break;
+            }
+
+            total -= raster.Bytes;
+            Drop(raster);
+        }
+
+        _turns.Clear();
     }
 
     /// <summary>The number of the drawing under way.</summary>

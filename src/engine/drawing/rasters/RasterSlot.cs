@@ -60,6 +60,14 @@ internal struct RasterSlot
             return _raster = ready;
         }
 
+        // One that grows or shrinks near that size without it paints that one now, which then stands in for the rest of the way,
+        // rather than a raster at each size that it passes.
+        if (scaling && rest.Pixels != key.Pixels && IsNear(rest.Pixels, pixels))
+        {
+            IsAtRest = false;
+            return _raster = cache.Get(rest);
+        }
+
         return _raster = cache.Get(key);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pebblix.Engine;
@@ -32,6 +33,33 @@ internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artw
             var (left, top) = (Math.Max(turned.Left, disc.Left), Math.Max(turned.Top, disc.Top));
             var (right, bottom) = (Math.Max(left, Math.Min(turned.Right, disc.Right)), Math.Max(top, Math.Min(turned.Bottom, disc.Bottom)));
             return new SKRect(MathF.Floor(left) - 1, MathF.Floor(top) - 1, MathF.Ceiling(right) + 1, MathF.Ceiling(bottom) + 1);
+        }
+    }
+
+    public override bool Write(SKBitmap bitmap)
+    {
+        var image = Upright.PixelsInMemory();
+        try
+        {
+            using var upright = image.PeekPixels();
+            if (upright is null || upright.ColorType != bitmap.ColorType || upright.RowBytes != upright.Width * sizeof(uint)
+                || bitmap.RowBytes != bitmap.Width * sizeof(uint))
+            {
+                return false;
+            }
+
+            var corner = Covered.Location;
+            TurnedPixels.Turn(MemoryMarshal.Cast<byte, uint>(upright.GetPixelSpan()), upright.Width, upright.Height,
+                MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, new Vector2(corner.X, corner.Y), Radians,
+                Upright.Reach);
+            return true;
+        }
+        finally
+        {
+            if (image != Upright.Image)
+            {
+                image.Dispose();
+            }
         }
     }
 

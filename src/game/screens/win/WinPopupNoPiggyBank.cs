@@ -39,6 +39,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         parts.Rays.Enabled = true;
         moveablePanel?.SetScale(1);
         base.Open(checkPiggyBank, TypePopup.Only);
+        curtain.Ready();
         if (checkPiggyBank)
         {
             parts.PiggyPanel.Show(PiggyCoinsPerLevel, PopMainPanelIn);

@@ -33,12 +33,21 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
     public static Node Build(out Curtain curtain)
     {
         var mark = Picture(Art.Logo, MarkWidth, MarkHeight).Named("CurtainMark");
+
+        // The mark is shown in the very frame that a change begins, before any spare time, and is slow to paint.
+        Renderer.PaintAhead(mark);
         return new Node("Curtain").Stretched().Inactive()
             .Add(new Image { Color = Palette.Night, RaycastTarget = true })
             .Add(new CanvasGroup(), out var night)
             .With(mark)
             .Add(new Curtain(night, mark), out curtain);
     }
+
+    /// <summary>
+    /// Has its mark painted ahead once more, for a change that may begin at any moment, such as a win popup's claim: what was
+    /// painted ahead long ago makes way for what was asked for since.
+    /// </summary>
+    public void Ready() => Renderer.PaintAhead(mark);
 
     /// <summary>Lowers the curtain, makes the change once nothing of the old screen shows, and lifts it. A second change while
     /// one is under way is ignored.</summary>

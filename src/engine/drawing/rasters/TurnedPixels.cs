@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Pebblix.Engine;
+
+/// <summary>
+/// Turns premultiplied 32-bit pixels about their centre, each blended from the four nearest of the source as a smoothed
+/// drawing would: some three times as fast as a canvas turning an image, which is what a turning picture waits for.
+/// </summary>
+internal static class TurnedPixels
+{
+    private const int FractionBits = 16;
+    private const int One = 1 << FractionBits;
+    private const int WeightBits = 8;
+    private const uint WeightOne = 1 << WeightBits;
+    private const uint EvenChannels = 0x00FF00FF;
+
+    /// <summary>
+    /// Fills the target with the source turned by an angle, clockwise on the screen, about the source's centre. The target's
+    /// top left pixel lies at <paramref name="corner"/> in the source's pixels; what falls outside the source is clear, and so
+    /// is what lies farther from the centre than <paramref name="reach"/>, as nothing of the source does.
+    /// </summary>
+    // Few pictures turn, and each only a few dozen times, which the runtime would otherwise run in its first, plain compilation.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Turn(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int targetWidth, Vector2 corner, float radians,
+        float reach)
+    {
+        // Each target pixel's centre, turned back onto the source, less half a pixel for the blend of the four around it.
+        var (sin, cos) = MathF.SinCos(-radians);
+        var centre = new Vector2(width, height) / 2;
+        var (stepX, stepY) = ((int)MathF.Round(cos * One), (int)MathF.Round(sin * One));
+        ref var pixels = ref MemoryMarshal.GetReference(source);
+        for (var y = 0; y < target.Length / targetWidth; y++)
+        {
+            var from = corner + new Vector2(0.5f, y + 0.5f) - centre;
+            var (x0, y0) = ((cos * from.X) - (sin * from.Y) + centre.X - 0.5f, (sin * from.X) + (cos * from.Y) + centre.Y - 0.5f);
+            var (fx, fy) = ((int)MathF.Floor(x0 * One), (int)MathF.Floor(y0 * One));
+            // Only the chord of the disc, and a pixel beyond each end for the blend.
+            var row = target.Slice(y * targetWidth, targetWidth);
+            var down = from.Y;
+            var half = down * down < reach * reach ? MathF.Sqrt((reach * reach) - (down * down)) : -1;
+            var first = Math.Clamp((int)MathF.Floor(centre.X - half - corner.X) - 1, 0, row.Length);
+            var end = Math.Clamp((int)MathF.Ceiling(centre.X + half - corner.X) + 1, first, row.Length);
+            row[..first].Clear();
+            row[end..].Clear();
+            (fx, fy) = (fx + (first * stepX), fy + (first * stepY));
+            for (var x = first; x < end; x++, fx += stepX, fy += stepY)
+            {
+                var (left, top) = (fx >> FractionBits, fy >> FractionBits);
+                uint topLeft, topRight, bottomLeft, bottomRight;
+                if ((uint)left < (uint)(width - 1) && (uint)top < (uint)(height - 1))
+                {
+                    ref var at = ref Unsafe.Add(ref pixels, (top * width) + left);
+                    ref var below = ref Unsafe.Add(ref at, width);
+                    (topLeft, topRight, bottomLeft, bottomRight) = (at, Unsafe.Add(ref at, 1), below, Unsafe.Add(ref below, 1));
+                }
+                else if (left >= -1 && left < width && top >= -1 && top < height)
+                {
+                    (topLeft, topRight) = (At(source, left, top, width, height), At(source, left + 1, top, width, height));
+                    (bottomLeft, bottomRight) = (At(source, left, top + 1, width, height), At(source, left + 1, top + 1, width, height));
+                }
+                else
+                {
+                    row[x] = 0;
+                    continue;
+                }
+
+                var (across, downward) = ((uint)(fx >> (FractionBits - WeightBits)) & 0xFF, (uint)(fy >> (FractionBits - WeightBits)) & 0xFF);
+                row[x] = (topLeft | topRight | bottomLeft | bottomRight) == 0
+                    ? 0
+                    : Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), downward);
+            }
+        }
+    }
+
+    private static uint At(ReadOnlySpan<uint> source, int x, int y, int width, int height) =>
+        (uint)x < (uint)width && (uint)y < (uint)height ? source[(y * width) + x] : 0;
+
+    // Two channels at a time, each in its own sixteen bits.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Blend(uint first, uint second, uint weight)
+    {
+        var rest = WeightOne - weight;
+        var even = (((first & EvenChannels) * rest) + ((second & EvenChannels) * weight)) >> WeightBits;
+        var odd = (((first >> WeightBits) & EvenChannels) * rest) + (((second >> WeightBits) & EvenChannels) * weight);
+        return (even & EvenChannels) | (odd & ~EvenChannels);
+    }
+}
