@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Net;
+using System.Runtime;
 using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -48,6 +49,25 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(1L, second.Get("UserJourneys", mine)["step"]);
         Assert.NotEqual(mine, elsewhere.Wait(elsewhere.Auth.SignInAnonymouslyAsync(elsewhere.Secret)).UserId);
         Assert.NotEqual(mine, second.SignInAsGuest(mine).UserId);
+    }
+
+    /// <summary>A returning player's first call, with the token of the sign-in before, waited for the first check to compile.</summary>
+    [Fact]
+    public void The_server_readies_its_token_checks_before_the_first_token_comes_in()
+    {
+        var (compiled, claims) = World.Wait(async () =>
+        {
+            var tokens = await Tokens.OpenAsync(_world.Database);
+            Assert.True(await tokens.WarmedUp);
+            var token = tokens.Sign(TokenPurpose.Id, new("ann", "login", _world.Now + TimeSpan.FromMinutes(5)));
+
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var claims = await tokens.VerifyAsync(token, TokenPurpose.Id);
+            return (JitInfo.GetCompiledMethodCount(currentThread: true) - before, claims);
+        });
+
+        Assert.Equal(0, compiled);
+        Assert.Equal(("ann", "login", null), (claims?.Subject, claims?.Detail, claims?.Installation));
     }
 
     [Fact]
