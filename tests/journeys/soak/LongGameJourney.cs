@@ -9,6 +9,7 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
     private const double ThreeWeeks = 21 * 24 * 3600;
     private const int AttemptsPerLevel = 25;
     private const double MostGrowth = 1.1;
+    private const int SettlingFrames = 600;
 
     private static readonly int LastLevel = Soak.Pick(12, 150);
     private static readonly int MeasuredLevel = Soak.Pick(6, 30);
@@ -75,7 +76,10 @@ public sealed class LongGameJourney(ITestOutputHelper output) : IDisposable
     // a long session would measure them too.
     private void ForgetRecords() => _player.Do("sounds").Do("events").Do("outside");
 
-    private double Memory() => _player.Ask<PerfFigures>("perf 60").RssMb;
+    // A window draws every frame and paints ahead in their spare time, where the driver draws only when asked: both readings are
+    // taken once the game has drawn as long as a player's would have, so that what waits to be painted ahead is not counted as
+    // growth.
+    private double Memory() => _player.Do($"frames {SettlingFrames}").Ask<PerfFigures>("perf 60").RssMb;
 
     /// <summary>The one figure of the driver's measurements that the memory check reads.</summary>
     private sealed record PerfFigures(double RssMb);
