@@ -35,10 +35,13 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
     // What is asked for soon, such as a page that a tab in sight opens, goes first. Of the rest the last asked for is painted
     // first: it is what is about to be shown, such as the screen that a change leads to, while the popups that each layout asks
-    // for at its start may wait.
-    private readonly Queue<Node> _waitingSoon = new();
-    private readonly Stack<Node> _waiting = new();
+    // for at its start may wait. Each waits once, however often it is asked for, and moves to where the last request puts it:
+    // a mark or a screen asked for at every change would otherwise pile up while little is drawn, such as over a long passage
+    // of play, and the first drawings after it would spend their spare time, and the cache, on repeats of old requests.
+    private readonly List<Node> _waitingSoon = [];
+    private readonly List<Node> _waiting = [];
     private readonly Queue<(Node Node, float Degrees)> _turning = new();
+    private readonly HashSet<(Node Node, float Degrees)> _turningAsked = [];
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
@@ -54,20 +57,25 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
     public void Add(Node node, bool soon)
     {
-        if (soon)
+        if (_waitingSoon.Contains(node))
         {
-            _waitingSoon.Enqueue(node);
+            return;
         }
-        else
-        {
-            _waiting.Push(node);
-        }
+
+        _waiting.Remove(node);
+        (soon ? _waitingSoon : _waiting).Add(node);
     }
 
     /// <summary>Whether anything asked for is still to be painted.</summary>
     public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
 
-    public void AddTurns(Node node, float degrees) => _turning.Enqueue((node, degrees));
+    public void AddTurns(Node node, float degrees)
+    {
+        if (_turningAsked.Add((node, degrees)))
+        {
+            _turning.Enqueue((node, degrees));
+        }
+    }
 
     /// <param name="drawn">The milliseconds that the drawing itself took.</param>
     public void Run(long budget, double drawn)
@@ -133,7 +141,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     _listedRasters.Clear();
                 }
             }
-            else if (popupsMayPaint && (_waitingSoon.TryDequeue(out var node) || _waiting.TryPop(out node)))
+            else if (popupsMayPaint && (Take(_waitingSoon, first: true) ?? Take(_waiting, first: false)) is { } node)
             {
                 _next = 0;
                 _graphics.Clear();
@@ -166,6 +174,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             }
             else if (_turning.TryDequeue(out var turning))
             {
+                _turningAsked.Remove(turning);
+
                 // What was hidden again before its turn came is not about to turn.
                 var graphics = new List<Graphic>();
                 if (turning.Node.ActiveInTree)
@@ -189,6 +199,20 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 return;
             }
         }
+    }
+
+    // What is asked for soon goes in the order asked; the rest, the last asked for first.
+    private static Node? Take(List<Node> waiting, bool first)
+    {
+        if (waiting.Count == 0)
+        {
+            return null;
+        }
+
+        var at = first ? 0 : waiting.Count - 1;
+        var node = waiting[at];
+        waiting.RemoveAt(at);
+        return node;
     }
 
     private void Keep()

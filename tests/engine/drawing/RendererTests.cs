@@ -659,6 +659,31 @@ public sealed class RendererTests : IDisposable
         AssertOpensPainted(Put(new Image(_flag) { Color = Blue }, new Vector2(400)).Node);
     }
 
+    [Fact]
+    public void A_picture_asked_for_ahead_at_every_change_while_nothing_is_drawn_is_painted_as_soon_as_if_asked_for_once()
+    {
+        // A mark that every change asks for, over a long passage of play that draws nothing; far more requests than the spare
+        // time of a few drawings goes through.
+        const int AskedWhileNothingIsDrawn = 100_000;
+        var mark = Put(new Image(_flag) { Color = Blue }, new Vector2(200)).Node;
+        mark.SetActive(false);
+        var popup = Put(new Image(_flag), new Vector2(300)).Node;
+        popup.SetActive(false);
+        for (var asked = 0; asked < AskedWhileNothingIsDrawn; asked++)
+        {
+            Renderer.PaintAhead(mark);
+            Renderer.PaintAhead(popup);
+        }
+
+        DrawTimes(10);
+        Assert.False(Renderer.IsPaintingAhead);
+        var painted = Renderer.Rasters.Painted;
+        mark.SetActive(true);
+        popup.SetActive(true);
+        Draw();
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
     /// <summary>Asks for a hidden popup to be painted ahead, gives it ten drawings, and checks that opening it paints nothing.</summary>
     private void AssertOpensPainted(Node popup)
     {
