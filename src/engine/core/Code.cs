@@ -75,10 +75,38 @@ public static class Code
         var ready = 0;
         var metadata = file.GetMetadataReader();
         var module = assembly.ManifestModule.ModuleHandle;
+        foreach (var (methodHandle, method) in ClosedMethods(metadata))
+        {
+            var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
+            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer)
+            {
+                continue;
+            }
+
+            try
+            {
+                RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(MetadataTokens.GetToken(methodHandle)));
+                ready++;
+            }
+            catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
+                or MissingMethodException or FileNotFoundException)
+            {
+                // What cannot be compiled ahead is compiled when it first runs, as it would have been.
+            }
+        }
+
+        return ready;
+    }
+
+    /// <summary>The methods that have no type parameters of their own nor of the type that holds them.</summary>
+    /// <remarks>
+    /// A generic type's methods are compiled for each set of type arguments, which only its users know; so are generic methods.
+    /// A nested type repeats the parameters of the type around it.
+    /// </remarks>
+    private static IEnumerable<(MethodDefinitionHandle Handle, MethodDefinition Method)> ClosedMethods(MetadataReader metadata)
+    {
         foreach (var typeHandle in metadata.TypeDefinitions)
         {
-            // A generic type's methods are compiled for each set of type arguments, which only its users know; so are generic
-            // methods. A nested type repeats the parameters of the type around it.
             var type = metadata.GetTypeDefinition(typeHandle);
             if (type.GetGenericParameters().Count > 0)
             {
@@ -88,27 +116,12 @@ public static class Code
             foreach (var methodHandle in type.GetMethods())
             {
                 var method = metadata.GetMethodDefinition(methodHandle);
-                var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
-                if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0
-                    || method.GetGenericParameters().Count > 0 || isTypeInitializer)
+                if (method.GetGenericParameters().Count == 0)
                 {
-                    continue;
-                }
-
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(MetadataTokens.GetToken(methodHandle)));
-                    ready++;
-                }
-                catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
-                    or MissingMethodException or FileNotFoundException)
-                {
-                    // What cannot be compiled ahead is compiled when it first runs, as it would have been.
+                    yield return (methodHandle, method);
                 }
             }
         }
-
-        return ready;
     }
 
     private static int CompileInstantiations(Assembly assembly, Assembly[] owners)
@@ -116,22 +129,12 @@ public static class Code
         using var file = new PEReader(File.OpenRead(assembly.Location));
         var metadata = file.GetMetadataReader();
         var named = new Dictionary<int, bool>();
-        foreach (var typeHandle in metadata.TypeDefinitions)
+        // Inside a generic type or method, what the code names is not closed over its type arguments yet.
+        foreach (var (_, method) in ClosedMethods(metadata))
         {
-            // Inside a generic type or method, what the code names is not closed over its type arguments yet.
-            var type = metadata.GetTypeDefinition(typeHandle);
-            if (type.GetGenericParameters().Count > 0)
+            if (method.RelativeVirtualAddress != 0)
             {
-                continue;
-            }
-
-            foreach (var methodHandle in type.GetMethods())
-            {
-                var method = metadata.GetMethodDefinition(methodHandle);
-                if (method.RelativeVirtualAddress != 0 && method.GetGenericParameters().Count == 0)
-                {
-                    NameInstantiations(file.GetMethodBody(method.RelativeVirtualAddress).GetILBytes(), metadata, named);
-                }
+                NameInstantiations(file.GetMethodBody(method.RelativeVirtualAddress).GetILBytes(), metadata, named);
             }
         }
 
