@@ -22,7 +22,7 @@ internal sealed class Readings
     private const double BytesInAMegabyte = 1 << 20;
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(5);
 
-    private readonly Frames _sinceReading = new(0);
+    private readonly Frames _sinceReading = new();
     private readonly List<string> _told = [];
     private Frames? _passage;
     private int _releases;
@@ -41,7 +41,7 @@ internal sealed class Readings
     {
         EndPassage();
         _releases++;
-        _passage = new Frames(_releases);
+        _passage = new Frames();
         _told.Add($"readings: release {_releases}");
     }
 
@@ -96,7 +96,7 @@ internal sealed class Readings
     {
         if (_passage is { } passage)
         {
-            _told.Add(passage.PassageLine());
+            _told.Add(passage.PassageLine(_releases));
             _passage = null;
         }
     }
@@ -104,7 +104,7 @@ internal sealed class Readings
     private static string Megabytes(long bytes) => (bytes / BytesInAMegabyte).ToString("F1", CultureInfo.InvariantCulture);
 
     /// <summary>The times of a run of frames.</summary>
-    private sealed class Frames(int number)
+    private sealed class Frames
     {
         private readonly List<double> _drawings = new(PassageFrames);
         private readonly List<double> _works = new(PassageFrames);
@@ -136,7 +136,7 @@ internal sealed class Readings
                 $"{_works[Count * 99 / 100]:F2} ms, worst {_works[^1]:F2} ms");
         }
 
-        public string PassageLine()
+        public string PassageLine(int number)
         {
             if (Count == 0)
             {
