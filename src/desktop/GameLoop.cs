@@ -105,6 +105,10 @@ internal sealed unsafe class GameLoop
                 case SDL_EventType.SDL_EVENT_USER:
                     _window.ComeForward();
                     break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when _readings is not null && next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                    _readings.Released();
+                    _input.Handle(next);
+                    break;
                 default:
                     _input.Handle(next);
                     break;

@@ -97,6 +97,20 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void Frames_paced_as_a_window_paces_them_take_one_step_each_as_frames_back_to_back_do()
+    {
+        string[] measures = ["perf 3", "perf 3 paced", "frames 3", "frames 3 paced"];
+        var steps = measures.Select(measure =>
+        {
+            var before = _player.Until("Add").Get<int>("Time.FrameCount");
+            return _player.Do(measure).Get<int>("Time.FrameCount") - before;
+        });
+
+        Assert.Equal([3, 3, 3, 3], steps);
+        Assert.Contains("paced", _player.Refused("perf 3 fast"));
+    }
+
+    [Fact]
     public void An_exception_in_the_game_fails_the_journey()
     {
         var player = new Player(_player.Options).Call("Faults.Record", new { });

@@ -13,13 +13,14 @@ internal sealed class PictureCommands(GameRun game)
     public void Shot(string file) => SafeFile.Replace(file, Renderer.Screenshot(game.Options.Size.Width, game.Options.Size.Height));
 
     [Command("perf")]
-    public object Perf(int frames)
+    public object Perf(int frames, string? spacing = null)
     {
         if (frames < 1)
         {
             throw new CommandException("perf needs at least one frame");
         }
 
+        var pace = FramePace.Named(spacing);
         var (width, height) = (game.Options.Size.Width, game.Options.Size.Height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
@@ -31,6 +32,7 @@ internal sealed class PictureCommands(GameRun game)
         draw();
         for (var i = 0; i < frames; i++)
         {
+            pace.Await();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             steps[i] = Milliseconds(step);
             draws[i] = Milliseconds(draw);
@@ -39,6 +41,8 @@ internal sealed class PictureCommands(GameRun game)
             // Taken among the frames, so that both see the same pictures and the same load on the machine.
             if (i % (frames / MostFloorSamples + 1) == 0)
             {
+                // Paced, the floor waits its turn too, so that both meet the machine as a window's frame does.
+                pace.Await();
                 var floor = Renderer.DrawWithFloor(canvas, width, height);
                 floors.Add(Milliseconds(() => floor.Draw(canvas)));
             }
@@ -58,16 +62,21 @@ internal sealed class PictureCommands(GameRun game)
 
     /// <summary>The milliseconds of each of the next frames, stepped and drawn, with nothing drawn ahead of the first.</summary>
     [Command("frames")]
-    public List<double> Frames(int frames)
+    public List<double> Frames(int frames, string? spacing = null)
     {
+        var pace = FramePace.Named(spacing);
         var (width, height) = (game.Options.Size.Width, game.Options.Size.Height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
-        return [.. Enumerable.Range(0, frames).Select(_ => Math.Round(Milliseconds(() =>
+        return [.. Enumerable.Range(0, frames).Select(_ =>
         {
-            game.Step();
-            Renderer.Draw(canvas, width, height);
-        }), 2))];
+            pace.Await();
+            return Math.Round(Milliseconds(() =>
+            {
+                game.Step();
+                Renderer.Draw(canvas, width, height);
+            }), 2);
+        })];
     }
 
     private static double Milliseconds(Action action)
