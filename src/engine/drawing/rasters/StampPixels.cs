@@ -1,0 +1,289 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Pebblix.Engine;
+
+/// <summary>
+/// Draws a premultiplied 32-bit raster, turned and scaled, tinted and faded, straight onto a canvas's pixels: each pixel whose
+/// centre falls in the raster blended from the four nearest of it and laid over, as the canvas draws it without smoothing of
+/// the edge. The canvas spends some tens of nanoseconds a pixel on a turned or tinted image, several times this, which makes a
+/// crowd of small sprites such as particles cost far more than their pixels.
+/// </summary>
+internal static class StampPixels
+{
+    private const int FractionBits = 16;
+    private const float One = 1 << FractionBits;
+    private const int WeightBits = 8;
+    private const uint WeightOne = 1 << WeightBits;
+    private const uint EvenChannels = 0x00FF00FF;
+    private const float Parallel = 1e-6f;
+
+    // The weight of each of four pixels, in the low byte of its 32 bits, under each channel of the first two or the last two.
+    private static readonly Vector128<byte> SpreadLower = Vector128.Create((byte)0, 0xFF, 0, 0xFF, 0, 0xFF, 0, 0xFF, 4, 0xFF, 4, 0xFF, 4, 0xFF, 4, 0xFF);
+    private static readonly Vector128<byte> SpreadUpper = Vector128.Create((byte)8, 0xFF, 8, 0xFF, 8, 0xFF, 8, 0xFF, 12, 0xFF, 12, 0xFF, 12, 0xFF, 12, 0xFF);
+
+    // Each pixel's alpha, in sixteen bits, under each of its channels.
+    private static readonly Vector128<byte> AlphaOfEach = Vector128.Create((byte)6, 0xFF, 6, 0xFF, 6, 0xFF, 6, 0xFF, 14, 0xFF, 14, 0xFF, 14, 0xFF, 14, 0xFF);
+
+    /// <summary>Draws the raster's pixels stretched over a rectangle that a transform puts in the target's pixels.</summary>
+    /// <param name="tint">Multiplies each channel, as a modulating filter does; white changes nothing.</param>
+    /// <param name="alpha">The opacity that the whole is drawn with.</param>
+    /// <param name="clip">The target's pixels that may change.</param>
+    /// <param name="smooths">
+    /// Whether the raster's edge is smoothed, as the canvas smooths a slanted one: nothing lies beyond it, so the pixels along
+    /// it fade out over the width of one of the raster's pixels, where without it they stop where the edge cuts them.
+    /// </param>
+    /// <returns>False, drawing nothing, if the transform cannot be undone.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool Draw(in Pixels source, SKRect rect, in Matrix3x2 transform, SKColor tint, byte alpha, in Pixels target, SKRectI clip,
+        bool smooths = false)
+    {
+        // From the raster's pixels to the target's, and back.
+        var (width, height) = (source.Width, source.Height);
+        var forward = new Matrix3x2(rect.Width / width, 0, 0, rect.Height / height, rect.Left, rect.Top) * transform;
+        if (!Matrix3x2.Invert(forward, out var back) || alpha == 0)
+        {
+            return alpha == 0;
+        }
+
+        var margin = smooths ? 0.5f : 0;
+        var corners = new Rect(-margin, -margin, width + (2 * margin), height + (2 * margin)).Transformed(forward);
+        var top = Math.Max(clip.Top, (int)MathF.Floor(corners.Min.Y));
+        var bottom = Math.Min(clip.Bottom, (int)MathF.Ceiling(corners.Max.Y));
+        var brush = new Brush(source, source.ColorType == SKColorType.Rgba8888 ? new SKColor(tint.Blue, tint.Green, tint.Red) : tint, alpha, smooths);
+        var (stepX, stepY) = ((int)MathF.Round(back.M11 * One), (int)MathF.Round(back.M12 * One));
+        var (across, down) = (Step.Of(back.M11), Step.Of(back.M12));
+        var (lastX, lastY) = ((width - 1) << FractionBits, (height - 1) << FractionBits);
+        var start = Vector2.Transform(new Vector2(0.5f, top + 0.5f), back);
+        var nextRow = new Vector2(back.M21, back.M22);
+        for (var y = top; y < bottom; y++, start += nextRow)
+        {
+            // The pixels of the row whose centres fall inside the raster, from the raster's point under its first one's.
+            var first = Math.Max(Math.Max(across.First(start.X + margin, width + (2 * margin)), down.First(start.Y + margin, height + (2 * margin))), clip.Left);
+            var end = Math.Min(Math.Min(across.End(start.X + margin, width + (2 * margin)), down.End(start.Y + margin, height + (2 * margin))), clip.Right);
+            if (first >= end)
+            {
+                continue;
+            }
+
+            // Of those, the ones whose four nearest lie inside it need no care at the edge. Less half a pixel, for that blend.
+            var (fx, fy) = ((int)MathF.Floor((start.X + (first * back.M11) - 0.5f) * One), (int)MathF.Floor((start.Y + (first * back.M12) - 0.5f) * One));
+            var inner = Math.Clamp(Math.Max(across.First(start.X - 0.5f, width - 1), down.First(start.Y - 0.5f, height - 1)), first, end);
+            var innerEnd = Math.Clamp(Math.Min(across.End(start.X - 0.5f, width - 1), down.End(start.Y - 0.5f, height - 1)), inner, end);
+
+            // The steps are rounded, so the ends are checked where the steps put them: in between lies a straight line.
+            while (inner < innerEnd && !IsInside(fx + ((inner - first) * stepX), fy + ((inner - first) * stepY), lastX, lastY))
+            {
+                inner++;
+            }
+
+            while (innerEnd > inner && !IsInside(fx + ((innerEnd - 1 - first) * stepX), fy + ((innerEnd - 1 - first) * stepY), lastX, lastY))
+            {
+                innerEnd--;
+            }
+
+            ref var row = ref At(target.Address + (y * (nint)target.RowBytes));
+            for (var x = first; x < inner; x++, fx += stepX, fy += stepY)
+            {
+                brush.LayEdge(ref Unsafe.Add(ref row, x), fx, fy);
+            }
+
+            brush.Lay(ref Unsafe.Add(ref row, inner), innerEnd - inner, fx, fy, stepX, stepY);
+            (fx, fy) = (fx + ((innerEnd - inner) * stepX), fy + ((innerEnd - inner) * stepY));
+            for (var x = innerEnd; x < end; x++, fx += stepX, fy += stepY)
+            {
+                brush.LayEdge(ref Unsafe.Add(ref row, x), fx, fy);
+            }
+        }
+
+        return true;
+    }
+
+    // Memory that the drawing library holds, which stays put while it is drawn on.
+    private static ref uint At(nint address) => ref Unsafe.AddByteOffset(ref Unsafe.NullRef<uint>(), address);
+
+    // Whether a point's four nearest pixels all lie inside the raster.
+    private static bool IsInside(int fx, int fy, int lastX, int lastY) => (uint)fx < (uint)lastX && (uint)fy < (uint)lastY;
+
+    /// <summary>How one of the raster's coordinates changes from a pixel of a row to the next.</summary>
+    private readonly record struct Step(float By, float Inverse)
+    {
+        private const int Far = 1 << 24;
+
+        public static Step Of(float by) => new(by, MathF.Abs(by) < Parallel ? 0 : 1 / by);
+
+        /// <summary>The first pixel, counted from the row's, where the coordinate lies from 0 up to a length.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int First(float start, float length) =>
+            Inverse == 0 ? (start >= 0 && start < length ? -Far : Far) : Whole((By > 0 ? -start : length - start) * Inverse);
+
+        /// <summary>The pixel after the last such one.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public int End(float start, float length) =>
+            Inverse == 0 ? (start >= 0 && start < length ? Far : -Far) : Whole((By > 0 ? length - start : -start) * Inverse);
+
+        private static int Whole(float pixel) => (int)Math.Clamp(MathF.Ceiling(pixel), -Far, Far);
+    }
+
+    /// <summary>The raster, and what it is tinted and faded by: each channel's factor in 256ths.</summary>
+    private readonly struct Brush(in Pixels source, SKColor tint, byte alpha, bool smooths)
+    {
+        private readonly nint _pixels = source.Address;
+        private readonly int _width = source.Width;
+        private readonly int _height = source.Height;
+        private readonly int _stride = source.RowBytes / sizeof(uint);
+        private readonly uint _blue = Of(tint.Blue, alpha);
+        private readonly uint _green = Of(tint.Green, alpha);
+        private readonly uint _red = Of(tint.Red, alpha);
+        private readonly uint _alpha = Of(byte.MaxValue, alpha);
+        private readonly bool _smooths = smooths;
+
+        /// <summary>Lays a run of pixels whose four nearest all lie inside the raster, each a step on from the last.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Lay(ref uint run, int count, int fx, int fy, int stepX, int stepY)
+        {
+            ref var pixels = ref At(_pixels);
+            var stride = _stride;
+            var x = 0;
+            if (Vector128.IsHardwareAccelerated)
+            {
+                // Four at a time, each channel in sixteen bits.
+                var (fourX, fourY) = (Vector128.Create(fx) + (Vector128.Create(0, 1, 2, 3) * stepX), Vector128.Create(fy) + (Vector128.Create(0, 1, 2, 3) * stepY));
+                var (leapX, leapY) = (Vector128.Create(4 * stepX), Vector128.Create(4 * stepY));
+                var scale = Vector128.Create((ushort)_blue, (ushort)_green, (ushort)_red, (ushort)_alpha, (ushort)_blue, (ushort)_green, (ushort)_red, (ushort)_alpha);
+                for (; x + 4 <= count; x += 4, fourX += leapX, fourY += leapY)
+                {
+                    var at = ((fourY >> FractionBits) * stride) + (fourX >> FractionBits);
+                    ref var p0 = ref Unsafe.Add(ref pixels, at.GetElement(0));
+                    ref var p1 = ref Unsafe.Add(ref pixels, at.GetElement(1));
+                    ref var p2 = ref Unsafe.Add(ref pixels, at.GetElement(2));
+                    ref var p3 = ref Unsafe.Add(ref pixels, at.GetElement(3));
+                    var topLeft = Vector128.Create(p0, p1, p2, p3);
+                    var topRight = Vector128.Create(Unsafe.Add(ref p0, 1), Unsafe.Add(ref p1, 1), Unsafe.Add(ref p2, 1), Unsafe.Add(ref p3, 1));
+                    var bottomLeft = Vector128.Create(Unsafe.Add(ref p0, stride), Unsafe.Add(ref p1, stride), Unsafe.Add(ref p2, stride), Unsafe.Add(ref p3, stride));
+                    var bottomRight = Vector128.Create(Unsafe.Add(ref p0, stride + 1), Unsafe.Add(ref p1, stride + 1), Unsafe.Add(ref p2, stride + 1), Unsafe.Add(ref p3, stride + 1));
+                    if ((topLeft | topRight | bottomLeft | bottomRight) == Vector128<uint>.Zero)
+                    {
+                        continue;
+                    }
+
+                    var across = ((fourX >> (FractionBits - WeightBits)) & Vector128.Create(0xFF)).AsByte();
+                    var down = ((fourY >> (FractionBits - WeightBits)) & Vector128.Create(0xFF)).AsByte();
+                    ref var under = ref Unsafe.Add(ref run, x);
+                    var below = Vector128.LoadUnsafe(ref under).AsByte();
+                    var (lower, upper) = (Quad(topLeft, topRight, bottomLeft, bottomRight, across, down, below, scale, false),
+                        Quad(topLeft, topRight, bottomLeft, bottomRight, across, down, below, scale, true));
+                    Vector128.Narrow(lower, upper).AsUInt32().StoreUnsafe(ref under);
+                }
+            }
+
+            (fx, fy) = (fx + (x * stepX), fy + (x * stepY));
+            for (; x < count; x++, fx += stepX, fy += stepY)
+            {
+                ref var at = ref Unsafe.Add(ref pixels, ((fy >> FractionBits) * stride) + (fx >> FractionBits));
+                var topLeft = at;
+                var topRight = Unsafe.Add(ref at, 1);
+                var bottomLeft = Unsafe.Add(ref at, stride);
+                var bottomRight = Unsafe.Add(ref at, stride + 1);
+                if ((topLeft | topRight | bottomLeft | bottomRight) != 0)
+                {
+                    Lay(ref Unsafe.Add(ref run, x), topLeft, topRight, bottomLeft, bottomRight, fx, fy);
+                }
+            }
+        }
+
+        /// <summary>Lays a pixel whose four nearest may lie beyond the raster's edge.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+        public void LayEdge(ref uint under, int fx, int fy)
+        {
+            var (left, up) = (fx >> FractionBits, fy >> FractionBits);
+            var (topLeft, topRight) = (Near(left, up), Near(left + 1, up));
+            var (bottomLeft, bottomRight) = (Near(left, up + 1), Near(left + 1, up + 1));
+            if ((topLeft | topRight | bottomLeft | bottomRight) != 0)
+            {
+                Lay(ref under, topLeft, topRight, bottomLeft, bottomRight, fx, fy);
+            }
+        }
+
+        // Two of the four pixels, the first two or the last, blended, tinted and laid over what lies below.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector128<ushort> Quad(Vector128<uint> topLeft, Vector128<uint> topRight, Vector128<uint> bottomLeft,
+            Vector128<uint> bottomRight, Vector128<byte> across, Vector128<byte> down, Vector128<byte> below, Vector128<ushort> scale, bool upper)
+        {
+            var spread = upper ? SpreadUpper : SpreadLower;
+            var (wx, wy) = (Vector128.Shuffle(across, spread).AsUInt16(), Vector128.Shuffle(down, spread).AsUInt16());
+            var (restX, restY) = (Vector128.Create((ushort)WeightOne) - wx, Vector128.Create((ushort)WeightOne) - wy);
+            var top = ((Widen(topLeft, upper) * restX) + (Widen(topRight, upper) * wx)) >> WeightBits;
+            var bottom = ((Widen(bottomLeft, upper) * restX) + (Widen(bottomRight, upper) * wx)) >> WeightBits;
+            var colour = ((top * restY) + (bottom * wy)) >> WeightBits;
+            colour = ((colour * scale) + Vector128.Create((ushort)0x80)) >> 8;
+            var share = Vector128.Create((ushort)0xFF) - Vector128.Shuffle(colour.AsByte(), AlphaOfEach).AsUInt16();
+            var under = (upper ? Vector128.WidenUpper(below) : Vector128.WidenLower(below)) * share;
+            under += Vector128.Create((ushort)0x80);
+            return colour + ((under + (under >> 8)) >> 8);
+        }
+
+        private static Vector128<ushort> Widen(Vector128<uint> pixels, bool upper) =>
+            upper ? Vector128.WidenUpper(pixels.AsByte()) : Vector128.WidenLower(pixels.AsByte());
+
+        private static uint Of(int channel, int alpha) => (uint)(((channel * alpha * 256) + (255 * 255 / 2)) / (255 * 255));
+
+        // Beyond a smoothed edge lies nothing; beyond another the nearest pixels stand in, as the canvas clamps.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private uint Near(int x, int y) =>
+            (uint)x < (uint)_width && (uint)y < (uint)_height ? Unsafe.Add(ref At(_pixels), (y * _stride) + x)
+            : _smooths ? 0
+            : Unsafe.Add(ref At(_pixels), (Math.Clamp(y, 0, _height - 1) * _stride) + Math.Clamp(x, 0, _width - 1));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Lay(ref uint under, uint topLeft, uint topRight, uint bottomLeft, uint bottomRight, int fx, int fy)
+        {
+            var across = (uint)(fx >> (FractionBits - WeightBits)) & 0xFF;
+            var down = (uint)(fy >> (FractionBits - WeightBits)) & 0xFF;
+            var colour = Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), down);
+            colour = ((((colour & 0xFF) * _blue) + 0x80) >> 8)
+                | (((((colour >> 8) & 0xFF) * _green) + 0x80) >> 8 << 8)
+                | (((((colour >> 16) & 0xFF) * _red) + 0x80) >> 8 << 16)
+                | ((((colour >> 24) * _alpha) + 0x80) >> 8 << 24);
+            var opacity = colour >> 24;
+            under = opacity == 0xFF ? colour : colour + Fade(under, 0xFF - opacity);
+        }
+    }
+
+    // What shows through of what lies below, each channel times a share in 255ths, rounded, two channels at a time.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Fade(uint below, uint share)
+    {
+        var even = ((below & EvenChannels) * share) + 0x00800080;
+        var odd = (((below >> 8) & EvenChannels) * share) + 0x00800080;
+        even = ((even + ((even >> 8) & EvenChannels)) >> 8) & EvenChannels;
+        odd = (odd + ((odd >> 8) & EvenChannels)) & ~EvenChannels;
+        return even | odd;
+    }
+
+    // Two channels at a time, each in its own sixteen bits.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Blend(uint first, uint second, uint weight)
+    {
+        var rest = WeightOne - weight;
+        var even = (((first & EvenChannels) * rest) + ((second & EvenChannels) * weight)) >> WeightBits;
+        var odd = (((first >> WeightBits) & EvenChannels) * rest) + (((second >> WeightBits) & EvenChannels) * weight);
+        return (even & EvenChannels) | (odd & ~EvenChannels);
+    }
+
+    /// <summary>The pixels of a raster canvas as they stand, if they are premultiplied 32-bit ones in memory.</summary>
+    /// <param name="reused">Filled, so that nothing is made for each frame.</param>
+    public static Pixels PixelsOf(SKCanvas canvas, SKPixmap reused) =>
+        canvas.Surface is { } surface && surface.PeekPixels(reused) ? Of(reused) : default;
+
+    /// <summary>What the drawing needs of a pixmap, or nothing if its pixels are not of a kind that it draws.</summary>
+    public static Pixels Of(SKPixmap pixmap) =>
+        pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && pixmap.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque
+            ? new Pixels(pixmap.GetPixels(), pixmap.Width, pixmap.Height, pixmap.RowBytes, pixmap.ColorType)
+            : default;
+
+    /// <summary>Premultiplied 32-bit pixels in memory, a row after another.</summary>
+    internal readonly record struct Pixels(nint Address, int Width, int Height, int RowBytes, SKColorType ColorType);
+}
