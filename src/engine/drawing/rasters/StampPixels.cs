@@ -56,11 +56,10 @@ internal static class StampPixels
         var (stepX, stepY) = ((int)MathF.Round(back.M11 * One), (int)MathF.Round(back.M12 * One));
         var (across, down) = (Step.Of(back.M11), Step.Of(back.M12));
         var (lastX, lastY) = ((width - 1) << FractionBits, (height - 1) << FractionBits);
-        var start = Vector2.Transform(new Vector2(0.5f, top + 0.5f), back);
-        var nextRow = new Vector2(back.M21, back.M22);
-        for (var y = top; y < bottom; y++, start += nextRow)
+        for (var y = top; y < bottom; y++)
         {
             // The pixels of the row whose centres fall inside the raster, from the raster's point under its first one's.
+            var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
             var first = Math.Max(Math.Max(across.First(start.X + margin, width + (2 * margin)), down.First(start.Y + margin, height + (2 * margin))), clip.Left);
             var end = Math.Min(Math.Min(across.End(start.X + margin, width + (2 * margin)), down.End(start.Y + margin, height + (2 * margin))), clip.Right);
             if (first >= end)
@@ -68,8 +67,10 @@ internal static class StampPixels
                 continue;
             }
 
-            // Of those, the ones whose four nearest lie inside it need no care at the edge. Less half a pixel, for that blend.
-            var (fx, fy) = ((int)MathF.Floor((start.X + (first * back.M11) - 0.5f) * One), (int)MathF.Floor((start.Y + (first * back.M12) - 0.5f) * One));
+            // Of those, the ones whose four nearest lie inside it need no care at the edge. Less half a pixel, for that blend;
+            // stepped from the row's own first pixel, so that a pixel is the same however much of the row a clip leaves.
+            var fx = (int)MathF.Floor((start.X - 0.5f) * One) + (first * stepX);
+            var fy = (int)MathF.Floor((start.Y - 0.5f) * One) + (first * stepY);
             var inner = Math.Clamp(Math.Max(across.First(start.X - 0.5f, width - 1), down.First(start.Y - 0.5f, height - 1)), first, end);
             var innerEnd = Math.Clamp(Math.Min(across.End(start.X - 0.5f, width - 1), down.End(start.Y - 0.5f, height - 1)), inner, end);
 
