@@ -55,47 +55,21 @@ internal static class StampPixels
         var brush = new Brush(source, source.ColorType == SKColorType.Rgba8888 ? new SKColor(tint.Blue, tint.Green, tint.Red) : tint, alpha, smooths);
         var (stepX, stepY) = ((int)MathF.Round(back.M11 * One), (int)MathF.Round(back.M12 * One));
         var (across, down) = (Step.Of(back.M11), Step.Of(back.M12));
-        var (lastX, lastY) = ((width - 1) << FractionBits, (height - 1) << FractionBits);
+        var (spanX, spanY) = (width + (2 * margin), height + (2 * margin));
         for (var y = top; y < bottom; y++)
         {
             // The pixels of the row whose centres fall inside the raster, from the raster's point under its first one's.
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), back);
-            var first = Math.Max(Math.Max(across.First(start.X + margin, width + (2 * margin)), down.First(start.Y + margin, height + (2 * margin))), clip.Left);
-            var end = Math.Min(Math.Min(across.End(start.X + margin, width + (2 * margin)), down.End(start.Y + margin, height + (2 * margin))), clip.Right);
-            if (first >= end)
+            var (firstX, endX) = across.Span(start.X + margin, spanX);
+            var (firstY, endY) = down.Span(start.Y + margin, spanY);
+            var (first, end) = (Math.Max(Math.Max(firstX, firstY), clip.Left), Math.Min(Math.Min(endX, endY), clip.Right));
+            if (first < end)
             {
-                continue;
-            }
-
-            // Of those, the ones whose four nearest lie inside it need no care at the edge. Less half a pixel, for that blend;
-            // stepped from the row's own first pixel, so that a pixel is the same however much of the row a clip leaves.
-            var fx = (int)MathF.Floor((start.X - 0.5f) * One) + (first * stepX);
-            var fy = (int)MathF.Floor((start.Y - 0.5f) * One) + (first * stepY);
-            var inner = Math.Clamp(Math.Max(across.First(start.X - 0.5f, width - 1), down.First(start.Y - 0.5f, height - 1)), first, end);
-            var innerEnd = Math.Clamp(Math.Min(across.End(start.X - 0.5f, width - 1), down.End(start.Y - 0.5f, height - 1)), inner, end);
-
-            // The steps are rounded, so the ends are checked where the steps put them: in between lies a straight line.
-            while (inner < innerEnd && !IsInside(fx + ((inner - first) * stepX), fy + ((inner - first) * stepY), lastX, lastY))
-            {
-                inner++;
-            }
-
-            while (innerEnd > inner && !IsInside(fx + ((innerEnd - 1 - first) * stepX), fy + ((innerEnd - 1 - first) * stepY), lastX, lastY))
-            {
-                innerEnd--;
-            }
-
-            ref var row = ref At(target.Address + (y * (nint)target.RowBytes));
-            for (var x = first; x < inner; x++, fx += stepX, fy += stepY)
-            {
-                brush.LayEdge(ref Unsafe.Add(ref row, x), fx, fy);
-            }
-
-            brush.Lay(ref Unsafe.Add(ref row, inner), innerEnd - inner, fx, fy, stepX, stepY);
-            (fx, fy) = (fx + ((innerEnd - inner) * stepX), fy + ((innerEnd - inner) * stepY));
-            for (var x = innerEnd; x < end; x++, fx += stepX, fy += stepY)
-            {
-                brush.LayEdge(ref Unsafe.Add(ref row, x), fx, fy);
+                // Less half a pixel, for the blend of the four around it; stepped from the row's own first pixel, so that a
+                // pixel is the same however much of the row a clip leaves.
+                var fx = (int)MathF.Floor((start.X - 0.5f) * One) + (first * stepX);
+                var fy = (int)MathF.Floor((start.Y - 0.5f) * One) + (first * stepY);
+                brush.Lay(ref Unsafe.Add(ref At(target.Address + (y * (nint)target.RowBytes)), first), end - first, fx, fy, stepX, stepY);
             }
         }
 
@@ -105,9 +79,6 @@ internal static class StampPixels
     // Memory that the drawing library holds, which stays put while it is drawn on.
     private static ref uint At(nint address) => ref Unsafe.AddByteOffset(ref Unsafe.NullRef<uint>(), address);
 
-    // Whether a point's four nearest pixels all lie inside the raster.
-    private static bool IsInside(int fx, int fy, int lastX, int lastY) => (uint)fx < (uint)lastX && (uint)fy < (uint)lastY;
-
     /// <summary>How one of the raster's coordinates changes from a pixel of a row to the next.</summary>
     private readonly record struct Step(float By, float Inverse)
     {
@@ -115,15 +86,18 @@ internal static class StampPixels
 
         public static Step Of(float by) => new(by, MathF.Abs(by) < Parallel ? 0 : 1 / by);
 
-        /// <summary>The first pixel, counted from the row's, where the coordinate lies from 0 up to a length.</summary>
+        /// <summary>The first pixel, counted from the row's, where the coordinate lies from 0 up to a length, and the one after the last.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public int First(float start, float length) =>
-            Inverse == 0 ? (start >= 0 && start < length ? -Far : Far) : Whole((By > 0 ? -start : length - start) * Inverse);
+        public (int First, int End) Span(float start, float length)
+        {
+            if (Inverse == 0)
+            {
+                return start >= 0 && start < length ? (-Far, Far) : (Far, -Far);
+            }
 
-        /// <summary>The pixel after the last such one.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public int End(float start, float length) =>
-            Inverse == 0 ? (start >= 0 && start < length ? Far : -Far) : Whole((By > 0 ? length - start : -start) * Inverse);
+            var (from, to) = (-start * Inverse, (length - start) * Inverse);
+            return (Whole(MathF.Min(from, to)), Whole(MathF.Max(from, to)));
+        }
 
         private static int Whole(float pixel) => (int)Math.Clamp(MathF.Ceiling(pixel), -Far, Far);
     }
@@ -141,30 +115,56 @@ internal static class StampPixels
         private readonly uint _alpha = Of(byte.MaxValue, alpha);
         private readonly bool _smooths = smooths;
 
-        /// <summary>Lays a run of pixels whose four nearest all lie inside the raster, each a step on from the last.</summary>
+        /// <summary>Lays a run of pixels, each a step on from the last.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Lay(ref uint run, int count, int fx, int fy, int stepX, int stepY)
         {
             ref var pixels = ref At(_pixels);
             var stride = _stride;
+            var (lastX, lastY) = ((uint)(_width - 1) << FractionBits, (uint)(_height - 1) << FractionBits);
             var x = 0;
             if (Vector128.IsHardwareAccelerated)
             {
                 // Four at a time, each channel in sixteen bits.
                 var (fourX, fourY) = (Vector128.Create(fx) + (Vector128.Create(0, 1, 2, 3) * stepX), Vector128.Create(fy) + (Vector128.Create(0, 1, 2, 3) * stepY));
                 var (leapX, leapY) = (Vector128.Create(4 * stepX), Vector128.Create(4 * stepY));
+                var (insideX, insideY) = (Vector128.Create(lastX), Vector128.Create(lastY));
+                var (lastColumn, lastRow) = (Vector128.Create(_width - 1), Vector128.Create(_height - 1));
                 var scale = Vector128.Create((ushort)_blue, (ushort)_green, (ushort)_red, (ushort)_alpha, (ushort)_blue, (ushort)_green, (ushort)_red, (ushort)_alpha);
                 for (; x + 4 <= count; x += 4, fourX += leapX, fourY += leapY)
                 {
-                    var at = ((fourY >> FractionBits) * stride) + (fourX >> FractionBits);
-                    ref var p0 = ref Unsafe.Add(ref pixels, at.GetElement(0));
-                    ref var p1 = ref Unsafe.Add(ref pixels, at.GetElement(1));
-                    ref var p2 = ref Unsafe.Add(ref pixels, at.GetElement(2));
-                    ref var p3 = ref Unsafe.Add(ref pixels, at.GetElement(3));
-                    var topLeft = Vector128.Create(p0, p1, p2, p3);
-                    var topRight = Vector128.Create(Unsafe.Add(ref p0, 1), Unsafe.Add(ref p1, 1), Unsafe.Add(ref p2, 1), Unsafe.Add(ref p3, 1));
-                    var bottomLeft = Vector128.Create(Unsafe.Add(ref p0, stride), Unsafe.Add(ref p1, stride), Unsafe.Add(ref p2, stride), Unsafe.Add(ref p3, stride));
-                    var bottomRight = Vector128.Create(Unsafe.Add(ref p0, stride + 1), Unsafe.Add(ref p1, stride + 1), Unsafe.Add(ref p2, stride + 1), Unsafe.Add(ref p3, stride + 1));
+                    var (left, up) = (fourX >> FractionBits, fourY >> FractionBits);
+                    Vector128<uint> topLeft, topRight, bottomLeft, bottomRight;
+                    if (Vector128.LessThanAll(fourX.AsUInt32(), insideX) && Vector128.LessThanAll(fourY.AsUInt32(), insideY))
+                    {
+                        var at = (up * stride) + left;
+                        ref var p0 = ref Unsafe.Add(ref pixels, at.GetElement(0));
+                        ref var p1 = ref Unsafe.Add(ref pixels, at.GetElement(1));
+                        ref var p2 = ref Unsafe.Add(ref pixels, at.GetElement(2));
+                        ref var p3 = ref Unsafe.Add(ref pixels, at.GetElement(3));
+                        topLeft = Vector128.Create(p0, p1, p2, p3);
+                        topRight = Vector128.Create(Unsafe.Add(ref p0, 1), Unsafe.Add(ref p1, 1), Unsafe.Add(ref p2, 1), Unsafe.Add(ref p3, 1));
+                        bottomLeft = Vector128.Create(Unsafe.Add(ref p0, stride), Unsafe.Add(ref p1, stride), Unsafe.Add(ref p2, stride), Unsafe.Add(ref p3, stride));
+                        bottomRight = Vector128.Create(Unsafe.Add(ref p0, stride + 1), Unsafe.Add(ref p1, stride + 1), Unsafe.Add(ref p2, stride + 1), Unsafe.Add(ref p3, stride + 1));
+                    }
+                    else
+                    {
+                        // Near the edge the nearest pixels stand in for those beyond it, or nothing does beyond a smoothed edge.
+                        var (x0, x1) = (Vector128.Clamp(left, Vector128<int>.Zero, lastColumn), Vector128.Clamp(left + Vector128<int>.One, Vector128<int>.Zero, lastColumn));
+                        var (y0, y1) = (Vector128.Clamp(up, Vector128<int>.Zero, lastRow) * stride, Vector128.Clamp(up + Vector128<int>.One, Vector128<int>.Zero, lastRow) * stride);
+                        topLeft = Gather(ref pixels, y0 + x0);
+                        topRight = Gather(ref pixels, y0 + x1);
+                        bottomLeft = Gather(ref pixels, y1 + x0);
+                        bottomRight = Gather(ref pixels, y1 + x1);
+                        if (_smooths)
+                        {
+                            var (inX0, inX1) = (Vector128.Equals(x0, left).AsUInt32(), Vector128.Equals(x1, left + Vector128<int>.One).AsUInt32());
+                            var (inY0, inY1) = (Vector128.Equals(y0, up * stride).AsUInt32(), Vector128.Equals(y1, (up + Vector128<int>.One) * stride).AsUInt32());
+                            (topLeft, topRight) = (topLeft & inX0 & inY0, topRight & inX1 & inY0);
+                            (bottomLeft, bottomRight) = (bottomLeft & inX0 & inY1, bottomRight & inX1 & inY1);
+                        }
+                    }
+
                     if ((topLeft | topRight | bottomLeft | bottomRight) == Vector128<uint>.Zero)
                     {
                         continue;
@@ -183,17 +183,25 @@ internal static class StampPixels
             (fx, fy) = (fx + (x * stepX), fy + (x * stepY));
             for (; x < count; x++, fx += stepX, fy += stepY)
             {
+                if ((uint)fx >= lastX || (uint)fy >= lastY)
+                {
+                    LayEdge(ref Unsafe.Add(ref run, x), fx, fy);
+                    continue;
+                }
+
                 ref var at = ref Unsafe.Add(ref pixels, ((fy >> FractionBits) * stride) + (fx >> FractionBits));
-                var topLeft = at;
-                var topRight = Unsafe.Add(ref at, 1);
-                var bottomLeft = Unsafe.Add(ref at, stride);
-                var bottomRight = Unsafe.Add(ref at, stride + 1);
+                var (topLeft, topRight) = (at, Unsafe.Add(ref at, 1));
+                var (bottomLeft, bottomRight) = (Unsafe.Add(ref at, stride), Unsafe.Add(ref at, stride + 1));
                 if ((topLeft | topRight | bottomLeft | bottomRight) != 0)
                 {
                     Lay(ref Unsafe.Add(ref run, x), topLeft, topRight, bottomLeft, bottomRight, fx, fy);
                 }
             }
         }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector128<uint> Gather(ref uint pixels, Vector128<int> at) => Vector128.Create(Unsafe.Add(ref pixels, at.GetElement(0)),
+            Unsafe.Add(ref pixels, at.GetElement(1)), Unsafe.Add(ref pixels, at.GetElement(2)), Unsafe.Add(ref pixels, at.GetElement(3)));
 
         /// <summary>Lays a pixel whose four nearest may lie beyond the raster's edge.</summary>
         [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
