@@ -20,10 +20,6 @@ internal static class StampPixels
     private const uint EvenChannels = 0x00FF00FF;
     private const float Parallel = 1e-6f;
 
-    // The weight of each of four pixels, in the low byte of its 32 bits, under each channel of the first two or the last two.
-    private static readonly Vector128<byte> SpreadLower = Vector128.Create((byte)0, 0xFF, 0, 0xFF, 0, 0xFF, 0, 0xFF, 4, 0xFF, 4, 0xFF, 4, 0xFF, 4, 0xFF);
-    private static readonly Vector128<byte> SpreadUpper = Vector128.Create((byte)8, 0xFF, 8, 0xFF, 8, 0xFF, 8, 0xFF, 12, 0xFF, 12, 0xFF, 12, 0xFF, 12, 0xFF);
-
     // Each pixel's alpha, in sixteen bits, under each of its channels.
     private static readonly Vector128<byte> AlphaOfEach = Vector128.Create((byte)6, 0xFF, 6, 0xFF, 6, 0xFF, 6, 0xFF, 14, 0xFF, 14, 0xFF, 14, 0xFF, 14, 0xFF);
 
@@ -126,7 +122,7 @@ internal static class StampPixels
             if (Vector128.IsHardwareAccelerated)
             {
                 // Four at a time, each channel in sixteen bits.
-                var (fourX, fourY) = (Vector128.Create(fx) + (Vector128.Create(0, 1, 2, 3) * stepX), Vector128.Create(fy) + (Vector128.Create(0, 1, 2, 3) * stepY));
+                var (fourX, fourY) = (Vector128.Create(fx) + FourPixels.Steps(stepX), Vector128.Create(fy) + FourPixels.Steps(stepY));
                 var (leapX, leapY) = (Vector128.Create(4 * stepX), Vector128.Create(4 * stepY));
                 var (insideX, insideY) = (Vector128.Create(lastX), Vector128.Create(lastY));
                 var (lastColumn, lastRow) = (Vector128.Create(_width - 1), Vector128.Create(_height - 1));
@@ -137,25 +133,15 @@ internal static class StampPixels
                     Vector128<uint> topLeft, topRight, bottomLeft, bottomRight;
                     if (Vector128.LessThanAll(fourX.AsUInt32(), insideX) && Vector128.LessThanAll(fourY.AsUInt32(), insideY))
                     {
-                        var at = (up * stride) + left;
-                        ref var p0 = ref Unsafe.Add(ref pixels, at.GetElement(0));
-                        ref var p1 = ref Unsafe.Add(ref pixels, at.GetElement(1));
-                        ref var p2 = ref Unsafe.Add(ref pixels, at.GetElement(2));
-                        ref var p3 = ref Unsafe.Add(ref pixels, at.GetElement(3));
-                        topLeft = Vector128.Create(p0, p1, p2, p3);
-                        topRight = Vector128.Create(Unsafe.Add(ref p0, 1), Unsafe.Add(ref p1, 1), Unsafe.Add(ref p2, 1), Unsafe.Add(ref p3, 1));
-                        bottomLeft = Vector128.Create(Unsafe.Add(ref p0, stride), Unsafe.Add(ref p1, stride), Unsafe.Add(ref p2, stride), Unsafe.Add(ref p3, stride));
-                        bottomRight = Vector128.Create(Unsafe.Add(ref p0, stride + 1), Unsafe.Add(ref p1, stride + 1), Unsafe.Add(ref p2, stride + 1), Unsafe.Add(ref p3, stride + 1));
+                        (topLeft, topRight, bottomLeft, bottomRight) = FourPixels.Nearest(ref pixels, (up * stride) + left, stride);
                     }
                     else
                     {
                         // Near the edge the nearest pixels stand in for those beyond it, or nothing does beyond a smoothed edge.
                         var (x0, x1) = (Vector128.Clamp(left, Vector128<int>.Zero, lastColumn), Vector128.Clamp(left + Vector128<int>.One, Vector128<int>.Zero, lastColumn));
                         var (y0, y1) = (Vector128.Clamp(up, Vector128<int>.Zero, lastRow) * stride, Vector128.Clamp(up + Vector128<int>.One, Vector128<int>.Zero, lastRow) * stride);
-                        topLeft = Gather(ref pixels, y0 + x0);
-                        topRight = Gather(ref pixels, y0 + x1);
-                        bottomLeft = Gather(ref pixels, y1 + x0);
-                        bottomRight = Gather(ref pixels, y1 + x1);
+                        (topLeft, topRight) = (FourPixels.Gather(ref pixels, y0 + x0), FourPixels.Gather(ref pixels, y0 + x1));
+                        (bottomLeft, bottomRight) = (FourPixels.Gather(ref pixels, y1 + x0), FourPixels.Gather(ref pixels, y1 + x1));
                         if (_smooths)
                         {
                             var (inX0, inX1) = (Vector128.Equals(x0, left).AsUInt32(), Vector128.Equals(x1, left + Vector128<int>.One).AsUInt32());
@@ -170,8 +156,7 @@ internal static class StampPixels
                         continue;
                     }
 
-                    var across = ((fourX >> (FractionBits - WeightBits)) & Vector128.Create(0xFF)).AsByte();
-                    var down = ((fourY >> (FractionBits - WeightBits)) & Vector128.Create(0xFF)).AsByte();
+                    var (across, down) = (FourPixels.Weights(fourX, FractionBits), FourPixels.Weights(fourY, FractionBits));
                     ref var under = ref Unsafe.Add(ref run, x);
                     var below = Vector128.LoadUnsafe(ref under).AsByte();
                     var (lower, upper) = (Quad(topLeft, topRight, bottomLeft, bottomRight, across, down, below, scale, false),
@@ -199,10 +184,6 @@ internal static class StampPixels
             }
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector128<uint> Gather(ref uint pixels, Vector128<int> at) => Vector128.Create(Unsafe.Add(ref pixels, at.GetElement(0)),
-            Unsafe.Add(ref pixels, at.GetElement(1)), Unsafe.Add(ref pixels, at.GetElement(2)), Unsafe.Add(ref pixels, at.GetElement(3)));
-
         /// <summary>Lays a pixel whose four nearest may lie beyond the raster's edge.</summary>
         [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
         public void LayEdge(ref uint under, int fx, int fy)
@@ -221,21 +202,12 @@ internal static class StampPixels
         private static Vector128<ushort> Quad(Vector128<uint> topLeft, Vector128<uint> topRight, Vector128<uint> bottomLeft,
             Vector128<uint> bottomRight, Vector128<byte> across, Vector128<byte> down, Vector128<byte> below, Vector128<ushort> scale, bool upper)
         {
-            var spread = upper ? SpreadUpper : SpreadLower;
-            var (wx, wy) = (Vector128.Shuffle(across, spread).AsUInt16(), Vector128.Shuffle(down, spread).AsUInt16());
-            var (restX, restY) = (Vector128.Create((ushort)WeightOne) - wx, Vector128.Create((ushort)WeightOne) - wy);
-            var top = ((Widen(topLeft, upper) * restX) + (Widen(topRight, upper) * wx)) >> WeightBits;
-            var bottom = ((Widen(bottomLeft, upper) * restX) + (Widen(bottomRight, upper) * wx)) >> WeightBits;
-            var colour = ((top * restY) + (bottom * wy)) >> WeightBits;
+            var colour = FourPixels.Blend(topLeft, topRight, bottomLeft, bottomRight, across, down, upper);
             colour = ((colour * scale) + Vector128.Create((ushort)0x80)) >> 8;
             var share = Vector128.Create((ushort)0xFF) - Vector128.Shuffle(colour.AsByte(), AlphaOfEach).AsUInt16();
-            var under = (upper ? Vector128.WidenUpper(below) : Vector128.WidenLower(below)) * share;
-            under += Vector128.Create((ushort)0x80);
+            var under = ((upper ? Vector128.WidenUpper(below) : Vector128.WidenLower(below)) * share) + Vector128.Create((ushort)0x80);
             return colour + ((under + (under >> 8)) >> 8);
         }
-
-        private static Vector128<ushort> Widen(Vector128<uint> pixels, bool upper) =>
-            upper ? Vector128.WidenUpper(pixels.AsByte()) : Vector128.WidenLower(pixels.AsByte());
 
         private static uint Of(int channel, int alpha) => (uint)(((channel * alpha * 256) + (255 * 255 / 2)) / (255 * 255));
 
