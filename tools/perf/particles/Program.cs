@@ -35,20 +35,10 @@ static void Engine()
         {
             var node = new Node("Firework") { AnchoredPosition = at / 2 };
             node.SetParent(overlay);
-            node.Add(new ParticleEmitter(new ParticleStyle(sparkle)
-            {
-                Burst = 34,
-                Duration = 1.9f,
-                Loop = true,
-                Lifetime = (0.8f, 1.3f),
-                Speed = (420, 820),
-                Drag = 3,
-                Gravity = 260,
-                Size = (44, 84),
-                Spin = (-200, 200),
-                SizeOverLife = ParticleStyle.Twinkle,
-                Colors = [tone, Color.White],
-            }), out var emitter);
+            // The sparkles of a win's fireworks.
+            var style = new ParticleStyle(sparkle) { Burst = 34, Duration = 1.9f, Loop = true, Lifetime = (0.8f, 1.3f), Drag = 3, Gravity = 260 };
+            style = style with { Speed = (420, 820), Size = (44, 84), Spin = (-200, 200), SizeOverLife = ParticleStyle.Twinkle, Colors = [tone, Color.White] };
+            node.Add(new ParticleEmitter(style), out var emitter);
             emitters.Add(emitter);
         }
 

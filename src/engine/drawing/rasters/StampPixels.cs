@@ -13,10 +13,8 @@ namespace Pebblix.Engine;
 /// </summary>
 internal static class StampPixels
 {
-    private const int FractionBits = 16;
-    private const float One = 1 << FractionBits;
-    private const int WeightBits = 8;
-    private const uint WeightOne = 1 << WeightBits;
+    private const int FractionBits = PixelBlend.FractionBits;
+    private const float One = PixelBlend.One;
     private const uint EvenChannels = 0x00FF00FF;
     private const float Parallel = 1e-6f;
 
@@ -122,7 +120,7 @@ internal static class StampPixels
             if (Vector128.IsHardwareAccelerated)
             {
                 // Four at a time, each channel in sixteen bits.
-                var (fourX, fourY) = (Vector128.Create(fx) + FourPixels.Steps(stepX), Vector128.Create(fy) + FourPixels.Steps(stepY));
+                var (fourX, fourY) = (Vector128.Create(fx) + PixelBlend.Steps(stepX), Vector128.Create(fy) + PixelBlend.Steps(stepY));
                 var (leapX, leapY) = (Vector128.Create(4 * stepX), Vector128.Create(4 * stepY));
                 var (insideX, insideY) = (Vector128.Create(lastX), Vector128.Create(lastY));
                 var (lastColumn, lastRow) = (Vector128.Create(_width - 1), Vector128.Create(_height - 1));
@@ -133,15 +131,15 @@ internal static class StampPixels
                     Vector128<uint> topLeft, topRight, bottomLeft, bottomRight;
                     if (Vector128.LessThanAll(fourX.AsUInt32(), insideX) && Vector128.LessThanAll(fourY.AsUInt32(), insideY))
                     {
-                        (topLeft, topRight, bottomLeft, bottomRight) = FourPixels.Nearest(ref pixels, (up * stride) + left, stride);
+                        (topLeft, topRight, bottomLeft, bottomRight) = PixelBlend.Nearest(ref pixels, (up * stride) + left, stride);
                     }
                     else
                     {
                         // Near the edge the nearest pixels stand in for those beyond it, or nothing does beyond a smoothed edge.
                         var (x0, x1) = (Vector128.Clamp(left, Vector128<int>.Zero, lastColumn), Vector128.Clamp(left + Vector128<int>.One, Vector128<int>.Zero, lastColumn));
                         var (y0, y1) = (Vector128.Clamp(up, Vector128<int>.Zero, lastRow) * stride, Vector128.Clamp(up + Vector128<int>.One, Vector128<int>.Zero, lastRow) * stride);
-                        (topLeft, topRight) = (FourPixels.Gather(ref pixels, y0 + x0), FourPixels.Gather(ref pixels, y0 + x1));
-                        (bottomLeft, bottomRight) = (FourPixels.Gather(ref pixels, y1 + x0), FourPixels.Gather(ref pixels, y1 + x1));
+                        (topLeft, topRight) = (PixelBlend.Gather(ref pixels, y0 + x0), PixelBlend.Gather(ref pixels, y0 + x1));
+                        (bottomLeft, bottomRight) = (PixelBlend.Gather(ref pixels, y1 + x0), PixelBlend.Gather(ref pixels, y1 + x1));
                         if (_smooths)
                         {
                             var (inX0, inX1) = (Vector128.Equals(x0, left).AsUInt32(), Vector128.Equals(x1, left + Vector128<int>.One).AsUInt32());
@@ -156,7 +154,7 @@ internal static class StampPixels
                         continue;
                     }
 
-                    var (across, down) = (FourPixels.Weights(fourX, FractionBits), FourPixels.Weights(fourY, FractionBits));
+                    var (across, down) = (PixelBlend.Weights(fourX), PixelBlend.Weights(fourY));
                     ref var under = ref Unsafe.Add(ref run, x);
                     var below = Vector128.LoadUnsafe(ref under).AsByte();
                     var (lower, upper) = (Quad(topLeft, topRight, bottomLeft, bottomRight, across, down, below, scale, false),
@@ -202,7 +200,7 @@ internal static class StampPixels
         private static Vector128<ushort> Quad(Vector128<uint> topLeft, Vector128<uint> topRight, Vector128<uint> bottomLeft,
             Vector128<uint> bottomRight, Vector128<byte> across, Vector128<byte> down, Vector128<byte> below, Vector128<ushort> scale, bool upper)
         {
-            var colour = FourPixels.Blend(topLeft, topRight, bottomLeft, bottomRight, across, down, upper);
+            var colour = PixelBlend.Blend(topLeft, topRight, bottomLeft, bottomRight, across, down, upper);
             colour = ((colour * scale) + Vector128.Create((ushort)0x80)) >> 8;
             var share = Vector128.Create((ushort)0xFF) - Vector128.Shuffle(colour.AsByte(), AlphaOfEach).AsUInt16();
             var under = ((upper ? Vector128.WidenUpper(below) : Vector128.WidenLower(below)) * share) + Vector128.Create((ushort)0x80);
@@ -221,9 +219,7 @@ internal static class StampPixels
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private void Lay(ref uint under, uint topLeft, uint topRight, uint bottomLeft, uint bottomRight, int fx, int fy)
         {
-            var across = (uint)(fx >> (FractionBits - WeightBits)) & 0xFF;
-            var down = (uint)(fy >> (FractionBits - WeightBits)) & 0xFF;
-            var colour = Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), down);
+            var colour = PixelBlend.Blend(topLeft, topRight, bottomLeft, bottomRight, fx, fy);
             colour = ((((colour & 0xFF) * _blue) + 0x80) >> 8)
                 | (((((colour >> 8) & 0xFF) * _green) + 0x80) >> 8 << 8)
                 | (((((colour >> 16) & 0xFF) * _red) + 0x80) >> 8 << 16)
@@ -242,16 +238,6 @@ internal static class StampPixels
         even = ((even + ((even >> 8) & EvenChannels)) >> 8) & EvenChannels;
         odd = (odd + ((odd >> 8) & EvenChannels)) & ~EvenChannels;
         return even | odd;
-    }
-
-    // Two channels at a time, each in its own sixteen bits.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Blend(uint first, uint second, uint weight)
-    {
-        var rest = WeightOne - weight;
-        var even = (((first & EvenChannels) * rest) + ((second & EvenChannels) * weight)) >> WeightBits;
-        var odd = (((first >> WeightBits) & EvenChannels) * rest) + (((second >> WeightBits) & EvenChannels) * weight);
-        return (even & EvenChannels) | (odd & ~EvenChannels);
     }
 
     /// <summary>The pixels of a raster canvas as they stand, if they are premultiplied 32-bit ones in memory.</summary>

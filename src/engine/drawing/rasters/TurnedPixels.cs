@@ -10,11 +10,8 @@ namespace Pebblix.Engine;
 /// </summary>
 internal static class TurnedPixels
 {
-    private const int FractionBits = 16;
+    private const int FractionBits = PixelBlend.FractionBits;
     private const int One = 1 << FractionBits;
-    private const int WeightBits = 8;
-    private const uint WeightOne = 1 << WeightBits;
-    private const uint EvenChannels = 0x00FF00FF;
 
     /// <summary>
     /// Fills the target with the source turned by an angle, clockwise on the screen, about the source's centre. The target's
@@ -31,7 +28,7 @@ internal static class TurnedPixels
         var centre = new Vector2(width, height) / 2;
         var (stepX, stepY) = ((int)MathF.Round(cos * One), (int)MathF.Round(sin * One));
         ref var pixels = ref MemoryMarshal.GetReference(source);
-        var (stepsX, stepsY) = (FourPixels.Steps(stepX), FourPixels.Steps(stepY));
+        var (stepsX, stepsY) = (PixelBlend.Steps(stepX), PixelBlend.Steps(stepY));
         var (insideX, insideY) = (Vector128.Create((uint)(width - 1) << FractionBits), Vector128.Create((uint)(height - 1) << FractionBits));
         for (var y = 0; y < target.Length / targetWidth; y++)
         {
@@ -55,12 +52,12 @@ internal static class TurnedPixels
                     && Vector128.LessThanAll(fourY.AsUInt32(), insideY))
                 {
                     var at = ((fourY >> FractionBits) * width) + (fourX >> FractionBits);
-                    var (topLeft, topRight, bottomLeft, bottomRight) = FourPixels.Nearest(ref pixels, at, width);
-                    var (across, downward) = (FourPixels.Weights(fourX, FractionBits), FourPixels.Weights(fourY, FractionBits));
+                    var (topLeft, topRight, bottomLeft, bottomRight) = PixelBlend.Nearest(ref pixels, at, width);
+                    var (across, downward) = (PixelBlend.Weights(fourX), PixelBlend.Weights(fourY));
                     var four = (topLeft | topRight | bottomLeft | bottomRight) == Vector128<uint>.Zero
                         ? Vector128<uint>.Zero
-                        : Vector128.Narrow(FourPixels.Blend(topLeft, topRight, bottomLeft, bottomRight, across, downward, upper: false),
-                            FourPixels.Blend(topLeft, topRight, bottomLeft, bottomRight, across, downward, upper: true)).AsUInt32();
+                        : Vector128.Narrow(PixelBlend.Blend(topLeft, topRight, bottomLeft, bottomRight, across, downward, upper: false),
+                            PixelBlend.Blend(topLeft, topRight, bottomLeft, bottomRight, across, downward, upper: true)).AsUInt32();
                     four.StoreUnsafe(ref row[x]);
                     (x, fx, fy) = (x + 4, fx + (4 * stepX), fy + (4 * stepY));
                     continue;
@@ -93,22 +90,9 @@ internal static class TurnedPixels
             return 0;
         }
 
-        var (across, downward) = ((uint)(fx >> (FractionBits - WeightBits)) & 0xFF, (uint)(fy >> (FractionBits - WeightBits)) & 0xFF);
-        return (topLeft | topRight | bottomLeft | bottomRight) == 0
-            ? 0
-            : Blend(Blend(topLeft, topRight, across), Blend(bottomLeft, bottomRight, across), downward);
+        return (topLeft | topRight | bottomLeft | bottomRight) == 0 ? 0 : PixelBlend.Blend(topLeft, topRight, bottomLeft, bottomRight, fx, fy);
     }
 
     private static uint At(ReadOnlySpan<uint> source, int x, int y, int width, int height) =>
         (uint)x < (uint)width && (uint)y < (uint)height ? source[(y * width) + x] : 0;
-
-    // Two channels at a time, each in its own sixteen bits.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Blend(uint first, uint second, uint weight)
-    {
-        var rest = WeightOne - weight;
-        var even = (((first & EvenChannels) * rest) + ((second & EvenChannels) * weight)) >> WeightBits;
-        var odd = (((first >> WeightBits) & EvenChannels) * rest) + (((second >> WeightBits) & EvenChannels) * weight);
-        return (even & EvenChannels) | (odd & ~EvenChannels);
-    }
 }
