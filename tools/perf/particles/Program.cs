@@ -2,7 +2,8 @@ using System.Diagnostics;
 using SkiaSharp;
 
 // What one particle costs to draw, at 540x960: the engine's own drawing of a crowd of sparkles, and one such sprite's image
-// drawn by the canvas in each of the ways that the engine could ask for it. Microseconds a particle, medians of several rounds.
+// laid onto the pixels as the engine lays a particle, beside the canvas drawing it in each of the ways that the engine could
+// ask for it. Microseconds a particle, medians of several rounds.
 const int Width = 540;
 const int Height = 960;
 const int Rounds = 15;
@@ -83,20 +84,26 @@ static (double Milliseconds, double Particles) Milliseconds(Stage stage, SKSurfa
     return (Median(rounds), counted / (Rounds * FramesInRound));
 }
 
-// One sparkle's raster as the engine keeps it, drawn 160 times a frame at places and angles of its own.
+// One sparkle's raster as the engine keeps it, drawn 160 times a frame at places and angles of its own, by the engine's stamp or by
+// the canvas.
 static void Canvas()
 {
     using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
     var canvas = surface.Canvas;
     var random = new Random(1);
     var places = Enumerable.Range(0, 160).Select(_ => (X: 50 + random.NextSingle() * 440, Y: 50 + random.NextSingle() * 860, Degrees: random.NextSingle() * 360)).ToArray();
-    using var tint = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xD8, 0x4D), SKBlendMode.Modulate);
+    var gold = new SKColor(0xFF, 0xD8, 0x4D);
+    using var tint = SKColorFilter.CreateBlendMode(gold, SKBlendMode.Modulate);
+    using var surfacePixels = new SKPixmap();
+    var target = StampPixels.PixelsOf(canvas, surfacePixels);
     using var paint = new SKPaint();
     var linear = new SKSamplingOptions(SKFilterMode.Linear);
     var nearest = new SKSamplingOptions(SKFilterMode.Nearest);
     (string Name, bool Turned, SKColorFilter? Filter, SKSamplingOptions Sampling, bool Smooth, byte Alpha, bool Opaque, bool Whole)[] ways =
     [
-        ("as a particle: turned, tinted, faded, smoothed samples", true, tint, linear, false, 230, false, false),
+        ("laid onto the pixels by the engine, as a particle", true, tint, linear, false, 230, false, false),
+        ("  with its edge smoothed too", true, tint, linear, true, 230, false, false),
+        ("drawn by the canvas as a particle: turned, tinted, faded, smoothed samples", true, tint, linear, false, 230, false, false),
         ("  with its edge smoothed too", true, tint, linear, true, 230, false, false),
         ("  untinted", true, null, linear, false, 230, false, false),
         ("  untinted, unfaded", true, null, linear, false, 255, false, false),
@@ -115,6 +122,8 @@ static void Canvas()
         foreach (var way in ways)
         {
             using var image = Sparkle(raster, way.Opaque);
+            using var imagePixels = image.PeekPixels();
+            var byHand = way.Name.Contains("engine", StringComparison.Ordinal);
             var rounds = new List<double>();
             for (var round = 0; round < Rounds + 3; round++)
             {
@@ -135,6 +144,14 @@ static void Canvas()
                         var matrix = SKMatrix.CreateScale(drawn / raster, drawn / raster, raster / 2f, raster / 2f)
                             .PostConcat(way.Turned ? SKMatrix.CreateRotationDegrees(degrees, raster / 2f, raster / 2f) : SKMatrix.Identity)
                             .PostConcat(SKMatrix.CreateTranslation(x - (raster / 2f), y - (raster / 2f)));
+                        if (byHand)
+                        {
+                            var transform = new Matrix3x2(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
+                            StampPixels.Draw(StampPixels.Of(imagePixels), SKRect.Create(raster, raster), transform, gold, way.Alpha, target,
+                                new SKRectI(0, 0, Width, Height), way.Smooth);
+                            continue;
+                        }
+
                         canvas.SetMatrix(matrix);
                         canvas.DrawImage(image, SKRect.Create(raster, raster), way.Sampling, paint);
                         canvas.ResetMatrix();
@@ -148,7 +165,7 @@ static void Canvas()
                 }
             }
 
-            Console.WriteLine($"  {way.Name,-56} {Median(rounds),6:F2} us");
+            Console.WriteLine($"  {way.Name,-76} {Median(rounds),6:F2} us");
         }
     }
 }
