@@ -1,15 +1,14 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Pebblix.Engine;
 
 /// <summary>
-/// Draws a premultiplied 32-bit raster, turned and scaled, tinted and faded, straight onto a canvas's pixels: each pixel whose
-/// centre falls in the raster blended from the four nearest of it and laid over, as the canvas draws it without smoothing of
-/// the edge. The canvas spends some tens of nanoseconds a pixel on a turned or tinted image, several times this, which makes a
-/// crowd of small sprites such as particles cost far more than their pixels.
+/// Draws a premultiplied 32-bit raster, turned and scaled, tinted and faded, straight onto a canvas's pixels, four at a time:
+/// each pixel whose centre falls in the raster blended from the four nearest of it and laid over, as the canvas draws it. The
+/// canvas spends some tens of nanoseconds a pixel on a turned or tinted image, several times this, which made a crowd of small
+/// sprites such as particles cost far more than their pixels.
 /// </summary>
 internal static class StampPixels
 {
