@@ -102,7 +102,7 @@ static void Canvas()
     (string Name, bool Turned, SKColorFilter? Filter, SKSamplingOptions Sampling, bool Smooth, byte Alpha, bool Opaque, bool Whole)[] ways =
     [
         ("laid onto the pixels by the engine, as a particle", true, tint, linear, false, 230, false, false),
-        ("  with its edge smoothed too", true, tint, linear, true, 230, false, false),
+        ("  by the engine, with its edge smoothed too", true, tint, linear, true, 230, false, false),
         ("drawn by the canvas as a particle: turned, tinted, faded, smoothed samples", true, tint, linear, false, 230, false, false),
         ("  with its edge smoothed too", true, tint, linear, true, 230, false, false),
         ("  untinted", true, null, linear, false, 230, false, false),
