@@ -19,10 +19,12 @@ public sealed class DrawFloor
     public void Draw(SKCanvas canvas)
     {
         using var paint = new SKPaint();
+        using var pixmap = new SKPixmap();
         canvas.Clear(_backdrop);
+        var pixels = StampPixels.PixelsOf(canvas, pixmap);
         foreach (var stamp in _stamps)
         {
-            stamp.Draw(canvas, paint);
+            stamp.Draw(canvas, paint, pixels);
         }
     }
 

@@ -42,7 +42,9 @@ public sealed partial class Painter
     private static readonly SKCanvas Nowhere = new SKNoDrawCanvas(0, 0);
     private static readonly SKRect Everywhere = SKRect.Create(-1e9f, -1e9f, 2e9f, 2e9f);
 
+    private readonly SKPixmap _pixmap = new();
     private SKCanvas _canvas = Nowhere;
+    private StampPixels.Pixels _pixels;
     private DrawFloor? _floor;
     private SKRect _view;
     private long _step;
@@ -58,6 +60,8 @@ public sealed partial class Painter
     private List<RasterKey>? _rehearsalWanted;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
+
+    private static Shade? Applied(Shade shade) => shade == Shade.None ? null : shade;
 
     private SKColor Opacity => SKColors.White.WithAlpha(SkiaConversions.ToByte(_alpha));
 
@@ -81,7 +85,7 @@ public sealed partial class Painter
             var whole = RasterSlot.Bucket(Vector2.Min(pixels, new Vector2(_view.Height)));
             var raster = _rasters.Get(RasterKey.Of(sprite.Artwork, size, whole, Shade.None));
             var shade = new Shade((uint)Shade.Of(color).Tint | CoarseTint);
-            Put(new Stamp(raster, square.ToSkia(), transform, color.WithAlpha(color.A * _alpha).ToSkia(), shade.Filter));
+            Put(new Stamp(raster, square.ToSkia(), transform, color.WithAlpha(color.A * _alpha).ToSkia(), Applied(shade)));
         }
     }
 
@@ -100,6 +104,7 @@ public sealed partial class Painter
     internal void Begin(SKCanvas canvas, SKRect view, long step, DrawFloor? floor)
     {
         (_canvas, _view, _step, _floor, _turnedPixels) = (canvas, view, step, floor, 0);
+        _pixels = StampPixels.PixelsOf(canvas, _pixmap);
         _pixelsPerCanvasUnit = view.Width / View.Width;
         (_overlayToPixels, _cameraToPixels) = SpacesToPixels(view);
         BeginClipping();
@@ -167,8 +172,8 @@ public sealed partial class Painter
 
     private void Rehearse(Graphic graphic, Matrix3x2 worldToPixels)
     {
-        var (canvas, floor) = (_canvas, _floor);
-        (_canvas, _floor, _rehearsing, _alpha) = (Nowhere, null, true, 1);
+        var (canvas, floor, pixels) = (_canvas, _floor, _pixels);
+        (_canvas, _floor, _pixels, _rehearsing, _alpha) = (Nowhere, null, default, true, 1);
         (_mask, _appliedMask, _visible) = (null, null, Everywhere);
         _worldToPixels = worldToPixels;
         _toPixels = graphic.Node.WorldMatrix * worldToPixels;
@@ -183,7 +188,7 @@ public sealed partial class Painter
         finally
         {
             Nowhere.RestoreToCount(1);
-            (_canvas, _floor, _rehearsing) = (canvas, floor, false);
+            (_canvas, _floor, _pixels, _rehearsing) = (canvas, floor, pixels, false);
         }
     }
 
@@ -271,7 +276,7 @@ public sealed partial class Painter
         }
 
         var raster = slot.Choose(_rasters, artwork, size, shade, pixels, unscaled, _step);
-        var filter = raster.Key.Shade == shade ? null : shade.Filter;
+        var filter = raster.Key.Shade == shade ? null : Applied(shade);
         if (transform is { M11: > 0, M12: 0, M21: 0, M22: > 0 } && slot.IsAtRest)
         {
             var whole = raster.Key.Pixels;
@@ -476,7 +481,7 @@ public sealed partial class Painter
     private void Put(in Stamp stamp)
     {
         EnsureMask();
-        stamp.Draw(_canvas, _paint);
+        stamp.Draw(_canvas, _paint, _pixels);
         _floor?.Add(stamp);
     }
 }

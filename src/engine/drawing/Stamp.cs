@@ -5,20 +5,29 @@ namespace Pebblix.Engine;
 /// <summary>One call to the canvas: an image, or without one a plain colour, over a rectangle.</summary>
 /// <param name="Transform">From the rectangle to pixels, or null for whole pixels, which a processor draws far faster.</param>
 /// <param name="Color">The colour of a fill; of an image, only the alpha counts.</param>
-internal readonly record struct Stamp(Raster? Raster, SKRect Rect, Matrix3x2? Transform, SKColor Color, SKColorFilter? Filter = null)
+/// <param name="Shade">What changes an image's colours as it is drawn, if anything does.</param>
+internal readonly record struct Stamp(Raster? Raster, SKRect Rect, Matrix3x2? Transform, SKColor Color, Shade? Shade = null)
 {
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
 
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    /// <param name="pixels">The canvas's own pixels, if it has them in memory and nothing but its clip lies over them.</param>
+    public void Draw(SKCanvas canvas, SKPaint paint, in StampPixels.Pixels pixels = default)
     {
-        var needsPaint = Raster is null || Transform is not null || Filter is not null || Color.Alpha < byte.MaxValue;
+        var filter = Shade?.Filter;
+
+        // Smoothing doubles an image's cost, and shows only on a slanted edge that has something on it.
+        var smooths = Transform is { } slant && (Raster is null || (slant.M12 != 0 && !Raster.HasClearEdges));
+        if (DrawsByHand(pixels, smooths, canvas))
+        {
+            return;
+        }
+
+        var needsPaint = Raster is null || Transform is not null || filter is not null || Color.Alpha < byte.MaxValue;
         if (needsPaint)
         {
             paint.Color = Color;
-            paint.ColorFilter = Filter;
-
-            // Smoothing doubles an image's cost, and shows only on a slanted edge that has something on it.
-            paint.IsAntialias = Transform is { } slant && (Raster is null || (slant.M12 != 0 && !Raster.HasClearEdges));
+            paint.ColorFilter = filter;
+            paint.IsAntialias = smooths;
         }
 
         if (Transform is { } transform)
@@ -39,5 +48,19 @@ internal readonly record struct Stamp(Raster? Raster, SKRect Rect, Matrix3x2? Tr
         {
             canvas.ResetMatrix();
         }
+    }
+
+    // The canvas copies an image onto whole pixels, or stretches an untinted one, fast enough; a turned or tinted one it
+    // resamples stage by stage at several times the cost of doing it here.
+    private bool DrawsByHand(in StampPixels.Pixels pixels, bool smooths, SKCanvas canvas)
+    {
+        if (pixels.Address == 0 || (smooths && Raster is null) || Transform is not { } transform || Raster?.Memory is not { } memory
+            || memory.ColorType != pixels.ColorType || Shade is { Flash.Alpha: > 0 } or { Grey: true }
+            || (transform is { M12: 0, M21: 0 } && Shade is null) || !canvas.IsClipRect)
+        {
+            return false;
+        }
+
+        return StampPixels.Draw(memory, Rect, transform, Shade?.Tint ?? SKColors.White, Color.Alpha, pixels, canvas.DeviceClipBounds, smooths);
     }
 }

@@ -41,6 +41,8 @@ internal sealed class Raster : IDisposable
         if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
         {
             Image = image;
+            using var shared = image.PeekPixels();
+            Memory = shared is null ? null : StampPixels.Of(shared);
             return;
         }
 
@@ -55,6 +57,9 @@ internal sealed class Raster : IDisposable
     public SKImage Image { get; }
 
     public bool HasClearEdges { get; }
+
+    /// <summary>Its pixels, unless they are only a texture.</summary>
+    public StampPixels.Pixels? Memory { get; }
 
     /// <summary>How far from its centre, in pixels, the farthest pixel that is not wholly clear lies; 0 if none is.</summary>
     /// <remarks>Only a raster that turns needs it and <see cref="Content"/>, so they are measured when first asked for.</remarks>
