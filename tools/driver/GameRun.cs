@@ -26,6 +26,10 @@ internal sealed class GameRun : IDisposable
         Clock = new VirtualClock(options.Now);
         _server = options.Server is null ? new EmbeddedServer(options.DataFolder, Clock) : null;
         Stage = new Stage(new StageOptions(options.DataFolder, options.Seed, Clock));
+
+        // As the window does, so that no frame parses a picture. There is no first picture to wait for: the driver draws only
+        // when asked.
+        Sprite.WarmUp(Task.CompletedTask, "art").Forget();
         foreach (var (name, build) in OwnScenes)
         {
             Scenes.Register(name, build);

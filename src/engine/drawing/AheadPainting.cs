@@ -48,6 +48,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Queue<RasterKey> _listed = new();
     private readonly Queue<RasterKey> _rasters = new();
     private readonly List<RasterKey> _listedRasters = [];
+    private Node? _painting;
     private int _next;
     private long _askedAt;
     private long _drawings;
@@ -68,6 +69,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
     /// <summary>Whether anything asked for is still to be painted.</summary>
     public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
+
+    /// <summary>Whether a node that was asked for is still to be painted.</summary>
+    public bool IsBusyWith(Node node) =>
+        _waitingSoon.Contains(node) || _waiting.Contains(node) || (_painting == node && (_next < _graphics.Count || _rasters.Count > 0));
 
     public void AddTurns(Node node, float degrees)
     {
@@ -146,6 +151,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 _next = 0;
                 _graphics.Clear();
                 _askedAt = rasters.Drawing;
+                _painting = node;
                 Collect(node, _graphics);
             }
 

@@ -20,6 +20,8 @@ public static class Renderer
     /// <summary>How many graphics the last drawing listed.</summary>
     internal static int Listed => List.Items.Length;
 
+    private static (Stage? Stage, int Step) s_lastDrawn;
+
     private static Painter Painter { get; } = new(Rasters);
 
     private static AheadPainting Ahead { get; } = new(Rasters, Painter);
@@ -30,6 +32,14 @@ public static class Renderer
 
     /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>
     public static bool IsPaintingAhead => Ahead.IsBusy;
+
+    /// <summary>
+    /// Whether what a node shows, which <see cref="PaintAhead"/> was asked for, is still to be painted while the stage is being
+    /// drawn; false where nothing has drawn it since the last step, as then nothing would paint it.
+    /// </summary>
+    /// <remarks>So something that need not be shown at once, such as a popup that opens by itself, can wait until it is painted.</remarks>
+    public static bool IsPaintingAheadFor(Node node) =>
+        s_lastDrawn.Stage == Stage.Current && Time.FrameCount - s_lastDrawn.Step <= 1 && Ahead.IsBusyWith(node);
 
     /// <summary>
     /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from
@@ -113,5 +123,6 @@ public static class Renderer
 
         Painter.End();
         Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        s_lastDrawn = (Stage.Current, Time.FrameCount);
     }
 }

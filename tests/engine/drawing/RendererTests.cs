@@ -684,6 +684,38 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(painted, Renderer.Rasters.Painted);
     }
 
+    [Fact]
+    public void A_node_asked_for_ahead_is_waited_for_until_all_it_shows_is_painted_and_never_while_nothing_draws()
+    {
+        const int MostDrawings = 10;
+        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        Put(new Label("Lives"), new Vector2(300, 80), popup);
+        Put(new Box(new BoxStyle(Red, 30)), new Vector2(200), popup);
+        popup.SetActive(false);
+        Draw();
+
+        Renderer.PaintAhead(popup, soon: true);
+        var drawings = 0;
+        for (; Renderer.IsPaintingAheadFor(popup) && drawings < MostDrawings; drawings++)
+        {
+            Draw();
+        }
+
+        var painted = Renderer.Rasters.Painted;
+        popup.SetActive(true);
+        Draw();
+        Assert.InRange(drawings, 1, MostDrawings - 1);
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+
+        // Where the stage is only stepped, as under a test or a script, nothing would ever paint it.
+        var unseen = Put(new Image(_flag) { Color = Blue }, new Vector2(300)).Node;
+        unseen.SetActive(false);
+        _stage.Step();
+        _stage.Step();
+        Renderer.PaintAhead(unseen, soon: true);
+        Assert.False(Renderer.IsPaintingAheadFor(unseen));
+    }
+
     /// <summary>Asks for a hidden popup to be painted ahead, gives it ten drawings, and checks that opening it paints nothing.</summary>
     private void AssertOpensPainted(Node popup)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Molvar.Ads;
 using ORVGameEvent;
 using Pebblix.Economy;
@@ -20,6 +21,11 @@ public sealed partial class AutoShowController
     private const int LastLevelWithoutBeginnerBundle = 14;
     private const int LastLevelWithoutRating = 10;
     private const float OpeningDelay = 0.5f;
+
+    // A popup that opens by itself need not open in the very frame that it falls due, so it waits behind the shield until what
+    // it shows is painted ahead, in the spare time of a few drawings: its first frame would otherwise paint all of it at once,
+    // 10 to 25 ms. The scene's popups are built behind the loading screen, before anything could paint them.
+    private const float MostSecondsPaintingBeforeOpening = 0.5f;
 
     private static SaveGameManager Store => SaveGameManager.Ins;
 
@@ -154,7 +160,7 @@ public sealed partial class AutoShowController
         if (due)
         {
             _justOpenGacha = true;
-            AfterShieldedPause(() => Popups.LoadPopup(PopupName.Gacha));
+            AfterShieldedPause(() => Popups.LoadPopup(PopupName.Gacha), PopupName.Gacha);
         }
 
         return due;
@@ -203,10 +209,31 @@ public sealed partial class AutoShowController
         var armed = Arm(name);
         if (armed)
         {
-            Popups.LoadPopup(name);
+            OpenPainted(name);
         }
 
         return armed;
+    }
+
+    private void OpenPainted(PopupName name)
+    {
+        var popup = Popups.GetPopupTranform(name);
+        Renderer.PaintAhead(popup, soon: true);
+        if (!Renderer.IsPaintingAheadFor(popup))
+        {
+            Popups.LoadPopup(name);
+            return;
+        }
+
+        TurnOnShield();
+        StartRoutine(OpenOncePainted(name, popup));
+    }
+
+    private IEnumerator OpenOncePainted(PopupName name, Node popup)
+    {
+        var givingUpAt = Time.UnscaledElapsed + MostSecondsPaintingBeforeOpening;
+        yield return Wait.Until(() => !Renderer.IsPaintingAheadFor(popup) || Time.UnscaledElapsed > givingUpAt);
+        Popups.LoadPopup(name);
     }
 
     private bool ShowOnceADay(PopupName name, string dayKey)
@@ -220,8 +247,13 @@ public sealed partial class AutoShowController
         return shown;
     }
 
-    private void AfterShieldedPause(Action open)
+    private void AfterShieldedPause(Action open, PopupName? shown = null)
     {
+        if (shown is { } name)
+        {
+            Renderer.PaintAhead(Popups.GetPopupTranform(name), soon: true);
+        }
+
         TurnOnShield();
         Tween.Delay(OpeningDelay, () =>
         {
