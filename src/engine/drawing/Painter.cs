@@ -422,6 +422,15 @@ public sealed partial class Painter
             _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
         }
 
+        // A picture that turns by one angle at a time, such as a popup's rays, will next need the angle beyond, which is painted
+        // beside this drawing for the next one.
+        if (slot.LastTurn(upright) is { } last && Wrap(turn - last, period) is var moved && (moved == 1 || moved == period - 1)
+            && Wrap(moved == 1 ? turn + 1 : turn - 1, period) is not 0 and var next)
+        {
+            _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
+            _rasters.PaintAside(new TurnedArtwork(upright, next, turns).Key);
+        }
+
         if (painted is not null)
         {
             slot.KeepTurned(painted);

@@ -81,6 +81,10 @@ internal struct RasterSlot
             ? _turned
             : null;
 
+    /// <summary>How many turns the turned raster last kept was turned from this upright one by, if it was.</summary>
+    public readonly int? LastTurn(Raster upright) =>
+        _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && ReferenceEquals(made.Upright, upright) ? made.Turn : null;
+
     public void KeepTurned(Raster turned) => _turned = turned;
 
     private static float Bucket(float length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 8))) / 2);
