@@ -40,6 +40,9 @@ internal sealed class RasterCache
     /// <summary>How many rasters were ever painted.</summary>
     public long Painted { get; private set; }
 
+    /// <summary>How many of those were painted on another thread (<see cref="PaintAside"/>).</summary>
+    public long PaintedAside { get; private set; }
+
     public Raster Get(RasterKey key)
     {
         if (_aside.Remove(key, out var task))
@@ -193,6 +196,7 @@ internal sealed class RasterCache
         Bytes += raster.Bytes;
         BytesAhead += raster.IsAhead ? raster.Bytes : 0;
         Painted++;
+        PaintedAside++;
     }
 
     private void DropStale()
