@@ -276,6 +276,7 @@ public sealed partial class Painter
         {
             var whole = raster.Key.Pixels;
             var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+            slot.KeepUpright(raster);
             Put(new Stamp(raster, target, null, Opacity, filter));
         }
         else if (slot.IsAtRest && Turned(raster, bounds, transform, ref slot) is var (turned, target))
@@ -319,7 +320,7 @@ public sealed partial class Painter
         var (turns, period) = TurnsOf(upright);
         var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
-        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
         if (raster is null)
         {
             return null;
@@ -344,7 +345,7 @@ public sealed partial class Painter
 
         var (turns, period) = TurnsOf(upright);
         var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
-        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
         if (raster is null)
         {
             return null;

@@ -501,16 +501,16 @@ public sealed class RendererTests : IDisposable
     public void A_picture_that_turns_one_angle_at_a_time_finds_each_next_angle_painted_beside_the_drawing_before()
     {
         var rays = Put(new Image(_flag), new Vector2(400)).Node;
-        rays.Rotation = 3;
+        rays.Rotation = -30;
         Draw();
         var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
-        rays.Rotation = 10 * step;
+        rays.Rotation = 0;
         Draw();
         var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
 
-        // Where the turn goes is known from its first step: that angle is painted in its drawing, and no later one is.
+        // Where the turn goes is known from its first step from upright: that angle is painted in its drawing, and no later one is.
         const int Steps = 20;
-        for (var turn = 11; turn <= 10 + Steps; turn++)
+        for (var turn = 1; turn <= Steps; turn++)
         {
             rays.Rotation = turn * step;
             Draw();
