@@ -47,7 +47,7 @@ internal sealed class RasterCache
     {
         if (_aside.Remove(key, out var task))
         {
-            Adopt(task.Result);
+            Adopt(task);
         }
 
         if (!_rasters.TryGetValue(key, out var raster))
@@ -178,14 +178,22 @@ internal sealed class RasterCache
     {
         foreach (var task in _aside.Values)
         {
-            Adopt(task.Result);
+            Adopt(task);
         }
 
         _aside.Clear();
     }
 
-    private void Adopt(Raster raster)
+    // One that failed is left out: the drawing that needs it paints it, and meets the fault where a fault is recorded.
+    private void Adopt(Task<Raster> task)
     {
+        ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (!task.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        var raster = task.Result;
         if (!_rasters.TryAdd(raster.Key, raster))
         {
             raster.Dispose();
