@@ -104,8 +104,15 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
                 // far as what the last large ones cost for their size tells.
                 // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
+                // What can be painted on another thread is painted there, for the next drawing, however large; a few at a time.
+                var aside = rasters.CanPaintAside(key);
+                if (aside && !rasters.HasRoomAside)
+                {
+                    return;
+                }
+
                 var pixels = key.Pixels.Width * key.Pixels.Height;
-                var isLarge = pixels >= LargePixels;
+                var isLarge = !aside && pixels >= LargePixels;
                 var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel);
                 if (isLarge && (paintedThisDrawing ? ends > spare : drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
                 {
@@ -116,7 +123,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
                 _rasters.Dequeue();
                 rasters.PaintsAhead = true;
-                if (rasters.Find(key) is null)
+                if (rasters.Find(key) is null && aside)
+                {
+                    rasters.PaintAside(key);
+                }
+                else if (rasters.Find(key) is null)
                 {
                     var begun = Stopwatch.GetTimestamp();
                     rasters.Get(key);

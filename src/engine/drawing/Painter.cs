@@ -281,6 +281,7 @@ public sealed partial class Painter
         {
             var whole = raster.Key.Pixels;
             var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
+            slot.KeepUpright(raster);
             Put(new Stamp(raster, target, null, Opacity, filter));
         }
         else if (slot.IsAtRest && Turned(raster, bounds, transform, ref slot) is var (turned, target))
@@ -324,7 +325,7 @@ public sealed partial class Painter
         var (turns, period) = TurnsOf(upright);
         var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
-        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
         if (raster is null)
         {
             return null;
@@ -349,7 +350,7 @@ public sealed partial class Painter
 
         var (turns, period) = TurnsOf(upright);
         var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
-        var raster = turn == 0 ? upright : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
         if (raster is null)
         {
             return null;
@@ -425,6 +426,15 @@ public sealed partial class Painter
             _turnedPixels += key.Pixels.Width * key.Pixels.Height;
             painted = _rasters.Get(key);
             _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
+        }
+
+        // A picture that turns by one angle at a time, such as a popup's rays, will next need the angle beyond, which is painted
+        // beside this drawing for the next one.
+        if (slot.LastTurn(upright) is { } last && Wrap(turn - last, period) is var moved && (moved == 1 || moved == period - 1)
+            && Wrap(moved == 1 ? turn + 1 : turn - 1, period) is not 0 and var next)
+        {
+            _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
+            _rasters.PaintAside(new TurnedArtwork(upright, next, turns).Key);
         }
 
         if (painted is not null)

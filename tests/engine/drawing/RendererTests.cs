@@ -489,12 +489,35 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(kept.Sum(raster => raster.Bytes), 1, (8 << 20) + kept.Max(raster => raster.Bytes));
 
         // The angles it passed last are still there; one turned back to is turned again, and it looks as it should.
-        var painted = Renderer.Rasters.Painted;
+        var painted = PaintedInDrawings;
         rays.Rotation = 118;
         Draw();
-        Assert.Equal(painted, Renderer.Rasters.Painted);
+        Assert.Equal(painted, PaintedInDrawings);
         rays.Rotation = 30;
         Assert.Equal((SKColors.Blue, SKColors.Red), (ColorAt(150, 30), ColorAt(-150, -30)));
+    }
+
+    [Fact]
+    public void A_picture_that_turns_one_angle_at_a_time_finds_each_next_angle_painted_beside_the_drawing_before()
+    {
+        var rays = Put(new Image(_flag), new Vector2(400)).Node;
+        rays.Rotation = -30;
+        Draw();
+        var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
+        rays.Rotation = 0;
+        Draw();
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+
+        // Where the turn goes is known from its first step from upright: that angle is painted in its drawing, and no later one is.
+        const int Steps = 20;
+        for (var turn = 1; turn <= Steps; turn++)
+        {
+            rays.Rotation = turn * step;
+            Draw();
+        }
+
+        Assert.Equal((1, Steps - 1), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
     }
 
     [Fact]
@@ -585,6 +608,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_painted_ahead_is_painted_beside_the_drawings_however_dear_they_are_and_shows_without_painting()
+    {
+        // A drawing that is dear already held a large sprite back, and painted a smaller one in it whatever it cost.
+        var popup = Put(new Image(_flag), new Vector2(540)).Node;
+        Put(new Image(_flag), new Vector2(160), popup);
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup);
+        var (painted, aside) = (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside);
+        DrawTimes(10);
+        Assert.Equal((painted + 2, aside + 2), (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside));
+
+        popup.SetActive(true);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 250), ColorAt(0, -250)));
+        Assert.Equal(painted + 2, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void A_picture_that_grows_open_unpainted_paints_the_size_it_rests_at_once_and_nothing_more_on_its_way()
     {
         var popup = Put(new Image(_flag), new Vector2(400)).Node;
@@ -620,6 +660,8 @@ public sealed class RendererTests : IDisposable
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
 
+        // A sprite is painted beside the first drawing, and there from the next.
+        Draw();
         Draw();
 
         Assert.Contains(Renderer.Rasters.Keys, key => key.Artwork is SpriteArtwork { Sprite: var sprite } && sprite == _flag);
@@ -745,23 +787,23 @@ public sealed class RendererTests : IDisposable
             Draw();
         }
 
-        var painted = Renderer.Rasters.Painted;
+        var painted = PaintedInDrawings;
         foreach (var degrees in (ReadOnlySpan<float>)[-3, -1.5f, 0.4f, 2, 3])
         {
             shaken.Rotation = degrees;
             Draw();
         }
 
-        Assert.Equal(painted, Renderer.Rasters.Painted);
+        Assert.Equal(painted, PaintedInDrawings);
 
         // Beyond the angles asked for, turning paints as before, and what was hidden when its turn came had nothing painted.
         shaken.Rotation = 20;
         Draw();
-        Assert.Equal(painted + 1, Renderer.Rasters.Painted);
+        Assert.Equal(painted + 1, PaintedInDrawings);
         hidden.Rotation = 2;
         hidden.SetActive(true);
         Draw();
-        Assert.Equal(painted + 2, Renderer.Rasters.Painted);
+        Assert.Equal(painted + 2, PaintedInDrawings);
     }
 
     [Fact]
@@ -910,6 +952,9 @@ public sealed class RendererTests : IDisposable
     private static IEnumerable<RasterKey> Keys(Sprite sprite) =>
         Renderer.Rasters.Keys.Where(key => key.Artwork is SpriteArtwork { Sprite: var drawn } && drawn == sprite
             || key.Artwork is TurnedArtwork { Upright.Key.Artwork: SpriteArtwork { Sprite: var turned } } && turned == sprite);
+
+    // What drawings painted themselves, leaving out what was painted beside them.
+    private static long PaintedInDrawings => Renderer.Rasters.Painted - Renderer.Rasters.PaintedAside;
 
     private static IEnumerable<Raster> TurnedRasters(Sprite sprite) =>
         Keys(sprite).Where(key => key.Artwork is TurnedArtwork).Select(key => Renderer.Rasters.Find(key)!);

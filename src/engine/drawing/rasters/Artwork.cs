@@ -12,6 +12,9 @@ internal abstract record Artwork
     /// <summary>How many times a whole turn about the centre of a square rectangle brings it back onto itself.</summary>
     public virtual int Symmetry => 1;
 
+    /// <summary>Whether it may be painted on another thread while drawings go on: it shares nothing that changes.</summary>
+    public virtual bool PaintsOnAnyThread => false;
+
     /// <summary>What it covers in a rectangle of some size.</summary>
     public virtual SKRect Bounds(Vector2 size) => new(0, 0, size.X, size.Y);
 

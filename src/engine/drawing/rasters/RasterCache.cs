@@ -6,12 +6,17 @@ namespace Pebblix.Engine;
 internal sealed class RasterCache
 {
     private const int SweepInterval = 64;
+    private const int MostAside = 2;
 
     // A text or a box of one size seldom comes back, and a sprite often does.
     private const int DrawingsKeptUnused = 600;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private readonly List<Raster> _turns = [];
+
+    // Rasters painted on another thread while a drawing goes on, which the next drawing takes in, so that what a drawing shows
+    // is the same in every run; a few at a time, beside the thread that draws.
+    private readonly Dictionary<RasterKey, Task<Raster>> _aside = [];
     private long _drawing;
 
     public RasterCache() => NativeHeap.ReturnLargeBlocks();
@@ -35,8 +40,16 @@ internal sealed class RasterCache
     /// <summary>How many rasters were ever painted.</summary>
     public long Painted { get; private set; }
 
+    /// <summary>How many of those were painted on another thread (<see cref="PaintAside"/>).</summary>
+    public long PaintedAside { get; private set; }
+
     public Raster Get(RasterKey key)
     {
+        if (_aside.Remove(key, out var task))
+        {
+            Adopt(task);
+        }
+
         if (!_rasters.TryGetValue(key, out var raster))
         {
             _rasters[key] = raster = new Raster(key, Gpu) { IsAhead = PaintsAhead };
@@ -47,6 +60,26 @@ internal sealed class RasterCache
 
         return Use(raster);
     }
+
+    /// <summary>
+    /// Has a raster painted on another thread, to be there from the next drawing on, unless it is painted or on its way: what
+    /// a drawing is about to need, such as the next angle of a turn. Not where a graphics context draws, which is one thread's.
+    /// </summary>
+    /// <remarks>Its artwork must be safe to paint beside drawings, as one painted from another raster's pixels is.</remarks>
+    public void PaintAside(RasterKey key)
+    {
+        if (CanPaintAside(key) && !_rasters.ContainsKey(key) && !_aside.ContainsKey(key))
+        {
+            var ahead = PaintsAhead;
+            _aside[key] = Task.Run(() => new Raster(key) { IsAhead = ahead });
+        }
+    }
+
+    /// <summary>Whether <see cref="PaintAside"/> would paint it: no shade, whose filters one thread keeps, and no graphics context.</summary>
+    public bool CanPaintAside(RasterKey key) => Gpu is null && key.Shade == Shade.None && key.Artwork.PaintsOnAnyThread;
+
+    /// <summary>Whether fewer are being painted aside than would keep a processor busy beside the one that draws.</summary>
+    public bool HasRoomAside => _aside.Count < MostAside;
 
     /// <summary>A raster that was painted already, or null: nothing is painted.</summary>
     public Raster? Find(RasterKey key) => _rasters.TryGetValue(key, out var raster) ? Use(raster) : null;
@@ -127,6 +160,7 @@ internal sealed class RasterCache
     /// <summary>Starts a new drawing. What the last one showed stays, whatever the budget, or it would be painted every frame.</summary>
     public void Advance(long budget)
     {
+        TakeAside();
         if (_drawing % SweepInterval == 0)
         {
             DropStale();
@@ -138,6 +172,39 @@ internal sealed class RasterCache
         }
 
         _drawing++;
+    }
+
+    private void TakeAside()
+    {
+        foreach (var task in _aside.Values)
+        {
+            Adopt(task);
+        }
+
+        _aside.Clear();
+    }
+
+    // One that failed is left out: the drawing that needs it paints it, and meets the fault where a fault is recorded.
+    private void Adopt(Task<Raster> task)
+    {
+        ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (!task.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        var raster = task.Result;
+        if (!_rasters.TryAdd(raster.Key, raster))
+        {
+            raster.Dispose();
+            return;
+        }
+
+        raster.LastUsed = _drawing;
+        Bytes += raster.Bytes;
+        BytesAhead += raster.IsAhead ? raster.Bytes : 0;
+        Painted++;
+        PaintedAside++;
     }
 
     private void DropStale()
@@ -164,6 +231,12 @@ internal sealed class RasterCache
 
     private void Drop(Raster raster)
     {
+        // What is painted aside may read the pixels of the raster that goes.
+        if (_aside.Count > 0)
+        {
+            TakeAside();
+        }
+
         _rasters.Remove(raster.Key);
         Bytes -= raster.Bytes;
         BytesAhead -= raster.IsAhead ? raster.Bytes : 0;

@@ -81,7 +81,15 @@ internal struct RasterSlot
             ? _turned
             : null;
 
+    /// <summary>How many turns the raster last kept was turned from this upright one by, if it was this one or turned from it.</summary>
+    public readonly int? LastTurn(Raster upright) =>
+        ReferenceEquals(_turned, upright) ? 0
+        : _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && ReferenceEquals(made.Upright, upright) ? made.Turn : null;
+
     public void KeepTurned(Raster turned) => _turned = turned;
+
+    /// <summary>Keeps the upright raster as the one last shown at an angle, which a turn starts from.</summary>
+    public Raster KeepUpright(Raster upright) => _turned = upright;
 
     private static float Bucket(float length) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(length, 8))) / 2);
 

@@ -5,6 +5,8 @@ namespace Pebblix.Engine;
 /// <summary>A sprite in nine pieces, of which the corners keep their shape.</summary>
 internal sealed record SlicedArtwork(Sprite Sprite, float BorderScale) : Artwork
 {
+    public override bool PaintsOnAnyThread => true;
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var (left, top, right, bottom) = Sprite.Borders;

@@ -7,6 +7,8 @@ namespace Pebblix.Engine;
 /// <remarks>Its size is in the upright raster's pixels, and its bounds are where the turned raster lies around the same centre.</remarks>
 internal sealed record TurnedArtwork(Raster Upright, int Turn, int Turns) : Artwork
 {
+    public override bool PaintsOnAnyThread => true;
+
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear);
 
     public float Radians => Turn * MathF.Tau / Turns;
