@@ -70,9 +70,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     /// <summary>Whether anything asked for is still to be painted.</summary>
     public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
 
-    /// <summary>Whether a node that was asked for is still to be painted.</summary>
+    /// <summary>Whether a node that was asked for is still to be painted, here or beside the drawings.</summary>
     public bool IsBusyWith(Node node) =>
-        _waitingSoon.Contains(node) || _waiting.Contains(node) || (_painting == node && (_next < _graphics.Count || _rasters.Count > 0));
+        _waitingSoon.Contains(node) || _waiting.Contains(node)
+        || (_painting == node && (_next < _graphics.Count || _rasters.Count > 0 || rasters.IsPaintingAside));
 
     public void AddTurns(Node node, float degrees)
     {

@@ -78,6 +78,9 @@ internal sealed class RasterCache
     /// <summary>Whether <see cref="PaintAside"/> would paint it: no shade, whose filters one thread keeps, and no graphics context.</summary>
     public bool CanPaintAside(RasterKey key) => Gpu is null && key.Shade == Shade.None && key.Artwork.PaintsOnAnyThread;
 
+    /// <summary>Whether a raster painted aside is still to be taken in by a drawing.</summary>
+    public bool IsPaintingAside => _aside.Count > 0;
+
     /// <summary>Whether fewer are being painted aside than would keep a processor busy beside the one that draws.</summary>
     public bool HasRoomAside => _aside.Count < MostAside;
 
