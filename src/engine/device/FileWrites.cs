@@ -1,0 +1,44 @@
+namespace Pebblix.Engine;
+
+/// <summary>
+/// Files that a step hands to another thread to replace, so that waiting for the disk costs no frame. Each has landed before the
+/// next step begins, and before another write of the same file, so no step sees, and no kill loses, more than if the step had
+/// written it itself.
+/// </summary>
+internal sealed class FileWrites
+{
+    private readonly List<Write> _pending = [];
+
+    /// <summary>Starts replacing a file whole with content that the caller no longer changes.</summary>
+    /// <param name="failed">Told of an IO failure on the main thread, once the write is waited for.</param>
+    public void Start(string path, byte[] content, Action<Exception> failed)
+    {
+        Finish(path);
+        _pending.Add(new Write(path, Task.Run(() => SafeFile.ReplaceNow(path, content)), failed));
+    }
+
+    /// <summary>Waits for the writes under way, or only for those of one file.</summary>
+    public void Finish(string? path = null)
+    {
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var write = _pending[i];
+            if (path is not null && write.Path != path)
+            {
+                continue;
+            }
+
+            _pending.RemoveAt(i--);
+            try
+            {
+                write.Task.GetAwaiter().GetResult();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                write.Failed(error);
+            }
+        }
+    }
+
+    private sealed record Write(string Path, Task Task, Action<Exception> Failed);
+}
