@@ -14,21 +14,38 @@ internal sealed class FileWrites
     public void Start(string path, byte[] content, Action<Exception> failed)
     {
         Finish(path);
-        _pending.Add(new Write(path, Task.Run(() => SafeFile.ReplaceNow(path, content)), failed));
+        var write = new Write(path, Task.Run(() => SafeFile.ReplaceNow(path, content)), failed);
+        lock (_pending)
+        {
+            _pending.Add(write);
+        }
     }
 
-    /// <summary>Waits for the writes under way, or only for those of one file.</summary>
+    /// <summary>Waits for the writes under way, or only for those of one file. Any thread may call this, as any may replace
+    /// a file; only the main thread starts writes here, of files that no other thread writes.</summary>
     public void Finish(string? path = null)
     {
-        for (var i = 0; i < _pending.Count; i++)
+        // Called at every step: nothing is allocated while nothing is written.
+        List<Write>? due = null;
+        lock (_pending)
         {
-            var write = _pending[i];
-            if (path is not null && write.Path != path)
+            for (var i = 0; i < _pending.Count; i++)
             {
-                continue;
+                if (path is null || _pending[i].Path == path)
+                {
+                    (due ??= []).Add(_pending[i]);
+                    _pending.RemoveAt(i--);
+                }
             }
+        }
 
-            _pending.RemoveAt(i--);
+        if (due is null)
+        {
+            return;
+        }
+
+        foreach (var write in due)
+        {
             try
             {
                 write.Task.GetAwaiter().GetResult();
