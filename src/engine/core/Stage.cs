@@ -76,6 +76,7 @@ public sealed partial class Stage : IDisposable
     public void Step()
     {
         using var scope = _mainThread.Enter();
+        Writes.Finish();
         FrameCount++;
         ScaledSeconds += (double)TimeScale / StepsPerSecond;
 
@@ -150,7 +151,11 @@ public sealed partial class Stage : IDisposable
     }
 
     /// <summary>Destroys the tree without a pause or a quit.</summary>
-    public void Dispose() => Root.DestroyChildren();
+    public void Dispose()
+    {
+        Root.DestroyChildren();
+        Writes.Finish();
+    }
 
     private void Broadcast(Action<Component> callback)
     {

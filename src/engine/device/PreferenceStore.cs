@@ -9,13 +9,15 @@ internal sealed class PreferenceStore
     private const int StepsBeforeSave = 30;
 
     private readonly string _path;
+    private readonly FileWrites _writes;
     private readonly Dictionary<string, object> _values;
     private bool _changed;
     private int _stepsWaited;
 
-    public PreferenceStore(string folder)
+    public PreferenceStore(string folder, FileWrites writes)
     {
         _path = Path.Combine(folder, FileName);
+        _writes = writes;
         _values = SafeFile.TryRead(_path, PreferenceFormat.Read, out var values) ? values : [];
     }
 
@@ -41,16 +43,25 @@ internal sealed class PreferenceStore
         _changed = true;
     }
 
+    /// <summary>Once the changes have settled, writes them on another thread, landing before the next step.</summary>
     public void Step()
     {
         if (_changed && ++_stepsWaited >= StepsBeforeSave)
         {
-            Save();
+            _stepsWaited = 0;
+            _changed = false;
+            _writes.Start(_path, PreferenceFormat.Write(_values), error =>
+            {
+                _changed = true;
+                Faults.Record(error);
+            });
         }
     }
 
+    /// <summary>Writes the changes now, after any write under way, as nothing may follow a pause or a quit.</summary>
     public void Save()
     {
+        _writes.Finish(_path);
         if (!_changed)
         {
             return;

@@ -10,6 +10,17 @@ public static class SafeFile
     /// <param name="secret">Only the user may read the new file, from its first moment, since it holds a secret.</param>
     public static void Replace(string path, ReadOnlySpan<byte> content, bool secret = false)
     {
+        Stage.CurrentOrNull?.Writes.Finish(path);
+        ReplaceNow(path, content, secret);
+    }
+
+    /// <summary>Replaces a file whole on another thread, landing before the next step; a failure is handed to
+    /// <paramref name="failed"/> then, on the main thread.</summary>
+    public static void ReplaceBeforeNextStep(string path, byte[] content, Action<Exception> failed) =>
+        Stage.Current.Writes.Start(path, content, failed);
+
+    internal static void ReplaceNow(string path, ReadOnlySpan<byte> content, bool secret = false)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };

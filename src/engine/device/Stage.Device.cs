@@ -6,7 +6,9 @@ public sealed partial class Stage
 
     public Mixer Mixer { get; } = new();
 
-    internal PreferenceStore Preferences => _preferences ??= new PreferenceStore(Options.DataFolder);
+    internal FileWrites Writes { get; } = new();
+
+    internal PreferenceStore Preferences => _preferences ??= new PreferenceStore(Options.DataFolder, Writes);
 
     internal DeviceState DeviceState => field ??= new DeviceState(Options.DataFolder);
 }

@@ -36,6 +36,43 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void Settled_preferences_are_written_off_the_step_and_are_on_disk_before_the_next_one()
+    {
+        var path = Path.Combine(_stage.DataFolder, PreferenceStore.FileName);
+        Prefs.SetInt("lives", 4);
+        _stage.Run(0.5f);
+        _stage.Step();
+
+        Assert.Equal(4, PreferenceFormat.Read(File.ReadAllBytes(path))["lives"]);
+
+        // A pause writes at once, after the write under way, so the newest value is the one that stays.
+        Prefs.SetInt("lives", 3);
+        _stage.Run(0.5f);
+        Prefs.SetInt("lives", 2);
+        _stage.Stage.SetPaused(true);
+        _stage.Restart(quit: false);
+
+        Assert.Equal(2, Prefs.GetInt("lives"));
+    }
+
+    [Fact]
+    public void A_preferences_write_that_fails_off_the_step_is_recorded_and_tried_again()
+    {
+        var blocker = Path.Combine(_stage.DataFolder, PreferenceStore.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        Prefs.SetInt("lives", 4);
+        _stage.Run(0.5f);
+        _stage.Step();
+
+        Assert.Single(Faults.Take());
+        Directory.Delete(blocker);
+        _stage.Run(0.5f);
+        _stage.Restart(quit: false);
+
+        Assert.Equal(4, Prefs.GetInt("lives"));
+    }
+
+    [Fact]
     public void Each_damaged_preferences_file_is_set_aside_and_the_game_starts_afresh()
     {
         var path = Path.Combine(_stage.DataFolder, PreferenceStore.FileName);

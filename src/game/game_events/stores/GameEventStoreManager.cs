@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ORVGameEvent;
 
 /// <summary>Holds every event's values and keeps one file for each, written once the changes have settled.</summary>
@@ -63,11 +65,12 @@ public sealed class GameEventStoreManager : Molvar.SingletonMono<GameEventStoreM
         return values;
     }
 
+    // Settled changes are written on another thread, landing before the next step, so that no frame waits for the disk.
     protected override void OnFrame()
     {
         if (_pending.Count > 0 && (_secondsSinceChange += Time.Delta) >= SaveDelay)
         {
-            Flush();
+            Flush(WriteBeforeNextStep);
         }
     }
 
@@ -92,14 +95,24 @@ public sealed class GameEventStoreManager : Molvar.SingletonMono<GameEventStoreM
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{LogPrefix}Error saving string to file: {failure.Message}");
+            Failed(failure);
         }
     }
 
-    private void Flush()
+    private static void WriteBeforeNextStep(string gameEventID)
+    {
+        Log.Info("SaveToFile saving " + gameEventID);
+        SafeFile.ReplaceBeforeNextStep(FilePath(gameEventID), Encoding.UTF8.GetBytes(StoreFormat.Write(ValuesOf(gameEventID))), Failed);
+    }
+
+    private static void Failed(Exception failure) => Log.Error($"{LogPrefix}Error saving string to file: {failure.Message}");
+
+    private void Flush(Action<string> write)
     {
         _pending.Reverse();
-        _pending.ForEach(Write);
+        _pending.ForEach(write);
         _pending.Clear();
     }
+
+    private void Flush() => Flush(Write);
 }

@@ -173,9 +173,17 @@ public sealed partial class HomeUIManager(Node homeTree, GameUIManager levelScre
     // What opens by itself on arrival waits for the curtain of the way home to lift, so that none of it starts unseen.
     private IEnumerator EnterOnceMapIsReady()
     {
+        var mapDue = !IsInit;
         while (!IsInit || Curtain.AnyDown)
         {
             yield return Wait.EndOfFrame;
+        }
+
+        // Finishing the map and the first arrival (the events' and the weekly season's set-up) are each a good part of a
+        // frame, so the arrival waits for the step after the map is finished.
+        if (mapDue)
+        {
+            yield return null;
         }
 
         PlayAutoShow();
