@@ -13,6 +13,10 @@ public static class Code
     private const MethodAttributes NoBody = MethodAttributes.Abstract | MethodAttributes.PinvokeImpl;
     private const MethodImplAttributes NotCompiled = MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall;
 
+    // Code compiled ahead of time is optimised only for the processors that all machines have, so what asks for the best code
+    // for this one is always compiled when it first runs: 5 to 6 ms for one of the pixel loops.
+    private const MethodImplAttributes LeftOutAheadOfTime = MethodImplAttributes.AggressiveOptimization;
+
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
@@ -29,7 +33,8 @@ public static class Code
     /// Nothing runs but the compiler: no static constructor, so the order of the game's own start is kept. The methods are read
     /// from the metadata, as handles, so that no reflection object is made for each; only the generic code below is resolved to
     /// one, as its type arguments must be known. An assembly that was compiled ahead of
-    /// time, as a published game is, has none of its own methods to compile. Neither kind holds the generic code that it uses
+    /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
+    /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
     /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
     /// names of it is compiled too, and every method of a generic type over values that it makes, as those are then called
@@ -47,8 +52,9 @@ public static class Code
             try
             {
                 var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
-                var ready = read.Sum(Compile);
+                var ready = read.Sum(assembly => Compile(assembly, precompiled: false));
                 notBefore.Wait();
+                ready += read.Sum(assembly => Compile(assembly, precompiled: true));
                 done.SetResult(ready + read.Sum(assembly => CompileInstantiations(assembly, read)));
             }
             catch (Exception exception)
@@ -64,10 +70,12 @@ public static class Code
         return done.Task;
     }
 
-    private static int Compile(Assembly assembly)
+    /// <summary>Compiles an assembly's methods, or, of one that was compiled ahead of time, those that that left out.</summary>
+    /// <param name="precompiled">Which kind of assembly to compile: the other kind is passed over.</param>
+    private static int Compile(Assembly assembly, bool precompiled)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
-        if (file.PEHeaders.CorHeader is not { ManagedNativeHeaderDirectory.Size: 0 })
+        if (file.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size != 0 != precompiled)
         {
             return 0;
         }
@@ -78,7 +86,9 @@ public static class Code
         foreach (var (methodHandle, method) in ClosedMethods(metadata))
         {
             var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
-            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer)
+            var leftOut = (method.ImplAttributes & LeftOutAheadOfTime) != 0;
+            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer
+                || (precompiled && !leftOut))
             {
                 continue;
             }
