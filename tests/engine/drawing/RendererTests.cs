@@ -520,6 +520,31 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_picture_that_begins_to_turn_from_upright_finds_the_angle_that_it_heads_for_painted_beside_the_drawing_before(int way)
+    {
+        var rays = Put(new Image(_flag), new Vector2(400)).Node;
+        rays.Rotation = 150;
+        Draw();
+        var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
+        rays.Rotation = 0;
+        Draw();
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+
+        // Still nearest to upright, but turning; the next drawing shows the angle beside it.
+        rays.Rotation = way * step * 0.2f;
+        Draw();
+        rays.Rotation = way * step * 0.4f;
+        Draw();
+        rays.Rotation = way * step;
+        Draw();
+
+        Assert.Equal((0, 1), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
+    }
+
     [Fact]
     public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
     {
