@@ -324,7 +324,7 @@ public sealed partial class Painter
         }
 
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
-        if (TurnedTo(upright, angle, ref slot) is not { } raster)
+        if (TurnedTo(upright, angle, growing: false, ref slot) is not { } raster)
         {
             return null;
         }
@@ -346,7 +346,7 @@ public sealed partial class Painter
             return null;
         }
 
-        if (TurnedTo(upright, angle, ref slot) is not { } raster)
+        if (TurnedTo(upright, angle, growing: true, ref slot) is not { } raster)
         {
             return null;
         }
@@ -412,14 +412,16 @@ public sealed partial class Painter
     }
 
     /// <summary>The upright raster turned to the nearest of its angles, or a near one that stands in for it.</summary>
-    private Raster? TurnedTo(Raster upright, float angle, ref RasterSlot slot)
+    /// <param name="growing">Whether it grows or shrinks meanwhile, as what a popup shows does while it opens.</param>
+    private Raster? TurnedTo(Raster upright, float angle, bool growing, ref RasterSlot slot)
     {
         var (turns, period) = TurnsOf(upright);
         var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
 
-        // A picture that begins to turn from upright, such as a popup's rays as it opens, heads for the angle beside it, which
-        // is painted beside this drawing for the one that reaches it.
-        if (slot.TurnTo(angle) is { } heading && turn == 0 && Wrap(heading, period) is not 0 and var next
+        // A picture that begins to turn from upright as it grows, such as a popup's rays as it opens, heads for the angle beside
+        // it, which is painted beside this drawing for the one that reaches it. One at rest may only sway about upright, as a
+        // shaking button does, and would keep the angles on either side painted for nothing.
+        if (slot.TurnTo(angle) is { } heading && growing && turn == 0 && Wrap(heading, period) is not 0 and var next
             && _rasters.Find(new TurnedArtwork(upright, next, turns).Key) is null)
         {
             _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);

@@ -523,7 +523,7 @@ public sealed class RendererTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void A_picture_that_begins_to_turn_from_upright_finds_the_angle_that_it_heads_for_painted_beside_the_drawing_before(int way)
+    public void A_picture_that_begins_to_turn_from_upright_as_it_grows_finds_the_angle_that_it_heads_for_painted_beside_the_drawing_before(int way)
     {
         var rays = Put(new Image(_flag), new Vector2(400)).Node;
         rays.Rotation = 150;
@@ -533,12 +533,13 @@ public sealed class RendererTests : IDisposable
         Draw();
         var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
 
-        // Still nearest to upright, but turning; the next drawing shows the angle beside it.
-        rays.Rotation = way * step * 0.2f;
+        // Still nearest to upright, but turning as it grows, as a popup's rays do as it opens; the next drawing shows the angle
+        // beside it.
+        (rays.Rotation, rays.Scale) = (way * step * 0.2f, new Vector2(0.9f));
         Draw();
-        rays.Rotation = way * step * 0.4f;
+        (rays.Rotation, rays.Scale) = (way * step * 0.4f, new Vector2(0.95f));
         Draw();
-        rays.Rotation = way * step;
+        (rays.Rotation, rays.Scale) = (way * step, Vector2.One);
         Draw();
 
         Assert.Equal((0, 1), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
