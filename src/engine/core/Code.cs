@@ -13,6 +13,12 @@ public static class Code
     private const MethodAttributes NoBody = MethodAttributes.Abstract | MethodAttributes.PinvokeImpl;
     private const MethodImplAttributes NotCompiled = MethodImplAttributes.Runtime | MethodImplAttributes.InternalCall;
 
+    // Code compiled ahead of time is optimised only for the processors that all machines have, so what asks for the best code
+    // for this one is always compiled when it first runs: 5 to 6 ms for one of the pixel loops.
+    private const MethodImplAttributes LeftOutAheadOfTime = MethodImplAttributes.AggressiveOptimization;
+
+    private const int CallsFollowed = 3;
+
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
@@ -29,12 +35,14 @@ public static class Code
     /// Nothing runs but the compiler: no static constructor, so the order of the game's own start is kept. The methods are read
     /// from the metadata, as handles, so that no reflection object is made for each; only the generic code below is resolved to
     /// one, as its type arguments must be known. An assembly that was compiled ahead of
-    /// time, as a published game is, has none of its own methods to compile. Neither kind holds the generic code that it uses
+    /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
+    /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
     /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
     /// names of it is compiled too, and every method of a generic type over values that it makes, as those are then called
-    /// through a base or an interface; the library's code that that calls in turn is left, as following it would compile
-    /// thousands of methods that never run.
+    /// through a base or an interface; and what those call directly over the same values, a few calls deep, such as a
+    /// dictionary's search for a key's slot. What they call through a base or an interface is left, as following it would
+    /// compile thousands of methods that never run.
     /// </remarks>
     public static Task<int> WarmUp(params Assembly[] assemblies) => WarmUp(Task.CompletedTask, assemblies);
 
@@ -47,8 +55,9 @@ public static class Code
             try
             {
                 var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
-                var ready = read.Sum(Compile);
+                var ready = read.Sum(assembly => Compile(assembly, precompiled: false));
                 notBefore.Wait();
+                ready += read.Sum(assembly => Compile(assembly, precompiled: true));
                 done.SetResult(ready + read.Sum(assembly => CompileInstantiations(assembly, read)));
             }
             catch (Exception exception)
@@ -64,10 +73,12 @@ public static class Code
         return done.Task;
     }
 
-    private static int Compile(Assembly assembly)
+    /// <summary>Compiles an assembly's methods, or, of one that was compiled ahead of time, those that that left out.</summary>
+    /// <param name="precompiled">Which kind of assembly to compile: the other kind is passed over.</param>
+    private static int Compile(Assembly assembly, bool precompiled)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
-        if (file.PEHeaders.CorHeader is not { ManagedNativeHeaderDirectory.Size: 0 })
+        if (file.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size != 0 != precompiled)
         {
             return 0;
         }
@@ -78,7 +89,9 @@ public static class Code
         foreach (var (methodHandle, method) in ClosedMethods(metadata))
         {
             var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
-            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer)
+            var leftOut = (method.ImplAttributes & LeftOutAheadOfTime) != 0;
+            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer
+                || (precompiled && !leftOut))
             {
                 continue;
             }
@@ -166,6 +179,21 @@ public static class Code
     // Only instantiations are of interest: a method of a generic type's instance, or a generic method's.
     private static void NameInstantiations(byte[]? code, MetadataReader metadata, Dictionary<int, bool> named)
     {
+        foreach (var (token, isMade) in MethodsNamed(code))
+        {
+            var handle = MetadataTokens.EntityHandle(token);
+            if (handle.Kind == HandleKind.MethodSpecification
+                || (handle.Kind == HandleKind.MemberReference
+                    && metadata.GetMemberReference((MemberReferenceHandle)handle).Parent.Kind == HandleKind.TypeSpecification))
+            {
+                named[token] = named.GetValueOrDefault(token) || isMade;
+            }
+        }
+    }
+
+    /// <summary>The tokens of the methods that a body calls or takes, and whether each makes an object.</summary>
+    private static IEnumerable<(int Token, bool IsMade)> MethodsNamed(byte[]? code)
+    {
         for (var at = 0; code is not null && at < code.Length;)
         {
             short value = code[at++];
@@ -177,14 +205,7 @@ public static class Code
             var operand = Operands.GetValueOrDefault(value, OperandType.InlineNone);
             if (operand == OperandType.InlineMethod && at + sizeof(int) <= code.Length)
             {
-                var token = BitConverter.ToInt32(code, at);
-                var handle = MetadataTokens.EntityHandle(token);
-                if (handle.Kind == HandleKind.MethodSpecification
-                    || (handle.Kind == HandleKind.MemberReference
-                        && metadata.GetMemberReference((MemberReferenceHandle)handle).Parent.Kind == HandleKind.TypeSpecification))
-                {
-                    named[token] = named.GetValueOrDefault(token) || value == OpCodes.Newobj.Value;
-                }
+                yield return (BitConverter.ToInt32(code, at), value == OpCodes.Newobj.Value);
             }
 
             at += operand switch
@@ -200,7 +221,9 @@ public static class Code
     }
 
     // Code over references alone is one copy shared by all of them, which is compiled ahead with the rest or long since run.
-    private static int Prepare(MethodBase method, HashSet<MethodBase> seen)
+    // What such a method calls over the same values is compiled too, a few calls deep: a dictionary's lookup is compiled for
+    // its key where it finds the key's slot, and a query where it walks the sequence, neither of which the code names.
+    private static int Prepare(MethodBase method, HashSet<MethodBase> seen, int depth = 0)
     {
         Type[] arguments = [.. method.DeclaringType!.GetGenericArguments(), .. method.IsGenericMethod ? method.GetGenericArguments() : []];
         if (method.ContainsGenericParameters || method.IsAbstract || (method.MethodImplementationFlags & NotCompiled) != 0
@@ -213,7 +236,6 @@ public static class Code
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
-            return 1;
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
             or MissingMethodException or NotSupportedException or InvalidOperationException)
@@ -221,13 +243,41 @@ public static class Code
             // It is compiled when it first runs, as it would have been.
             return 0;
         }
+
+        var ready = 1;
+        if (depth < CallsFollowed && Body(method) is { } code)
+        {
+            var typeArguments = method.DeclaringType.GetGenericArguments();
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            foreach (var (token, _) in MethodsNamed(code))
+            {
+                if (Resolve(method.Module, token, typeArguments, methodArguments) is { } called)
+                {
+                    ready += Prepare(called, seen, depth + 1);
+                }
+            }
+        }
+
+        return ready;
     }
 
-    private static MethodBase? Resolve(Module module, int token)
+    private static byte[]? Body(MethodBase method)
     {
         try
         {
-            return module.ResolveMethod(token);
+            return method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static MethodBase? Resolve(Module module, int token, Type[]? typeArguments = null, Type[]? methodArguments = null)
+    {
+        try
+        {
+            return module.ResolveMethod(token, typeArguments, methodArguments);
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
             or MissingMethodException or FileNotFoundException)

@@ -282,6 +282,7 @@ public sealed partial class Painter
             var whole = raster.Key.Pixels;
             var target = SKRect.Create(NearestPixel(covered.Left), NearestPixel(covered.Top), whole.Width, whole.Height);
             slot.KeepUpright(raster);
+            slot.TurnTo(0);
             Put(new Stamp(raster, target, null, Opacity, filter));
         }
         else if (slot.IsAtRest && Turned(raster, bounds, transform, ref slot) is var (turned, target))
@@ -322,11 +323,8 @@ public sealed partial class Painter
             return null;
         }
 
-        var (turns, period) = TurnsOf(upright);
-        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
         var centre = Vector2.Transform(new Vector2(bounds.MidX, bounds.MidY), transform);
-        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
-        if (raster is null)
+        if (TurnedTo(upright, angle, growing: false, ref slot) is not { } raster)
         {
             return null;
         }
@@ -348,10 +346,7 @@ public sealed partial class Painter
             return null;
         }
 
-        var (turns, period) = TurnsOf(upright);
-        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
-        var raster = turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
-        if (raster is null)
+        if (TurnedTo(upright, angle, growing: true, ref slot) is not { } raster)
         {
             return null;
         }
@@ -414,6 +409,26 @@ public sealed partial class Painter
                 keys.Enqueue(new TurnedArtwork(upright, wrapped, turns).Key);
             }
         }
+    }
+
+    /// <summary>The upright raster turned to the nearest of its angles, or a near one that stands in for it.</summary>
+    /// <param name="growing">Whether it grows or shrinks meanwhile, as what a popup shows does while it opens.</param>
+    private Raster? TurnedTo(Raster upright, float angle, bool growing, ref RasterSlot slot)
+    {
+        var (turns, period) = TurnsOf(upright);
+        var turn = Wrap((int)MathF.Round(angle / MathF.Tau * turns), period);
+
+        // A picture that begins to turn from upright as it grows, such as a popup's rays as it opens, heads for the angle beside
+        // it, which is painted beside this drawing for the one that reaches it. One at rest may only sway about upright, as a
+        // shaking button does, and would keep the angles on either side painted for nothing.
+        if (slot.TurnTo(angle) is { } heading && growing && turn == 0 && Wrap(heading, period) is not 0 and var next
+            && _rasters.Find(new TurnedArtwork(upright, next, turns).Key) is null)
+        {
+            _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
+            _rasters.PaintAside(new TurnedArtwork(upright, next, turns).Key);
+        }
+
+        return turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
     }
 
     private Raster? TurnedRaster(Raster upright, int turn, (int Turns, int Period) angles, ref RasterSlot slot)

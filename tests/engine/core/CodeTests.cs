@@ -27,6 +27,22 @@ public sealed class CodeTests
         Assert.Equal(3 + 3 + 8, tally);
     }
 
+    [Fact]
+    public async Task Warming_up_compiles_what_the_library_code_that_the_program_names_calls_over_the_same_values()
+    {
+        await Code.WarmUp(typeof(CodeTests).Assembly);
+
+        // A lookup and an insertion by value, whose slots only the dictionary's own methods find. The comparer of values is
+        // made, by reflection, and first called through its base where it is first needed, which no warm-up can foresee.
+        var comparer = EqualityComparer<Spot>.Default;
+        Assert.False(comparer.Equals(new Spot(1), new Spot(2)));
+        Assert.Equal(comparer.GetHashCode(new Spot(1)), comparer.GetHashCode(new Spot(1)));
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var counted = Spots.Count([new Spot(1), new Spot(2), new Spot(1)]);
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(2, counted);
+    }
+
     private readonly record struct Spot(int X);
 
     private abstract class Counter
@@ -47,6 +63,17 @@ public sealed class CodeTests
             Counter counter = new Doubler<Spot>();
             Spot? maybe = spot;
             return maybe.GetValueOrDefault().X + Same(spot).X + counter.Count(4);
+        }
+
+        public static int Count(Spot[] spots)
+        {
+            var counts = new Dictionary<Spot, int>();
+            foreach (var spot in spots)
+            {
+                counts[spot] = counts.TryGetValue(spot, out var count) ? count + 1 : 1;
+            }
+
+            return counts.Count;
         }
 
         private static T Same<T>(T value) => value;

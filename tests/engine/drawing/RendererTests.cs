@@ -520,6 +520,32 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_picture_that_begins_to_turn_from_upright_as_it_grows_finds_the_angle_that_it_heads_for_painted_beside_the_drawing_before(int way)
+    {
+        var rays = Put(new Image(_flag), new Vector2(400)).Node;
+        rays.Rotation = 150;
+        Draw();
+        var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
+        rays.Rotation = 0;
+        Draw();
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+
+        // Still nearest to upright, but turning as it grows, as a popup's rays do as it opens; the next drawing shows the angle
+        // beside it.
+        (rays.Rotation, rays.Scale) = (way * step * 0.2f, new Vector2(0.9f));
+        Draw();
+        (rays.Rotation, rays.Scale) = (way * step * 0.4f, new Vector2(0.95f));
+        Draw();
+        (rays.Rotation, rays.Scale) = (way * step, Vector2.One);
+        Draw();
+
+        Assert.Equal((0, 1), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
+    }
+
     [Fact]
     public void A_round_image_turns_through_rasters_no_larger_than_its_disc_and_loses_none_of_its_rim()
     {

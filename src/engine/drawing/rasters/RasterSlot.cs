@@ -17,6 +17,7 @@ internal struct RasterSlot
     private Vector2 _pixels;
     private Shade _shade;
     private long _step;
+    private float? _angle;
 
     /// <summary>Whether the raster last chosen matches the pixels one for one.</summary>
     public bool IsAtRest { get; private set; }
@@ -87,6 +88,15 @@ internal struct RasterSlot
         : _turned is { IsDisposed: false, Key.Artwork: TurnedArtwork made } && ReferenceEquals(made.Upright, upright) ? made.Turn : null;
 
     public void KeepTurned(Raster turned) => _turned = turned;
+
+    /// <summary>Which way the graphic has turned since it was last drawn, if it has: 1 the way that angles grow, -1 the other.
+    /// Notes the angle that it is drawn at now.</summary>
+    public int? TurnTo(float angle)
+    {
+        var last = _angle;
+        _angle = angle;
+        return last is { } before && before != angle ? (MathF.IEEERemainder(angle - before, MathF.Tau) > 0 ? 1 : -1) : null;
+    }
 
     /// <summary>Keeps the upright raster as the one last shown at an angle, which a turn starts from.</summary>
     public Raster KeepUpright(Raster upright) => _turned = upright;

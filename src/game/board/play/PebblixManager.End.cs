@@ -41,6 +41,8 @@ public sealed partial class PebblixManager
             Player.AddFirstLevelPassed(bonus is null ? Player.currentLevel : -Player.currentLevel);
         }
 
+        // The popup opens once the moves left are paid, seconds from now, so its first frame need paint nothing.
+        m_GameUIManager.PaintPopupAhead(PopUpType.WinNoPiggy);
         particalFireWorkAction(m_GameUIManager.Node);
         SoundMusicManager.playStarGoMove();
         if (bonus is null)

@@ -23,7 +23,7 @@ public sealed class PiggyBankAnimationController(Node piggyPanel, Node txtPanel,
         Log.Info("Show Piggy:");
         var (full, shown) = (PiggyBank.IsFull, PiggyBank.Coins);
         _done = action;
-        txtCoins.Text = full ? "FULL" : $"{shown}";
+        ShowSavings();
         PiggyBank.Add(coins);
         Pulse(1.05f, 0.3f, from: 0.8f);
         var count = coins / CoinWorth;
@@ -58,6 +58,9 @@ public sealed class PiggyBankAnimationController(Node piggyPanel, Node txtPanel,
             SoundMusicManager.PlaySoundPickCoinPiggyOut();
         }
     }
+
+    /// <summary>The coins saved so far, as the show begins.</summary>
+    public void ShowSavings() => txtCoins.Text = PiggyBank.IsFull ? "FULL" : $"{PiggyBank.Coins}";
 
     public void Close() => Node.SetActive(false);
 

@@ -36,6 +36,12 @@ public class GamePopup(PopupFrame frame) : Component, IAutoShow
 
     public virtual void SetCallBackAfterClose(Action? callback) => ActionAfterClose = callback;
 
+    /// <summary>
+    /// Has what the popup shows painted in the spare time of the coming drawings, before all else that waits, for an opening
+    /// that is certain and near: what was painted when it was built has long made way for what was shown since.
+    /// </summary>
+    public virtual void PaintAhead() => Renderer.PaintAhead(Node, soon: true);
+
     public virtual void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
         Log.Info("GamePopup Open");

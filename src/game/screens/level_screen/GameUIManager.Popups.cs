@@ -29,6 +29,9 @@ public sealed partial class GameUIManager
         parts.Popups.With(popup);
     }
 
+    /// <summary>Has a popup that is about to open painted ahead (<see cref="GamePopup.PaintAhead"/>).</summary>
+    public void PaintPopupAhead(PopUpType type) => _listPopup[type].PaintAhead();
+
     public void ShowPopUp(PopUpType type, bool open)
     {
         var popup = _listPopup[type];

@@ -61,6 +61,14 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         base.Close(animated);
     }
 
+    /// <summary>Shows the savings that the piggy bank's panel opens with, and has it all painted, and the curtain's mark too.</summary>
+    public override void PaintAhead()
+    {
+        parts.PiggyPanel.ShowSavings();
+        base.PaintAhead();
+        curtain.Ready();
+    }
+
     public int GetIndicator() => parts.Multiplier.Times;
 
     /// <summary>The multiplier at an angle of the wheel that stood here before the row.</summary>
