@@ -102,9 +102,25 @@ public static class Renderer
         }
 
         var shown = items[Math.Max(first, 0)..];
-        foreach (ref readonly var item in shown)
+        for (var at = 0; at < shown.Length;)
         {
-            Painter.Paint(item);
+            // The items of a subtree that scales as one lie together, and are drawn together.
+            var end = at + 1;
+            if (shown[at].Whole is { Unfit: false } asOne)
+            {
+                while (end < shown.Length && shown[end].Whole == asOne)
+                {
+                    end++;
+                }
+
+                Painter.PaintAsOne(shown[at..end]);
+            }
+            else
+            {
+                Painter.Paint(shown[at]);
+            }
+
+            at = end;
         }
 
         if (hasSides)
@@ -122,6 +138,7 @@ public static class Renderer
         }
 
         Painter.End();
+        Painter.LetGoOfWholesNotDrawn();
         Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         s_lastDrawn = (Stage.Current, Time.FrameCount);
     }

@@ -40,6 +40,8 @@ public static class Popups
 
     private static Node Shell(Node panel, Button? close, IReadOnlyList<Node> parts, out PopupFrame frame)
     {
+        // The panel only grows and shrinks as it opens and closes: drawn as one, it is stretched once rather than each box in it.
+        panel.Add(new ScalesAsOne());
         var popup = Page("Popup", Dimmer(out var background), panel).Inactive();
         frame = new PopupFrame(background, panel, parts, close);
 
