@@ -643,6 +643,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_ribbon_painted_ahead_that_pops_open_from_nothing_paints_nothing_however_small_it_first_shows()
+    {
+        var ribbon = Put(new Box(new BoxStyle(Red, 20)), new Vector2(400, 90)).Node;
+        Put(new Label("New Friend's Offer"), new Vector2(380, 80), ribbon);
+        ribbon.SetActive(false);
+        Renderer.PaintAhead(ribbon);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        ribbon.SetScale(0);
+        ribbon.SetActive(true);
+        foreach (var scale in new[] { 0, 0.05f, 0.3f, 0.7f, 1.2f, 1.1f, 1 })
+        {
+            ribbon.SetScale(scale);
+            Draw();
+        }
+
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void A_picture_that_grows_open_unpainted_paints_the_size_it_rests_at_once_and_nothing_more_on_its_way()
     {
         var popup = Put(new Image(_flag), new Vector2(400)).Node;
