@@ -627,9 +627,9 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_hidden_popup_asked_for_soon_is_painted_at_the_sizes_it_opens_at_and_its_boxes_beside_the_drawings()
     {
-        // A panel as high as its column, which only a layout tells: hidden, it has not been laid out.
+        // A panel as high as its column, which only a layout tells: hidden, it has not been laid out. Its boxes are large.
         var popup = new Node().Add(new Box(new BoxStyle(Red, 30))).Add(new StackLayout(Axis.Vertical, gap: 20)).Add(new SizeFitter())
-            .With(new Node().Sized(500, 300).Add(new Image(_flag)), new Node().Sized(500, 200).Add(new Box(new BoxStyle(Blue, 20))));
+            .With(new Node().Sized(800, 500).Add(new Image(_flag)), new Node().Sized(800, 400).Add(new Box(new BoxStyle(Blue, 20))));
         popup.SetParent(_canvas);
         popup.SetActive(false);
         Renderer.PaintAhead(popup, soon: true);
@@ -638,7 +638,7 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((painted, aside + 3), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
 
         popup.SetActive(true);
-        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 300), ColorAt(0, -250)));
         Assert.Equal(painted, PaintedInDrawings);
     }
 
