@@ -106,13 +106,14 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 // far as what the last large ones cost for their size tells.
                 // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
                 // What can be painted on another thread is painted there, for the next drawing, however large; a few at a time.
-                var aside = rasters.CanPaintAside(key);
+                // A small box costs next to nothing here, and would hold up what waits behind it for room on the worker.
+                var pixels = key.Pixels.Width * key.Pixels.Height;
+                var aside = rasters.CanPaintAside(key) && (key.Artwork is not BoxArtwork || pixels >= LargePixels);
                 if (aside && !rasters.HasRoomAside)
                 {
                     return;
                 }
 
-                var pixels = key.Pixels.Width * key.Pixels.Height;
                 var isLarge = !aside && pixels >= LargePixels;
                 var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel);
                 if (isLarge && (paintedThisDrawing ? ends > spare : drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))

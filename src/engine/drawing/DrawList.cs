@@ -38,7 +38,7 @@ internal sealed class DrawList
             visible = new Reach(new Vector2(pixels.Left, pixels.Top), new Vector2(pixels.Right, pixels.Bottom)).Inflated(PixelsToSpare);
         }
 
-        Visit(root, alpha: 1, canvasLayer: null, overlay: false, mask: null, visible);
+        Visit(root, alpha: 1, canvasLayer: null, overlay: false, mask: null, visible, whole: null, inner: 1);
         if (!_inOrder)
         {
             CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
@@ -46,19 +46,27 @@ internal sealed class DrawList
     }
 
     /// <param name="visible">What the view and the masks above leave visible, in pixels.</param>
-    private void Visit(Node node, float alpha, long? canvasLayer, bool overlay, Mask? mask, Reach visible)
+    /// <param name="whole">The subtree that scales as one which the node lies in, if any, and the alpha within it.</param>
+    private void Visit(Node node, float alpha, long? canvasLayer, bool overlay, Mask? mask, Reach visible, ScalesAsOne? whole, float inner)
     {
         var components = node.ComponentSpan;
+        ScalesAsOne? asOne = null;
         foreach (var component in components)
         {
             switch (component)
             {
+                case ScalesAsOne { Enabled: true } marked:
+                    asOne = marked;
+                    break;
                 case CanvasGroup { Enabled: true } group:
                     alpha *= group.Alpha;
+                    inner *= group.Alpha;
                     break;
                 case Canvas { Enabled: false } when canvasLayer is null:
                     return;
                 case Canvas { Enabled: true } canvas:
+                    // Another canvas inside would part its items from the rest.
+                    whole?.Unfit = true;
                     overlay = canvasLayer is null ? canvas.Space == CanvasSpace.Overlay : overlay;
                     canvasLayer = Layer(overlay, canvas.Order, ++_canvasesMet);
                     break;
@@ -76,11 +84,19 @@ internal sealed class DrawList
             return;
         }
 
+        // Only on a canvas do the items of a subtree stay together in the order drawn.
+        if (whole is null && canvasLayer is not null && asOne is not null)
+        {
+            (whole, inner) = (asOne, 1);
+            (asOne.Alpha, asOne.Mask, asOne.Unfit) = (alpha, mask, false);
+        }
+
         foreach (var component in components)
         {
             if (component is Graphic { Enabled: true, Alpha: > 0 } graphic)
             {
-                Add(new DrawItem(graphic, alpha * graphic.Alpha, overlay, mask), canvasLayer ?? Layer(false, graphic.Order, 0));
+                var item = new DrawItem(graphic, alpha * graphic.Alpha, overlay, mask, whole, inner * graphic.Alpha);
+                Add(item, canvasLayer ?? Layer(false, graphic.Order, 0));
             }
         }
 
@@ -99,7 +115,7 @@ internal sealed class DrawList
         {
             if (child.ActiveSelf)
             {
-                Visit(child, alpha, canvasLayer, overlay, mask, visible);
+                Visit(child, alpha, canvasLayer, overlay, mask, visible, whole, inner);
             }
         }
     }

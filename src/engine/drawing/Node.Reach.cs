@@ -38,6 +38,17 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Where the node's space would lie in the world at a scale of one, as a popup that opens ends.</summary>
+    internal Matrix3x2 WorldMatrixUnscaled
+    {
+        get
+        {
+            var local = _rotation == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
+            local.Translation = LocalPosition;
+            return Parent is null ? local : local * Parent.WorldMatrix;
+        }
+    }
+
     internal void InvalidateReach()
     {
         for (var node = this; node is { _reachStale: false }; node = node.Parent)

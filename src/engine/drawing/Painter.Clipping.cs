@@ -16,6 +16,11 @@ public sealed partial class Painter
     /// <summary>Cuts what is drawn, until <see cref="Unclip"/>, to a rectangle.</summary>
     internal void Clip(Rect rect)
     {
+        if (CutsListing())
+        {
+            return;
+        }
+
         EnsureMask();
         _canvas.Save();
         ClipTo(rect, 0, _toPixels);
@@ -24,6 +29,11 @@ public sealed partial class Painter
     /// <summary>Cuts what is drawn, until <see cref="Unclip"/>, to a shape in a unit square that is stretched over a rectangle.</summary>
     internal void Clip(SKPath shape, Rect rect)
     {
+        if (CutsListing())
+        {
+            return;
+        }
+
         EnsureMask();
         _canvas.Save();
         _canvas.SetMatrix((new Matrix3x2(rect.Width, 0, 0, rect.Height, rect.X, rect.Y) * _toPixels).ToSkia());
@@ -31,7 +41,13 @@ public sealed partial class Painter
         _canvas.ResetMatrix();
     }
 
-    internal void Unclip() => _canvas.Restore();
+    internal void Unclip()
+    {
+        if (_listing is null)
+        {
+            _canvas.Restore();
+        }
+    }
 
     // Beyond the view, what lies wholly inside it was drawn already.
     private bool Shows(SKRect pixels) =>

@@ -66,15 +66,20 @@ public sealed partial class Painter
     private SKColor Opacity => SKColors.White.WithAlpha(SkiaConversions.ToByte(_alpha));
 
     /// <summary>From here on the graphic gives its places and sizes in world units.</summary>
-    public void UseWorldSpace() => _toPixels = _worldToPixels;
+    public void UseWorldSpace() => _toPixels = CutsListing() ? _toPixels : _worldToPixels;
 
     /// <summary>Whether any of a rectangle lies inside the view and the masks.</summary>
-    public bool Shows(Rect rect) => Shows(rect.Transformed(_toPixels).ToSkia());
+    public bool Shows(Rect rect) => _listing is not null || Shows(rect.Transformed(_toPixels).ToSkia());
 
     /// <summary>Draws one of a crowd of sprites, such as a particle. Any size and colour is cheap.</summary>
     /// <param name="rotation">Degrees, counter-clockwise.</param>
     public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, Color color)
     {
+        if (CutsListing())
+        {
+            return;
+        }
+
         var transform = Matrix3x2.CreateScale(size.X, -size.Y) * Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
         transform.Translation = center;
         transform *= _toPixels;
@@ -92,6 +97,12 @@ public sealed partial class Painter
     /// <summary>Fills a rectangle with a plain colour.</summary>
     public void Fill(Rect rect, Color color)
     {
+        if (_listing is not null)
+        {
+            ListDrawn(null, rect, 1, Shade.None, color);
+            return;
+        }
+
         var covered = rect.Transformed(_toPixels).ToSkia();
         if (rect is { Width: > 0, Height: > 0 } && Shows(covered))
         {
@@ -229,6 +240,12 @@ public sealed partial class Painter
     /// <param name="unit">The length of a canvas unit in the graphic's space.</param>
     internal void Draw(Artwork artwork, Rect rect, Shade shade, ref RasterSlot slot, float unit = 1)
     {
+        if (_listing is not null)
+        {
+            ListDrawn(artwork, rect, unit, shade, default);
+            return;
+        }
+
         var size = rect.Size / unit;
         var bounds = artwork.Bounds(size);
         var transform = new Matrix3x2(unit, 0, 0, -unit, rect.X, rect.Y + rect.Height) * _toPixels;
@@ -304,7 +321,7 @@ public sealed partial class Painter
     internal void Stroke(SKPath path, float width, Color color)
     {
         var bounds = SKRect.Inflate(path.Bounds, width / 2, width / 2);
-        if (Shows(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
+        if (!CutsListing() && Shows(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
         {
             EnsureMask();
             _stroke.StrokeWidth = width;

@@ -28,7 +28,16 @@ public static class Renderer
 
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
-    public static void PaintAhead(Node node, bool soon = false) => Ahead.Add(node, soon);
+    /// <remarks>A hidden subtree asked for soon is laid out first, as it will be once shown, so that it is painted at its sizes then.</remarks>
+    public static void PaintAhead(Node node, bool soon = false)
+    {
+        if (soon && !node.ActiveInTree && node.IsWithin(Stage.Current.Root))
+        {
+            Layout.Force(node);
+        }
+
+        Ahead.Add(node, soon);
+    }
 
     /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>
     public static bool IsPaintingAhead => Ahead.IsBusy;
@@ -102,9 +111,25 @@ public static class Renderer
         }
 
         var shown = items[Math.Max(first, 0)..];
-        foreach (ref readonly var item in shown)
+        for (var at = 0; at < shown.Length;)
         {
-            Painter.Paint(item);
+            // The items of a subtree that scales as one lie together, and are drawn together.
+            var end = at + 1;
+            if (shown[at].Whole is { Unfit: false } asOne)
+            {
+                while (end < shown.Length && shown[end].Whole == asOne)
+                {
+                    end++;
+                }
+
+                Painter.PaintAsOne(shown[at..end]);
+            }
+            else
+            {
+                Painter.Paint(shown[at]);
+            }
+
+            at = end;
         }
 
         if (hasSides)
@@ -122,6 +147,7 @@ public static class Renderer
         }
 
         Painter.End();
+        Painter.LetGoOfWholesNotDrawn();
         Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         s_lastDrawn = (Stage.Current, Time.FrameCount);
     }

@@ -651,6 +651,45 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_popup_asked_for_soon_is_painted_at_the_sizes_it_opens_at_and_its_boxes_beside_the_drawings()
+    {
+        // A panel as high as its column, which only a layout tells: hidden, it has not been laid out. Its boxes are large.
+        var popup = new Node().Add(new Box(new BoxStyle(Red, 30))).Add(new StackLayout(Axis.Vertical, gap: 20)).Add(new SizeFitter())
+            .With(new Node().Sized(800, 500).Add(new Image(_flag)), new Node().Sized(800, 400).Add(new Box(new BoxStyle(Blue, 20))));
+        popup.SetParent(_canvas);
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup, soon: true);
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+        DrawTimes(10);
+        Assert.Equal((painted, aside + 3), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
+
+        popup.SetActive(true);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 300), ColorAt(0, -250)));
+        Assert.Equal(painted, PaintedInDrawings);
+    }
+
+    [Fact]
+    public void A_ribbon_painted_ahead_that_pops_open_from_nothing_paints_nothing_however_small_it_first_shows()
+    {
+        var ribbon = Put(new Box(new BoxStyle(Red, 20)), new Vector2(400, 90)).Node;
+        Put(new Label("New Friend's Offer"), new Vector2(380, 80), ribbon);
+        ribbon.SetActive(false);
+        Renderer.PaintAhead(ribbon);
+        DrawTimes(10);
+        var painted = Renderer.Rasters.Painted;
+
+        ribbon.SetScale(0);
+        ribbon.SetActive(true);
+        foreach (var scale in new[] { 0, 0.05f, 0.3f, 0.7f, 1.2f, 1.1f, 1 })
+        {
+            ribbon.SetScale(scale);
+            Draw();
+        }
+
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
+    [Fact]
     public void A_picture_that_grows_open_unpainted_paints_the_size_it_rests_at_once_and_nothing_more_on_its_way()
     {
         var popup = Put(new Image(_flag), new Vector2(400)).Node;
@@ -668,6 +707,137 @@ public sealed class RendererTests : IDisposable
         Draw();
         Assert.Equal(painted + 1, Renderer.Rasters.Painted);
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
+    }
+
+    [Fact]
+    public void A_panel_that_scales_as_one_is_stretched_from_one_raster_painted_beside_the_drawings_and_looks_as_its_parts_do()
+    {
+        // The same panel twice, side by side: drawn as one on the left and part by part on the right.
+        var (whole, parts) = (Panel(-270, asOne: true), Panel(270, asOne: false));
+        DrawTimes(2);
+        var (painted, allocated) = (PaintedInDrawings, 0L);
+        for (var frame = 0; frame <= 25; frame++)
+        {
+            // Out past its size and back, as a popup's panel bounces open, and a drawing at rest.
+            var scale = frame <= 12 ? float.Lerp(0.6f, 1.1f, frame / 12f) : float.Lerp(1.1f, 1, Math.Min(1, (frame - 12) / 12f));
+            (whole.Scale, parts.Scale) = (new Vector2(scale), new Vector2(scale));
+            _stage.Step();
+            if (frame % 2 == 1)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Renderer.Draw(_surface, Width, Height);
+                allocated += frame is > 1 and < 24 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                continue;
+            }
+
+            // The first drawing of the opening draws its parts, and asks for the raster that the others stretch while it scales.
+            var floor = Renderer.DrawWithFloor(_surface, Width, Height);
+            Assert.Equal(frame is 0 or 24 ? 0 : 1, floor.Stamps.Count(stamp => stamp.Raster?.Key.Artwork is WholeArtwork));
+            var differ = HalvesDiffer();
+            Assert.True(frame == 24 || differ is { Largest: < 200, Beyond32: < 1600 }, $"{frame}: {differ}");
+        }
+
+        // What the drawings painted themselves is what the parts need; the raster was painted beside them. At rest it is let go,
+        // and the two are drawn alike.
+        Assert.Equal(painted, PaintedInDrawings);
+        Assert.Equal(0, allocated);
+        Assert.Equal((0, 0), HalvesDiffer());
+        Assert.DoesNotContain(Renderer.Rasters.Keys, key => key.Artwork is WholeArtwork);
+    }
+
+    [Theory]
+    [InlineData("ribbon", 4)]
+    [InlineData("label", 3)]
+    [InlineData("turning", 1)]
+    [InlineData("masked", 4)]
+    public void Whatever_changes_or_moves_inside_a_panel_that_scales_as_one_is_drawn_as_usual_and_what_lies_under_it_from_the_raster(
+        string change, int inRaster)
+    {
+        var (whole, parts) = (Panel(-270, asOne: true), Panel(270, asOne: false));
+        var moving = new List<Node>();
+        foreach (var panel in new[] { whole, parts })
+        {
+            var label = panel.GetAllInChildren<Label>().Single();
+            switch (change)
+            {
+                // A ribbon that pops open on top of the panel while the panel still grows.
+                case "ribbon":
+                    moving.Add(Put(new Box(new BoxStyle(Blue, 20)), new Vector2(300, 60), panel).Node);
+                    break;
+
+                // A countdown in the middle, whose text changes in every drawing.
+                case "label":
+                    moving.Add(label.Node);
+                    break;
+
+                // Rays at the back, which turn on and on.
+                case "turning":
+                    var rays = Put(new Image(_flag), new Vector2(300), panel).Node;
+                    rays.SetAsFirstSibling();
+                    moving.Add(rays);
+                    break;
+
+                // A list cut by its own mask, which would cut the raster where it lies now rather than at rest.
+                case "masked":
+                    label.Node.Add(new Mask());
+                    Put(new Image { Color = Red }, new Vector2(100), label.Node);
+                    break;
+            }
+        }
+
+        DrawTimes(2);
+        for (var frame = 0; frame <= 12; frame++)
+        {
+            var scale = float.Lerp(0.6f, 1.1f, frame / 12f);
+            (whole.Scale, parts.Scale) = (new Vector2(scale), new Vector2(scale));
+            foreach (var node in moving)
+            {
+                node.Scale = change == "ribbon" ? new Vector2(frame / 12f) : node.Scale;
+                node.Rotation = change == "turning" ? frame * 7 : 0;
+                node.GetAllInChildren<Label>().SingleOrDefault()?.Text = change == "label" ? $"0:{59 - frame}" : "Lives";
+            }
+
+            _stage.Step();
+            var floor = Renderer.DrawWithFloor(_surface, Width, Height);
+            // A change is found in the drawing after the raster was asked for, and the part that stayed is asked for then.
+            if (frame >= 4)
+            {
+                var raster = floor.Stamps.SingleOrDefault(stamp => stamp.Raster?.Key.Artwork is WholeArtwork).Raster;
+                Assert.Equal(inRaster, (raster?.Key.Artwork as WholeArtwork)?.Stamps.Length ?? 0);
+                var differ = HalvesDiffer();
+                Assert.True(differ is { Largest: < 200, Beyond32: < 1600 }, $"{frame}: {differ}");
+            }
+        }
+    }
+
+    /// <summary>A panel on a box, with a picture and a label over it, that lies to one side of the view and may scale as one.</summary>
+    private Node Panel(float x, bool asOne)
+    {
+        var panel = Put(new Box(new BoxStyle(Red, 40) { ShadowColor = Color.Black, ShadowDrop = 8, ShadowBlur = 6 }), new Vector2(440, 640)).Node;
+        panel.AnchoredPosition = new Vector2(x, 0);
+        Put(new Box(new BoxStyle(Color.White, 24)), new Vector2(380, 560), panel);
+        Put(new Image(_flag), new Vector2(300), panel).Node.AnchoredPosition = new Vector2(0, 100);
+        Put(new Label("Lives"), new Vector2(300, 80), panel).Node.AnchoredPosition = new Vector2(0, -160);
+        return asOne ? panel.Add(new ScalesAsOne()) : panel;
+    }
+
+    /// <summary>How far the left half of the view differs from the right one: the largest difference of a channel, and how many
+    /// pixels differ by more than 32 levels. A picture sampled twice rather than once differs along its edges, where a pixel's
+    /// slip makes every edge differ whole.</summary>
+    private (int Largest, int Beyond32) HalvesDiffer()
+    {
+        var (largest, beyond) = (0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width / 2; x++)
+            {
+                var (left, right) = (_pixels.GetPixel(x, y), _pixels.GetPixel(x + (Width / 2), y));
+                var difference = Math.Max(Math.Max(Math.Abs(left.Red - right.Red), Math.Abs(left.Green - right.Green)), Math.Abs(left.Blue - right.Blue));
+                (largest, beyond) = (Math.Max(largest, difference), beyond + (difference > 32 ? 1 : 0));
+            }
+        }
+
+        return (largest, beyond);
     }
 
     [Fact]

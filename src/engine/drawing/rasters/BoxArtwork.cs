@@ -11,6 +11,9 @@ internal sealed record BoxArtwork(BoxStyle Style) : Artwork
     private const float MostGlossHeight = 36;
     private const float GlossInset = 0.55f;
 
+    // Its paints, shaders and blurs are its own.
+    public override bool PaintsOnAnyThread => true;
+
     public override SKRect Bounds(Vector2 size)
     {
         var bounds = base.Bounds(size);

@@ -84,6 +84,20 @@ internal sealed class RasterCache
     /// <summary>Whether fewer are being painted aside than would keep a processor busy beside the one that draws.</summary>
     public bool HasRoomAside => _aside.Count < MostAside;
 
+    /// <summary>Drops a raster, painted or on its way, that will not be needed again.</summary>
+    public void Release(RasterKey key)
+    {
+        if (_aside.Remove(key, out var task))
+        {
+            Adopt(task);
+        }
+
+        if (_rasters.TryGetValue(key, out var raster))
+        {
+            Drop(raster);
+        }
+    }
+
     /// <summary>A raster that was painted already, or null: nothing is painted.</summary>
     public Raster? Find(RasterKey key) => _rasters.TryGetValue(key, out var raster) ? Use(raster) : null;
 

@@ -53,9 +53,11 @@ internal struct RasterSlot
 
         _artwork = artwork;
 
-        // One painted ahead at the size where it will rest stands in while it gets there, or for the frame that first shows it.
+        // One painted ahead at the size where it will rest stands in while it gets there, or for the frame that first shows it:
+        // then however small it is, as one that pops open from nothing, such as a popup's ribbon, first shows at a few pixels.
         var rest = key with { Pixels = Whole(unscaled) };
-        if ((scaling || !watched) && rest.Pixels != key.Pixels && IsNear(rest.Pixels, pixels) && cache.Find(rest) is { } ready)
+        var standsIn = IsNear(rest.Pixels, pixels) || (!watched && pixels.X <= rest.Pixels.Width && pixels.Y <= rest.Pixels.Height);
+        if ((scaling || !watched) && rest.Pixels != key.Pixels && standsIn && cache.Find(rest) is { } ready)
         {
             IsAtRest = false;
             return _raster = ready;

@@ -14,13 +14,15 @@ public static class Popups
     public static Node Framed(string title, out PopupFrame frame, params IEnumerable<Node> content) =>
         Framed(title, out frame, out _, content);
 
+    /// <remarks>Its panel only grows and shrinks as it opens and closes, and is stretched as one meanwhile, not box by box.</remarks>
     public static Node Framed(string title, out PopupFrame frame, out PopupChrome chrome, params IEnumerable<Node> content)
     {
         var panel = Column(0,
                 Column(36, content).Named("Content").Fixed(FrameWidth - 64).On(new BoxStyle(Palette.Cream, 58), new Insets(0, 64, 0, 56)),
                 Ribbon(Tone.Orange, title, out var titleLabel).At(Anchor.Top, 0, -6).Floating().Out(out var ribbon),
                 Buttons.Close(out var close).At(Anchor.TopRight, -44, -46).Floating())
-            .Named("Panel").Fixed(FrameWidth).On(PopupChrome.RimOf(Tone.Blue), new Insets(0, 92, 0, 50));
+            .Named("Panel").Fixed(FrameWidth).On(PopupChrome.RimOf(Tone.Blue), new Insets(0, 92, 0, 50))
+            .Add(new ScalesAsOne());
         chrome = new PopupChrome(panel.Require<Box>(), ribbon.Require<Box>(), titleLabel);
         return Shell(panel, close, [ribbon, close.Node], out frame).Add(chrome);
     }
@@ -30,11 +32,13 @@ public static class Popups
         Shell(Page("Panel", content), close: null, parts: [], out frame);
 
     /// <summary>A whole page with a backdrop, a title and a close button; the content is placed by hand.</summary>
+    /// <remarks>Like a framed one, it is stretched as one while it opens and closes.</remarks>
     public static Node FullScreen(Sprite backdrop, string title, out PopupFrame frame, params IEnumerable<Node> content)
     {
         var panel = Page("Panel", Backdrop(backdrop), Text(title, TextStyles.Title, 900).At(Anchor.Top, 0, -250))
             .With(content)
-            .With(Buttons.Close(out var close).At(Anchor.TopRight, -104, -96));
+            .With(Buttons.Close(out var close).At(Anchor.TopRight, -104, -96))
+            .Add(new ScalesAsOne());
         return Shell(panel, close, [close.Node], out frame);
     }
 
