@@ -95,6 +95,12 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         {
             painter.Fill(rect, Color.Lerp(Color, FlashColor, Flash).WithAlpha(1));
         }
+        else if (Sprite is null && Gradient is { } plain && plain.From == plain.To && Flash <= 0 && !Greyscale)
+        {
+            // One colour all over, as a popup's dimmer is: filled, it costs a part of laying a picture of it as large as the
+            // view over the view on every frame, and keeps no picture.
+            painter.Fill(rect, (plain.From * Color).WithAlpha(plain.From.A));
+        }
         else
         {
             painter.Draw(_artwork, rect, Shade.Of(Color, FlashColor.WithAlpha(Flash), Greyscale), ref _slot);

@@ -185,6 +185,22 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(painted, Renderer.Rasters.Painted);
     }
 
+    // As a popup's dimmer is: a gradient of one colour, translucent, tinted and faded as the popup opens, over what lies beneath.
+    [Theory]
+    [InlineData(0xE0101020, 0xFFFFFFFF, 1f, 0xFF2D0E1C)]
+    [InlineData(0xE0101020, 0xFF80FFFF, 0.5f, 0xFF93070E)]
+    [InlineData(0x80FFFFFF, 0xFFFF8040, 0.25f, 0xFFFF1008)]
+    public void A_gradient_of_one_colour_looks_as_its_picture_would_and_paints_none(uint color, uint tint, float alpha, uint expected)
+    {
+        Put(new Image { Color = Red }, View.Size);
+        var plain = Color.FromBytes((byte)(color >> 16), (byte)(color >> 8), (byte)color, (byte)(color >> 24));
+        Put(new Image { Gradient = new Gradient(plain, plain), Color = Color.Hex(tint), Alpha = alpha }, new Vector2(300));
+        var painted = Renderer.Rasters.Painted;
+
+        Assert.Equal(((SKColor)expected, SKColors.Red, SKColors.Red), (ColorAt(146, -146), ColorAt(154, 0), ColorAt(0, 154)));
+        Assert.Equal(painted, Renderer.Rasters.Painted);
+    }
+
     [Fact]
     public void A_long_masked_list_lists_only_the_rows_in_sight_as_it_scrolls_and_its_rows_move()
     {
