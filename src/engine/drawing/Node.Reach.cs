@@ -23,30 +23,22 @@ public sealed partial class Node
         }
     }
 
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var local = Matrix3x2.CreateScale(_scale);
-            if (_rotation != 0)
-            {
-                local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
-            }
-
-            local.Translation = LocalPosition;
-            return local;
-        }
-    }
+    internal Matrix3x2 LocalMatrix => LocalMatrixAt(_scale);
 
     /// <summary>Where the node's space would lie in the world at a scale of one, as a popup that opens ends.</summary>
-    internal Matrix3x2 WorldMatrixUnscaled
+    internal Matrix3x2 WorldMatrixUnscaled =>
+        Parent is null ? LocalMatrixAt(Vector2.One) : LocalMatrixAt(Vector2.One) * Parent.WorldMatrix;
+
+    private Matrix3x2 LocalMatrixAt(Vector2 scale)
     {
-        get
+        var local = Matrix3x2.CreateScale(scale);
+        if (_rotation != 0)
         {
-            var local = _rotation == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
-            local.Translation = LocalPosition;
-            return Parent is null ? local : local * Parent.WorldMatrix;
+            local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_rotation));
         }
+
+        local.Translation = LocalPosition;
+        return local;
     }
 
     internal void InvalidateReach()
