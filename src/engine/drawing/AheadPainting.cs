@@ -16,9 +16,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private const double MillisecondsOfDrawingAndAhead = 6;
     private const double LeastMillisecondsPerDrawing = 0.5;
 
-    // What a large raster costs for its size is guessed from the last large ones; a small one costs too little to matter, and
-    // mostly what it costs to begin.
+    // What a raster costs for its size is guessed from the last of its kind that were large enough to tell, as a small one
+    // mostly costs what it takes to begin. Kinds differ: text costs several times a box for each pixel, as its letters are
+    // filled and stroked the first time that they show at a size.
     private const int LargePixels = 1 << 16;
+    private const int TellingPixels = 1 << 12;
     private const double FirstMillisecondsPerPixel = 1.5e-5;
     private const double NewCostWeight = 0.3;
     private const double MostMillisecondsDrawnBeforeLarge = 2.5;
@@ -53,7 +55,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private long _askedAt;
     private long _drawings;
     private double _lastTurnMilliseconds;
-    private double _millisecondsPerPixel = FirstMillisecondsPerPixel;
+    private readonly Dictionary<Type, double> _millisecondsPerPixel = [];
     private int _drawingsWaited;
 
     public void Add(Node node, bool soon)
@@ -102,9 +104,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 || (IsBusy && rasters.DropOldestAhead(_askedAt));
             if (popupsMayPaint && _rasters.TryPeek(out var key))
             {
-                // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
-                // far as what the last large ones cost for their size tells.
-                // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
+                // A raster is begun after another only if it would fit, as far as what the last of its kind cost for their size
+                // tells: a text of a few thousand pixels alone can take the whole spare time.
+                // First in a drawing, a large one waits for a cheap drawing, such as one of a closed curtain, but not for ever.
                 // What can be painted on another thread is painted there, for the next drawing, however large; a few at a time.
                 // A small box costs next to nothing here, and would hold up what waits behind it for room on the worker.
                 var pixels = key.Pixels.Width * key.Pixels.Height;
@@ -115,8 +117,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 }
 
                 var isLarge = !aside && pixels >= LargePixels;
-                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel);
-                if (isLarge && (paintedThisDrawing ? ends > spare : drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
+                var kind = key.Artwork.GetType();
+                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel.GetValueOrDefault(kind, FirstMillisecondsPerPixel));
+                if (!aside && (paintedThisDrawing ? ends > spare
+                        : isLarge && drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
                 {
                     return;
                 }
@@ -134,10 +138,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     var begun = Stopwatch.GetTimestamp();
                     rasters.Get(key);
                     paintedThisDrawing = true;
-                    if (isLarge)
+                    if (pixels >= TellingPixels)
                     {
                         var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / pixels;
-                        _millisecondsPerPixel = double.Lerp(_millisecondsPerPixel, cost, NewCostWeight);
+                        _millisecondsPerPixel[kind] = double.Lerp(_millisecondsPerPixel.GetValueOrDefault(kind, FirstMillisecondsPerPixel), cost, NewCostWeight);
                     }
                 }
 

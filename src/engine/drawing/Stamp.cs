@@ -50,13 +50,12 @@ internal readonly record struct Stamp(Raster? Raster, SKRect Rect, Matrix3x2? Tr
         }
     }
 
-    // The canvas copies an image onto whole pixels, or stretches an untinted one, fast enough; a turned or tinted one it
-    // resamples stage by stage at several times the cost of doing it here.
+    // The canvas copies an image onto whole pixels fast enough; one that it stretches, turns or tints it resamples stage by
+    // stage at several times the cost of doing it here.
     private bool DrawsByHand(in StampPixels.Pixels pixels, bool smooths, SKCanvas canvas)
     {
         if (pixels.Address == 0 || (smooths && Raster is null) || Transform is not { } transform || Raster?.Memory is not { } memory
-            || memory.ColorType != pixels.ColorType || Shade is { Flash.Alpha: > 0 } or { Grey: true }
-            || (transform is { M12: 0, M21: 0 } && Shade is null) || !canvas.IsClipRect)
+            || memory.ColorType != pixels.ColorType || Shade is { Flash.Alpha: > 0 } or { Grey: true } || !canvas.IsClipRect)
         {
             return false;
         }

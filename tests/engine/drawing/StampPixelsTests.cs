@@ -23,6 +23,10 @@ public sealed class StampPixelsTests
     [InlineData(-120, 1.3f, -1.3f, "40c0ff", 128, true, 0)]
     [InlineData(200, 0.5f, -0.4f, "ff6060", 255, true, 0)]
     [InlineData(75, 1, -1, "ffffff", 200, false, 51)]
+    [InlineData(0, 1.07f, 1.07f, "ffffff", 255, false, 0)]
+    [InlineData(0, 1.3f, 0.9f, "ffd84d", 180, false, 37)]
+    [InlineData(0, -1.6f, 1.6f, "ffffff", 255, false, 0)]
+    [InlineData(0, 0.45f, -0.45f, "40c0ff", 255, false, 0)]
     public void A_stamp_laid_straight_onto_pixels_matches_what_the_canvas_draws(float degrees, float scaleX, float scaleY, string tint,
         byte alpha, bool smooths, int clipLeft)
     {
@@ -52,6 +56,33 @@ public sealed class StampPixelsTests
         var (worst, off) = Differences(mine, theirs);
         Assert.InRange(worst, 0, smooths ? 48 : 12);
         Assert.InRange(off, 0, smooths ? 4 : 2);
+    }
+
+    [Theory]
+    [InlineData(1.07f, 1.07f, "ffffff", 255, 0)]
+    [InlineData(0.45f, 0.6f, "ffffff", 255, 0)]
+    [InlineData(-1.3f, 1.1f, "ffd84d", 200, 23)]
+    [InlineData(2.5f, -0.8f, "40c0ff", 255, 0)]
+    public void A_stretch_laid_a_row_at_a_time_lays_the_very_pixels_that_sampling_each_pixel_on_its_own_lays(float scaleX, float scaleY,
+        string tint, byte alpha, int clipLeft)
+    {
+        using var raster = new Raster(RasterKey.Of(Picture.Artwork, Vector2.One, new SKSizeI(50, 40), Shade.None));
+        var rect = SKRect.Create(-25, -20, 50, 40);
+        var stretch = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateTranslation(Side / 2f + 0.3f, Side / 2f - 0.2f);
+        var clip = new SKRectI(clipLeft, 0, Side, Side);
+
+        // A slant too slight to move any pixel sends the same stamp the way of a turned one, which samples each pixel alone.
+        using var rows = Backdrop();
+        using var each = Backdrop();
+        foreach (var (bitmap, transform) in new[] { (rows, stretch), (each, stretch with { M21 = 1e-30f }) })
+        {
+            using var pixels = bitmap.PeekPixels();
+            Assert.True(StampPixels.Draw(raster.Memory!.Value, rect, transform, SKColor.Parse(tint), alpha, StampPixels.Of(pixels), clip));
+        }
+
+        using var untouched = Backdrop();
+        Assert.True(rows.GetPixelSpan().SequenceEqual(each.GetPixelSpan()));
+        Assert.NotEqual(untouched.GetPixel(Side / 2, Side / 2), rows.GetPixel(Side / 2, Side / 2));
     }
 
     [Fact]

@@ -74,9 +74,9 @@ internal static class PixelBlend
     private static Vector128<ushort> Widen(Vector128<uint> pixels, bool upper) =>
         upper ? Vector128.WidenUpper(pixels.AsByte()) : Vector128.WidenLower(pixels.AsByte());
 
-    // Two channels at a time, each in its own sixteen bits.
+    /// <summary>The blend of two pixels by a weight in 256ths of the second, two channels at a time, each in its own sixteen bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Blend(uint first, uint second, uint weight)
+    public static uint Blend(uint first, uint second, uint weight)
     {
         var rest = WeightOne - weight;
         var even = (((first & EvenChannels) * rest) + ((second & EvenChannels) * weight)) >> WeightBits;
