@@ -32,17 +32,19 @@ public static class Code
     /// of a level or the first opening of a popup, does not wait for the compiler. Answers how many methods were ready after it.
     /// </summary>
     /// <remarks>
-    /// Nothing runs but the compiler: no static constructor, so the order of the game's own start is kept. The methods are read
-    /// from the metadata, as handles, so that no reflection object is made for each; only the generic code below is resolved to
-    /// one, as its type arguments must be known. An assembly that was compiled ahead of
+    /// Nothing of the program runs but the compiler: none of its static constructors, so the order of the game's own start is
+    /// kept. The methods are read from the metadata, as handles, so that no reflection object is made for each; only the generic
+    /// code below is resolved to one, as its type arguments must be known. An assembly that was compiled ahead of
     /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
     /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
     /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
     /// names of it is compiled too, and every method of a generic type over values that it makes, as those are then called
     /// through a base or an interface; and what those call directly over the same values, a few calls deep, such as a
-    /// dictionary's search for a key's slot. What they call through a base or an interface is left, as following it would
-    /// compile thousands of methods that never run.
+    /// dictionary's search for a key's slot, with what the library makes there over the program's own values, such as the box
+    /// of an async method's state, and the comparer that it makes for such a value. What they call through a base or an
+    /// interface is left, as following it would compile thousands of methods that never run. Methods that implement an
+    /// interface's, such as a routine's steps, come last.
     /// </remarks>
     public static Task<int> WarmUp(params Assembly[] assemblies) => WarmUp(Task.CompletedTask, assemblies);
 
@@ -58,7 +60,9 @@ public static class Code
                 var ready = read.Sum(assembly => Compile(assembly, precompiled: false));
                 notBefore.Wait();
                 ready += read.Sum(assembly => Compile(assembly, precompiled: true));
-                done.SetResult(ready + read.Sum(assembly => CompileInstantiations(assembly, read)));
+                ready += read.Sum(assembly => CompileInstantiations(assembly, read));
+                ready += read.Sum(assembly => Compile(assembly, precompiled: false, implementations: true));
+                done.SetResult(ready);
             }
             catch (Exception exception)
             {
@@ -75,7 +79,12 @@ public static class Code
 
     /// <summary>Compiles an assembly's methods, or, of one that was compiled ahead of time, those that that left out.</summary>
     /// <param name="precompiled">Which kind of assembly to compile: the other kind is passed over.</param>
-    private static int Compile(Assembly assembly, bool precompiled)
+    /// <param name="implementations">
+    /// Whether to compile what the first pass leaves, the methods that implement an interface's, such as a routine's steps or a
+    /// Dispose: the runtime passes over them until something has asked where they begin. They come last, so that the rest is
+    /// ready as soon as before.
+    /// </param>
+    private static int Compile(Assembly assembly, bool precompiled, bool implementations = false)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
         if (file.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size != 0 != precompiled)
@@ -91,15 +100,21 @@ public static class Code
             var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
             var leftOut = (method.ImplAttributes & LeftOutAheadOfTime) != 0;
             if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer
-                || (precompiled && !leftOut))
+                || (precompiled && !leftOut) || (implementations && (method.Attributes & MethodAttributes.Virtual) == 0))
             {
                 continue;
             }
 
             try
             {
-                RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(MetadataTokens.GetToken(methodHandle)));
-                ready++;
+                var handle = module.ResolveMethodHandle(MetadataTokens.GetToken(methodHandle));
+                if (implementations)
+                {
+                    handle.GetFunctionPointer();
+                }
+
+                RuntimeHelpers.PrepareMethod(handle);
+                ready += implementations ? 0 : 1;
             }
             catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
                 or MissingMethodException or FileNotFoundException)
@@ -151,29 +166,80 @@ public static class Code
             }
         }
 
-        var seen = new HashSet<MethodBase>();
+        var warmth = new Warmth(owners);
         var ready = 0;
         foreach (var (token, makes) in named)
         {
-            if (Resolve(assembly.ManifestModule, token) is not { } method)
+            if (Resolve(assembly.ManifestModule, token) is { } method)
             {
-                continue;
-            }
-
-            ready += Prepare(method, seen);
-
-            // The library's public types, such as a list, are used through the few methods that the code names.
-            var type = method.DeclaringType!;
-            if (makes && (!type.IsPublic || owners.Contains(type.Assembly)))
-            {
-                for (var made = type; made is { IsConstructedGenericType: true }; made = made.BaseType)
-                {
-                    ready += made.GetMethods(Declared).Sum(member => Prepare(member, seen));
-                }
+                ready += Prepare(method, warmth) + (makes ? PrepareMade(method.DeclaringType!, warmth) : 0);
             }
         }
 
         return ready;
+    }
+
+    /// <summary>Every method of a generic type over values that the code makes, which are then called through a base or an interface.</summary>
+    /// <remarks>The library's public types, such as a list, are used through the few methods that the code names.</remarks>
+    private static int PrepareMade(Type type, Warmth warmth)
+    {
+        if (type.IsPublic && !warmth.Owners.Contains(type.Assembly))
+        {
+            return 0;
+        }
+
+        var ready = 0;
+        for (var made = type; made is { IsConstructedGenericType: true }; made = made.BaseType)
+        {
+            // A library's own static constructor, such as that of the box that keeps an async method's state, touches none of the
+            // program's state, so it may run here; the program's own wait for their turn.
+            if (!warmth.Owners.Contains(made.Assembly) && made.TypeInitializer is not null)
+            {
+                Initialise(made);
+            }
+
+            ready += made.GetMethods(Declared).Sum(member => Prepare(member, warmth));
+        }
+
+        return ready;
+    }
+
+    private static bool IsOverOwnValues(Type type, Warmth warmth) =>
+        type.GetGenericArguments().Any(argument => argument.IsValueType && warmth.Owners.Contains(argument.Assembly));
+
+    /// <summary>The default comparer that the library makes, by reflection, for one of the program's own values.</summary>
+    /// <remarks>
+    /// A dictionary keyed by an enum of the program first calls it, through its base, on its first lookup. The library's static
+    /// constructor that makes it runs here, which touches none of the program's state.
+    /// </remarks>
+    private static int PrepareComparer(Type value, Warmth warmth)
+    {
+        if (!warmth.Owners.Contains(value.Assembly) || value.IsGenericTypeDefinition || !warmth.Compared.Add(value))
+        {
+            return 0;
+        }
+
+        var kind = value.IsEnum ? "EnumEqualityComparer`1"
+            : typeof(IEquatable<>).MakeGenericType(value).IsAssignableFrom(value) ? "GenericEqualityComparer`1"
+            : "ObjectEqualityComparer`1";
+        try
+        {
+            if (typeof(EqualityComparer<>).Assembly.GetType("System.Collections.Generic." + kind)?.MakeGenericType(value) is not { } comparer)
+            {
+                return 0;
+            }
+
+            // Of its methods, those that a dictionary or a set calls.
+            Initialise(typeof(EqualityComparer<>).MakeGenericType(value));
+            return comparer.GetConstructors(Declared).Sum(constructor => Prepare(constructor, warmth))
+                + comparer.GetMethods(Declared).Where(method => method.GetParameters() is [{ } first, ..] && first.ParameterType == value
+                    && method.Name is nameof(Equals) or nameof(GetHashCode)).Sum(method => Prepare(method, warmth));
+        }
+        catch (ArgumentException)
+        {
+            // A value that breaks the comparer's constraints gets another comparer, compiled when first used.
+            return 0;
+        }
     }
 
     // Only instantiations are of interest: a method of a generic type's instance, or a generic method's.
@@ -223,19 +289,19 @@ public static class Code
     // Code over references alone is one copy shared by all of them, which is compiled ahead with the rest or long since run.
     // What such a method calls over the same values is compiled too, a few calls deep: a dictionary's lookup is compiled for
     // its key where it finds the key's slot, and a query where it walks the sequence, neither of which the code names.
-    private static int Prepare(MethodBase method, HashSet<MethodBase> seen, int depth = 0)
+    private static int Prepare(MethodBase method, Warmth warmth, int depth = 0)
     {
         Type[] arguments = [.. method.DeclaringType!.GetGenericArguments(), .. method.IsGenericMethod ? method.GetGenericArguments() : []];
         if (method.ContainsGenericParameters || method.IsAbstract || (method.MethodImplementationFlags & NotCompiled) != 0
             || (method.Attributes & MethodAttributes.PinvokeImpl) != 0 || !arguments.Any(argument => argument.IsValueType)
-            || !seen.Add(method))
+            || !warmth.Seen.Add(method))
         {
             return 0;
         }
 
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+            Prepare(method.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException
             or MissingMethodException or NotSupportedException or InvalidOperationException)
@@ -244,21 +310,44 @@ public static class Code
             return 0;
         }
 
-        var ready = 1;
+        var ready = 1 + arguments.Where(argument => argument.IsValueType).Sum(argument => PrepareComparer(argument, warmth));
         if (depth < CallsFollowed && Body(method) is { } code)
         {
             var typeArguments = method.DeclaringType.GetGenericArguments();
             var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-            foreach (var (token, _) in MethodsNamed(code))
+            foreach (var (token, isMade) in MethodsNamed(code))
             {
                 if (Resolve(method.Module, token, typeArguments, methodArguments) is { } called)
                 {
-                    ready += Prepare(called, seen, depth + 1);
+                    // What the library makes over the program's own values, such as the box that keeps an async method's
+                    // state once it waits, is called through an interface, as that box's steps are.
+                    var made = isMade && IsOverOwnValues(called.DeclaringType!, warmth);
+                    ready += Prepare(called, warmth, depth + 1) + (made ? PrepareMade(called.DeclaringType!, warmth) : 0);
                 }
             }
         }
 
         return ready;
+    }
+
+    // One that fails fails again where it is first used, as it would have.
+    private static void Initialise(Type type)
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        }
+        catch (TypeInitializationException)
+        {
+        }
+    }
+
+    // Of generic code too, the runtime passes over a method that implements an interface's until something has asked where it
+    // begins, as the box of an async method's state does.
+    private static void Prepare(RuntimeMethodHandle method, RuntimeTypeHandle[] instantiation)
+    {
+        method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method, instantiation);
     }
 
     private static byte[]? Body(MethodBase method)
@@ -284,5 +373,13 @@ public static class Code
         {
             return null;
         }
+    }
+
+    /// <summary>What a warm-up has compiled of the generic code, and whose values it compiles it over.</summary>
+    private sealed record Warmth(Assembly[] Owners)
+    {
+        public HashSet<MethodBase> Seen { get; } = [];
+
+        public HashSet<Type> Compared { get; } = [];
     }
 }

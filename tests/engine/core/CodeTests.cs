@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime;
 
 namespace Pebblix.Engine.Tests;
@@ -32,18 +33,46 @@ public sealed class CodeTests
     {
         await Code.WarmUp(typeof(CodeTests).Assembly);
 
-        // A lookup and an insertion by value, whose slots only the dictionary's own methods find. The comparer of values is
-        // made, by reflection, and first called through its base where it is first needed, which no warm-up can foresee.
-        var comparer = EqualityComparer<Spot>.Default;
-        Assert.False(comparer.Equals(new Spot(1), new Spot(2)));
-        Assert.Equal(comparer.GetHashCode(new Spot(1)), comparer.GetHashCode(new Spot(1)));
+        // A lookup and an insertion by value, whose slots only the dictionary's own methods find, and the comparer of the
+        // program's values that the library makes by reflection and calls through its base: of a record and of an enum.
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var counted = Spots.Count([new Spot(1), new Spot(2), new Spot(1)]);
+        var counted = Spots.Count([new Spot(1), new Spot(2), new Spot(1)]) + Spots.CountKinds([Kind.Round, Kind.Square, Kind.Round]);
         Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
-        Assert.Equal(2, counted);
+        Assert.Equal(4, counted);
+    }
+
+    [Fact]
+    public async Task Warming_up_compiles_the_box_that_keeps_an_async_methods_state_once_it_waits()
+    {
+        await Code.WarmUp(typeof(CodeTests).Assembly);
+
+        var gate = new TaskCompletionSource<int>();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var doubled = Waits.Doubled(gate.Task);
+        gate.SetResult(4);
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(8, await doubled);
+    }
+
+    [Fact]
+    public async Task Warming_up_compiles_the_methods_that_implement_an_interface_such_as_a_routines_steps()
+    {
+        await Code.WarmUp(typeof(CodeTests).Assembly);
+
+        // A routine's steps are walked only through the enumerator's interface, and a lease is given back through its own.
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var walked = Walks.Sum(Walks.Steps(3));
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(6, walked);
     }
 
     private readonly record struct Spot(int X);
+
+    private enum Kind
+    {
+        Round,
+        Square,
+    }
 
     private abstract class Counter
     {
@@ -76,7 +105,55 @@ public sealed class CodeTests
             return counts.Count;
         }
 
+        public static int CountKinds(Kind[] kinds)
+        {
+            var counts = new Dictionary<Kind, int>();
+            foreach (var kind in kinds)
+            {
+                counts[kind] = counts.TryGetValue(kind, out var count) ? count + 1 : 1;
+            }
+
+            return counts.Count;
+        }
+
         private static T Same<T>(T value) => value;
+    }
+
+    private static class Waits
+    {
+        public static async Task<int> Doubled(Task<int> value) => await value * 2;
+    }
+
+    private static class Walks
+    {
+        public static IEnumerator Steps(int count)
+        {
+            for (var step = 1; step <= count; step++)
+            {
+                yield return step;
+            }
+        }
+
+        public static int Sum(IEnumerator steps)
+        {
+            var sum = 0;
+            using (new Lease())
+            {
+                while (steps.MoveNext())
+                {
+                    sum += (int)steps.Current!;
+                }
+            }
+
+            return sum;
+        }
+    }
+
+    private sealed class Lease : IDisposable
+    {
+        public bool IsOver { get; private set; }
+
+        public void Dispose() => IsOver = true;
     }
 
     private static class Marks

@@ -149,6 +149,28 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(9, Store._userData.currentLevel);
     }
 
+    [Fact]
+    public void Each_run_of_failed_writes_is_told_once()
+    {
+        var obstacle = RecordPath + ".tmp";
+        foreach (var level in (int[])[9, 10])
+        {
+            Directory.CreateDirectory(obstacle);
+            Store._userData.currentLevel = level;
+            _stage.Run(1);
+            Store._userData.currentLevel = level + 100;
+            _stage.Run(1);
+            Assert.Single(Faults.Take());
+
+            Directory.Delete(obstacle);
+            _stage.Run(1);
+            Assert.Empty(Faults.Take());
+        }
+
+        _stage.Restart(quit: false);
+        Assert.Equal(110, Store._userData.currentLevel);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]

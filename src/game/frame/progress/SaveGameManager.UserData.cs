@@ -12,6 +12,9 @@ public sealed partial class SaveGameManager
     {
         public const string FileName = "UserData.txt";
 
+        /// <summary>What the log says once the record is on the disk.</summary>
+        public const string Saved = "Save Data Success";
+
         /// <summary>
         /// Far beyond what play reaches, and far enough from the end of the numbers that the map and the schedules, which
         /// count some levels ahead, cannot wrap round.
@@ -51,7 +54,7 @@ public sealed partial class SaveGameManager
         public void SaveUserData()
         {
             Serializer.Save(FileName, this);
-            Log.Info("Save Data Success");
+            Log.Info(Saved);
         }
 
         /// <summary>Earns or, when negative, spends coins. The caller checks that there are enough.</summary>

@@ -13,6 +13,9 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
     private byte[] _recordAsWritten = [];
     private bool _writeFailing;
 
+    /// <summary>The step that handed the last change to another thread to write, until it is known to have landed; else -1.</summary>
+    private int _writtenAsideIn = -1;
+
     public UserData _userData { get; private set; } = new();
 
     public LevelScriptable _allLevel => field ??= LevelScriptable.Load();
@@ -43,12 +46,25 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         ClearSavePiggyBank();
     }
 
-    // The record's fields are set from all over the game, so a change is noticed by comparing.
+    // The record's fields are set from all over the game, so a change is noticed by comparing. It is written on another thread,
+    // so that no frame waits milliseconds for the disk, and has landed, or told of its failure, by the next step.
     protected override void OnLateFrame()
     {
-        if (Time.FrameCount % FramesBetweenChangeChecks == 0 && !Serializer.Encode(_userData).SequenceEqual(_recordAsWritten))
+        if (_writtenAsideIn >= 0 && Time.FrameCount > _writtenAsideIn)
         {
-            WriteRecord();
+            (_writeFailing, _writtenAsideIn) = (false, -1);
+            Log.Info(UserData.Saved);
+        }
+
+        if (Time.FrameCount % FramesBetweenChangeChecks == 0 && Serializer.Encode(_userData) is var record
+            && !record.AsSpan().SequenceEqual(_recordAsWritten))
+        {
+            (_recordAsWritten, _writtenAsideIn) = (record, Time.FrameCount);
+            Serializer.SaveBeforeNextStep(UserData.FileName, record, failure =>
+            {
+                (_recordAsWritten, _writtenAsideIn) = ([], -1);
+                WriteFailed(failure);
+            });
         }
     }
 
@@ -79,17 +95,21 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (!_writeFailing)
-            {
-                _writeFailing = true;
-                Faults.Record(failure);
-                NoticePopup.SayWhenShown(CannotSave);
-            }
-
+            WriteFailed(failure);
             return;
         }
 
         _writeFailing = false;
         _recordAsWritten = Serializer.Encode(_userData);
+    }
+
+    private void WriteFailed(Exception failure)
+    {
+        if (!_writeFailing)
+        {
+            _writeFailing = true;
+            Faults.Record(failure);
+            NoticePopup.SayWhenShown(CannotSave);
+        }
     }
 }

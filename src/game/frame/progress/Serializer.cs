@@ -10,6 +10,11 @@ public static class Serializer
     public static void Save<T>(string filename, T data)
         where T : class => SafeFile.Replace(PathOf(filename), Encode(data));
 
+    /// <summary>Keeps a record already encoded, on another thread, so that no frame waits for the disk; it lands before the next step.</summary>
+    /// <param name="failed">Told of a write that failed, on the main thread.</param>
+    public static void SaveBeforeNextStep(string filename, byte[] record, Action<Exception> failed) =>
+        SafeFile.ReplaceBeforeNextStep(PathOf(filename), record, failed);
+
     /// <summary>Null when there is no such file, or when it is no record of this type, in which case it is set aside.</summary>
     public static T? Load<T>(string filename)
         where T : class => SafeFile.TryRead(PathOf(filename), Decode<T>, out var record) ? record : null;
