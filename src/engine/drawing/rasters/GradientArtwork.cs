@@ -8,6 +8,9 @@ internal sealed record GradientArtwork(Gradient Gradient, Artwork? Shape) : Artw
 {
     public override bool Stretches => Shape?.Stretches ?? true;
 
+    // Its shader and paint are its own.
+    public override bool PaintsOnAnyThread => Shape?.PaintsOnAnyThread ?? true;
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var end = Gradient.Horizontal ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
