@@ -105,12 +105,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 // A large raster alone can take all of the spare time, so it is begun after another only if it would fit, as
                 // far as what the last large ones cost for their size tells.
                 // First in a drawing, it waits for a cheap drawing, such as one of a closed curtain, but not for ever.
-                // What can be painted on another thread is painted there, for the next drawing, however large; a few at a time,
-                // and while those are under way the spare time waits for one of them, rather than leave the worker idle until then.
+                // What can be painted on another thread is painted there, for the next drawing, however large; a few at a time.
                 // A small box costs next to nothing here, and would hold up what waits behind it for room on the worker.
                 var pixels = key.Pixels.Width * key.Pixels.Height;
                 var aside = rasters.CanPaintAside(key) && (key.Artwork is not BoxArtwork || pixels >= LargePixels);
-                if (aside && !rasters.AwaitRoomAside(TimeSpan.FromMilliseconds(spare) - Stopwatch.GetElapsedTime(start)))
+                if (aside && !rasters.HasRoomAside)
                 {
                     return;
                 }

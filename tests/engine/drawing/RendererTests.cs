@@ -667,27 +667,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Sprites_painted_ahead_beside_the_drawings_go_on_as_each_is_done_and_not_only_a_few_each_drawing()
-    {
-        // A screen's scenery: many small pictures, each of a size of its own, which the worker paints in a moment each.
-        var screen = new Node().Sized(View.Width, View.Height);
-        screen.SetParent(_canvas);
-        for (var picture = 0; picture < 12; picture++)
-        {
-            Put(new Image(_flag), new Vector2(40 + (10 * picture)), screen);
-        }
-
-        screen.SetActive(false);
-        DrawTimes(3);
-        Renderer.PaintAhead(screen);
-        var (painted, aside) = (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside);
-
-        // Two at a time, taken in by the next drawing, would have painted ten by now.
-        DrawTimes(8);
-        Assert.Equal((painted + 12, aside + 12), (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside));
-    }
-
-    [Fact]
     public void A_hidden_popup_asked_for_soon_is_painted_at_the_sizes_it_opens_at_and_its_boxes_beside_the_drawings()
     {
         // A panel as high as its column, which only a layout tells: hidden, it has not been laid out. Its boxes are large.

@@ -84,30 +84,6 @@ internal sealed class RasterCache
     /// <summary>Whether fewer are being painted aside than would keep a processor busy beside the one that draws.</summary>
     public bool HasRoomAside => _aside.Count < MostAside;
 
-    /// <summary>
-    /// Waits, at most that long, until fewer are being painted aside than <see cref="HasRoomAside"/> allows, taking in those
-    /// that are done: they would otherwise wait for the next drawing, and the worker with them.
-    /// </summary>
-    /// <returns>Whether there is room.</returns>
-    public bool AwaitRoomAside(TimeSpan most)
-    {
-        if (!HasRoomAside && most > TimeSpan.Zero)
-        {
-            Task.WaitAny([.. _aside.Values], most);
-        }
-
-        foreach (var (key, task) in _aside)
-        {
-            if (task.IsCompleted)
-            {
-                _aside.Remove(key);
-                Adopt(task);
-            }
-        }
-
-        return HasRoomAside;
-    }
-
     /// <summary>Drops a raster, painted or on its way, that will not be needed again.</summary>
     public void Release(RasterKey key)
     {
