@@ -16,26 +16,38 @@ internal sealed class Raster : IDisposable
     {
         Key = key;
         var info = new SKImageInfo(key.Pixels.Width, key.Pixels.Height);
-        using var bitmap = new SKBitmap(info);
-        if (key.Shade != Shade.None || !key.Artwork.Write(bitmap))
-        {
-            Paint(key, bitmap);
-        }
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        HasClearEdges = AreEdgesClear(pixels, info.Width);
-
-        // An image that is known to be opaque is copied, not blended. Any other shares the bitmap's pixels, which are not copied.
+        var bitmap = new SKBitmap(info);
+        var rowBytes = bitmap.RowBytes;
+        Span<uint> pixels;
         SKImage image;
-        if (pixels.ContainsAnyInRange(0u, Opaque - 1))
+        try
         {
-            bitmap.SetImmutable();
-            image = SKImage.FromBitmap(bitmap);
+            if (key.Shade != Shade.None || !key.Artwork.Write(bitmap))
+            {
+                Paint(key, bitmap);
+            }
+
+            pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            HasClearEdges = AreEdgesClear(pixels, info.Width);
+
+            // An image that is known to be opaque is copied, not blended. Either kind shares the bitmap's pixels: a copy of a
+            // large one would fault in as many new pages again, as long as painting a plain one takes.
+            if (pixels.ContainsAnyInRange(0u, Opaque - 1))
+            {
+                bitmap.SetImmutable();
+                image = SKImage.FromBitmap(bitmap);
+                bitmap.Dispose();
+            }
+            else
+            {
+                using var opaque = new SKPixmap(info with { AlphaType = SKAlphaType.Opaque }, bitmap.GetPixels(), bitmap.RowBytes);
+                image = SKImage.FromPixels(opaque, static (_, owner) => ((SKBitmap)owner).Dispose(), bitmap);
+            }
         }
-        else
+        catch
         {
-            info.AlphaType = SKAlphaType.Opaque;
-            image = SKImage.FromPixelCopy(info, bitmap.GetPixels(), bitmap.RowBytes);
+            bitmap.Dispose();
+            throw;
         }
 
         if (gpu is null || image.ToTextureImage(gpu) is not { } texture)
@@ -47,7 +59,7 @@ internal sealed class Raster : IDisposable
         }
 
         // A texture's pixels cannot be looked at later, so its shape is measured while they are here.
-        _shape = MeasureShape(pixels, info.Width, info.Height, bitmap.RowBytes);
+        _shape = MeasureShape(pixels, info.Width, info.Height, rowBytes);
         image.Dispose();
         Image = texture;
     }

@@ -218,6 +218,16 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
             fireworkSeq.InsertCallback(time, () => firework.SetActive(true));
         }
 
+        // The way home is painted while the player looks at the popup, once it has opened, rather than in the frames of the
+        // claim, whose press pays the stars and whose curtain begins to fall.
+        fireworkSeq.AppendCallback(() =>
+        {
+            foreach (var shown in home.ShownOnArrival)
+            {
+                Renderer.PaintAhead(shown);
+            }
+        });
+
         static Tween PopIn(Node part) => part.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
     }
 

@@ -75,7 +75,17 @@ public sealed class Curtain(CanvasGroup night, Node mark) : Component
             .Append(night.FadeTo(1, FallSeconds).SetEase(Ease.InQuad))
             .Join(mark.ScaleTo(1, FallSeconds).SetEase(Ease.OutBack))
             .Join(mark.AnchorMoveYTo(0, FallSeconds).SetEase(Ease.OutQuad))
-            .AppendCallback(change)
+            .AppendCallback(() =>
+            {
+                change();
+
+                // What arrives with the change, such as the map's new level or the texts that follow the win, was not there to
+                // be painted before it: the frames behind the closed curtain paint it.
+                foreach (var shown in ahead)
+                {
+                    Renderer.PaintAhead(shown);
+                }
+            })
             .AppendInterval(ClosedSeconds)
             .Append(night.FadeTo(0, LiftSeconds).SetEase(Ease.OutQuad))
             .Join(mark.AnchorMoveYTo(MarkRise, LiftSeconds).SetEase(Ease.InQuad))
