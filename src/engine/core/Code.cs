@@ -19,6 +19,9 @@ public static class Code
 
     private const int CallsFollowed = 3;
 
+    // Threads beyond these would take the cores that the main thread and the painters draw on.
+    private const int MostWorkers = 3;
+
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
@@ -28,8 +31,9 @@ public static class Code
         .ToDictionary(code => code.Value, code => code.OperandType);
 
     /// <summary>
-    /// Compiles the methods of some assemblies on a thread of its own, so that a frame that first runs one, such as the first move
-    /// of a level or the first opening of a popup, does not wait for the compiler. Answers how many methods were ready after it.
+    /// Compiles the methods of some assemblies on threads of their own, so that a frame that first runs one, such as the first
+    /// move of a level or the first opening of a popup, does not wait for the compiler. Answers how many methods were ready after
+    /// it.
     /// </summary>
     /// <remarks>
     /// Nothing of the program runs but the compiler: none of its static constructors, so the order of the game's own start is
@@ -49,19 +53,32 @@ public static class Code
     public static Task<int> WarmUp(params Assembly[] assemblies) => WarmUp(Task.CompletedTask, assemblies);
 
     /// <summary>The same, but the generic code waits for a task, such as the first picture, which it would slow down.</summary>
+    /// <remarks>
+    /// The methods are shared out among a few threads, each taking every so many of them, as one alone took about four seconds
+    /// over the game's code, so that the hand-over from the loading screen to the map compiled two hundred of them in one step.
+    /// </remarks>
     public static Task<int> WarmUp(Task notBefore, params Assembly[] assemblies)
     {
-        var done = new TaskCompletionSource<int>();
+        var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, MostWorkers);
+        var shares = Enumerable.Range(0, workers).Select(index => WarmUp(notBefore, read, new Share(index, workers))).ToArray();
+        return Sum(shares);
+    }
+
+    private static async Task<int> Sum(Task<int>[] shares) => (await Task.WhenAll(shares).ConfigureAwait(false)).Sum();
+
+    private static Task<int> WarmUp(Task notBefore, Assembly[] read, Share share)
+    {
+        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
             try
             {
-                var read = assemblies.Where(assembly => assembly.Location.Length > 0).ToArray();
-                var ready = read.Sum(assembly => Compile(assembly, precompiled: false));
+                var ready = read.Sum(assembly => Compile(assembly, share, precompiled: false));
                 notBefore.Wait();
-                ready += read.Sum(assembly => Compile(assembly, precompiled: true));
-                ready += read.Sum(assembly => CompileInstantiations(assembly, read));
-                ready += read.Sum(assembly => Compile(assembly, precompiled: false, implementations: true));
+                ready += read.Sum(assembly => Compile(assembly, share, precompiled: true));
+                ready += read.Sum(assembly => CompileInstantiations(assembly, read, share));
+                ready += read.Sum(assembly => Compile(assembly, share, precompiled: false, implementations: true));
                 done.SetResult(ready);
             }
             catch (Exception exception)
@@ -84,7 +101,7 @@ public static class Code
     /// Dispose: the runtime passes over them until something has asked where they begin. They come last, so that the rest is
     /// ready as soon as before.
     /// </param>
-    private static int Compile(Assembly assembly, bool precompiled, bool implementations = false)
+    private static int Compile(Assembly assembly, Share share, bool precompiled, bool implementations = false)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
         if (file.PEHeaders.CorHeader is not { } header || header.ManagedNativeHeaderDirectory.Size != 0 != precompiled)
@@ -95,7 +112,7 @@ public static class Code
         var ready = 0;
         var metadata = file.GetMetadataReader();
         var module = assembly.ManifestModule.ModuleHandle;
-        foreach (var (methodHandle, method) in ClosedMethods(metadata))
+        foreach (var (methodHandle, method) in ClosedMethods(metadata).Where((_, index) => share.Takes(index)))
         {
             var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
             var leftOut = (method.ImplAttributes & LeftOutAheadOfTime) != 0;
@@ -152,7 +169,7 @@ public static class Code
         }
     }
 
-    private static int CompileInstantiations(Assembly assembly, Assembly[] owners)
+    private static int CompileInstantiations(Assembly assembly, Assembly[] owners, Share share)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
         var metadata = file.GetMetadataReader();
@@ -168,7 +185,7 @@ public static class Code
 
         var warmth = new Warmth(owners);
         var ready = 0;
-        foreach (var (token, makes) in named)
+        foreach (var (token, makes) in named.Where((_, index) => share.Takes(index)))
         {
             if (Resolve(assembly.ManifestModule, token) is { } method)
             {
@@ -373,6 +390,12 @@ public static class Code
         {
             return null;
         }
+    }
+
+    /// <summary>Which of the methods, counted in the order that they are read, one of the threads compiles.</summary>
+    private readonly record struct Share(int Index, int Count)
+    {
+        public bool Takes(int position) => position % Count == Index;
     }
 
     /// <summary>What a warm-up has compiled of the generic code, and whose values it compiles it over.</summary>
