@@ -246,11 +246,10 @@ public static class Code
                 return 0;
             }
 
-            // Of its methods, those that a dictionary or a set calls.
+            // Of its methods, those that a dictionary or a set calls, and those that a list's search calls, as removing an item does.
             Initialise(typeof(EqualityComparer<>).MakeGenericType(value));
             return comparer.GetConstructors(Declared).Sum(constructor => Prepare(constructor, warmth))
-                + comparer.GetMethods(Declared).Where(method => method.GetParameters() is [{ } first, ..] && first.ParameterType == value
-                    && method.Name is nameof(Equals) or nameof(GetHashCode)).Sum(method => Prepare(method, warmth));
+                + comparer.GetMethods(Declared).Where(method => IsCalledBySearch(method, value)).Sum(method => Prepare(method, warmth));
         }
         catch (ArgumentException)
         {
@@ -258,6 +257,14 @@ public static class Code
             return 0;
         }
     }
+
+    private static bool IsCalledBySearch(MethodInfo method, Type value) => method.GetParameters() switch
+    {
+        [{ } first, ..] when first.ParameterType == value => method.Name is nameof(Equals) or nameof(GetHashCode),
+        [{ } first, { } second, ..] when first.ParameterType == value.MakeArrayType() && second.ParameterType == value =>
+            method.Name is "IndexOf" or "LastIndexOf",
+        _ => false,
+    };
 
     // Only instantiations are of interest: a method of a generic type's instance, or a generic method's.
     private static void NameInstantiations(byte[]? code, MetadataReader metadata, Dictionary<int, bool> named)

@@ -42,6 +42,18 @@ public sealed class CodeTests
     }
 
     [Fact]
+    public async Task Warming_up_compiles_the_comparer_that_a_lists_search_calls_over_the_programs_values()
+    {
+        await Code.WarmUp(typeof(CodeTests).Assembly);
+
+        // A list finds what it removes through the comparer's own search, which it calls through the comparer's base.
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var left = Spots.Without([new Spot(1), new Spot(2), new Spot(3)], new Spot(2));
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(2, left);
+    }
+
+    [Fact]
     public async Task Warming_up_compiles_the_box_that_keeps_an_async_methods_state_once_it_waits()
     {
         await Code.WarmUp(typeof(CodeTests).Assembly);
@@ -114,6 +126,12 @@ public sealed class CodeTests
             }
 
             return counts.Count;
+        }
+
+        public static int Without(List<Spot> spots, Spot spot)
+        {
+            spots.Remove(spot);
+            return spots.Count;
         }
 
         private static T Same<T>(T value) => value;

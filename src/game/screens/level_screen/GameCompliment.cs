@@ -3,7 +3,6 @@ namespace Pebblix.Screens;
 /// <summary>A word of praise that pops up, rises and goes. Unlike other popups it blocks nothing.</summary>
 public sealed class GameCompliment(Node panel) : GamePopup(PopupFrame.None)
 {
-    private const float OpenScale = 0.5f;
     private const float Rise = 200;
     private const float RiseSeconds = 1;
 
@@ -11,7 +10,7 @@ public sealed class GameCompliment(Node panel) : GamePopup(PopupFrame.None)
     {
         Node.SetActive(true);
         panel.KillTweens();
-        panel.At(0, 0).Scaled(0).ScaleTo(OpenScale, DurationIn);
+        panel.At(0, 0).Scaled(0).ScaleTo(1, DurationIn);
         panel.LocalMoveYTo(Rise, RiseSeconds).SetEase(Ease.Linear).OnComplete(() => Close());
     }
 

@@ -16,7 +16,20 @@ public sealed class MultiplierBar(Node m_Arrow) : Component
 
     public int Times => TimesAt(m_Arrow.AnchoredPosition.X);
 
-    public static int TimesAt(float x) => Zones.FirstOrDefault(zone => x <= zone.Right, Zones[^1]).Times;
+    // The popup reads it in every frame, from the first of its opening on: a query over these zones would have its insides
+    // compiled then, as generic code over values is when it first runs.
+    public static int TimesAt(float x)
+    {
+        foreach (var zone in Zones)
+        {
+            if (x <= zone.Right)
+            {
+                return zone.Times;
+            }
+        }
+
+        return Zones[^1].Times;
+    }
 
     public static Node Build(out MultiplierBar bar)
     {

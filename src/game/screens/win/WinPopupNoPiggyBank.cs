@@ -213,9 +213,11 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
             .Insert(0.4f, PopIn(parts.LabelPart))
             .Insert(1, PopIn(parts.GachaPart))
             .Insert(1.2f, PopIn(parts.ButtonPart));
-        foreach (var (firework, time) in parts.Fireworks.Zip(FireworkTimes))
+        // Without a query over these pairs, whose insides would be compiled in the frame that pops the panel in.
+        for (var i = 0; i < FireworkTimes.Length; i++)
         {
-            fireworkSeq.InsertCallback(time, () => firework.SetActive(true));
+            var firework = parts.Fireworks[i];
+            fireworkSeq.InsertCallback(FireworkTimes[i], () => firework.SetActive(true));
         }
 
         // The way home is painted while the player looks at the popup, once it has opened, rather than in the frames of the

@@ -25,8 +25,8 @@ public static class TextStyles
     /// <summary>The number on a reward's picture.</summary>
     public static readonly TextStyle Amount = Outlined(Tone.Orange.Shade, 60);
 
-    /// <summary>A word of praise, set at twice the size it shows at, since its banner opens to half its size.</summary>
-    public static readonly TextStyle Cheer = Outlined(Tone.Orange.Shade, 208) with { Color = Color.Hex(0xffe45e) };
+    /// <summary>A word of praise, set at the size it rests at once it has popped open, so that it is painted once for it.</summary>
+    public static readonly TextStyle Cheer = Outlined(Tone.Orange.Shade, 104) with { Color = Color.Hex(0xffe45e) };
 
     public static readonly TextStyle Player = new(Font.Reading, 42, Palette.Ink);
 

@@ -80,7 +80,8 @@ public sealed class SkipTicketComp(Image rtTicket_1, Image rtTicket_2, Label tex
             Status?.handleEnableButton += OnButtonEnabled;
         }
 
-        _parts = [.. new[] { rtTicket_1.Node, rtTicket_2.Node, textTicket.Node }.Select(part => (part, part.LocalPosition))];
+        // Without a query over these pairs, whose insides would be compiled in the frame that first shows the button.
+        _parts = [Home(rtTicket_1.Node), Home(rtTicket_2.Node), Home(textTicket.Node)];
         resetComponent();
     }
 
@@ -91,6 +92,8 @@ public sealed class SkipTicketComp(Image rtTicket_1, Image rtTicket_2, Label tex
             resetComponent();
         }
     }
+
+    private static (Node Part, Vector2 Home) Home(Node part) => (part, part.LocalPosition);
 
     // Screens refresh their buttons in every frame, which must not pile up fades.
     private static void FadeIn(Image half)

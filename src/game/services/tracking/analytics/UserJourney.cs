@@ -98,7 +98,8 @@ public static class UserJourney
         return (counted, Math.Min((LevelCountOf(journey) ?? 0) + (counted ? 1 : 0), level));
     }
 
-    private static long? LevelCountOf(DocumentSnapshot? journey) => journey?[$"{DataKey}.{LEVEL_COUNT_KEY}"] as long?;
+    // Unboxed to a nullable number, it was left to be compiled when first run, in a published game too: in a frame of the win.
+    private static long? LevelCountOf(DocumentSnapshot? journey) => journey?[$"{DataKey}.{LEVEL_COUNT_KEY}"] is long count ? count : null;
 
     private static async Task Transact(
         DocumentReference reference, Func<DocumentSnapshot, object?>? onSetData, Action<FirestoreQueryResult> callback)
