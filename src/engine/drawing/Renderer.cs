@@ -159,7 +159,9 @@ public static class Renderer
 
         Painter.End();
         Painter.LetGoOfWholesNotDrawn();
-        Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        // The steps of the frame leave painting ahead less of its share, as a drawing does: a press or a change of screen
+        // that costs milliseconds to step already makes the frame dear.
+        Ahead.Run(budget, Stage.Current.TakeSteppedMilliseconds() + Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         s_lastDrawn = (Stage.Current, Time.FrameCount);
     }
 }
