@@ -13,7 +13,7 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
     /// The count lives in the preferences, so it can be read and written where there is no tile. The tile is found also
     /// while the home tree is hidden, since a win adds its stars there and the fly-in at home reads what it added.
     /// </summary>
-    /// <remarks>The tile is kept once found: a search of the whole tree, inactive nodes too, is a good part of a millisecond.</remarks>
+    /// <remarks>The tile is kept as it comes alive: a search of the whole tree, inactive nodes too, costs most of a millisecond.</remarks>
     public static StarChestManager Ins => Tile.Value.Find() ?? new StarChestManager(null);
 
     public int targetStarChestAmount => 100;
@@ -56,6 +56,8 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
         yield return Wait.Until(() => parts?.Bar.FillAmount == 1);
         parts?.Icon.DoDynamicAnim();
     }
+
+    protected override void OnCreate() => Tile.Value.Held = this;
 
     protected override void OnFrame()
     {
