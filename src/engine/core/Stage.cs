@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebblix.Engine;
 
 /// <summary>One running game: the object tree, its time and every engine service. The engine's static classes read it.</summary>
@@ -72,10 +74,18 @@ public sealed partial class Stage : IDisposable
 
     internal double RealSeconds => (double)FrameCount / StepsPerSecond;
 
+    // A window catches up by a few steps before it draws; more than these were never one frame, as under a script's waits.
+    private const int MostStepsInFrame = 8;
+
+    private double _steppedMilliseconds;
+    private int _stepsUndrawn;
+
     /// <summary>Advances everything by one sixtieth of a second.</summary>
     public void Step()
     {
+        var began = Stopwatch.GetTimestamp();
         using var scope = _mainThread.Enter();
+        using var timed = new Timed(this, began);
         Writes.Finish();
         FrameCount++;
         ScaledSeconds += (double)TimeScale / StepsPerSecond;
@@ -110,6 +120,14 @@ public sealed partial class Stage : IDisposable
 
         Mixer.Step(Time.UnscaledDelta);
         _preferences?.Step();
+    }
+
+    /// <summary>The milliseconds that the steps since it was last asked took, as a drawing asks, if they were those of one frame.</summary>
+    internal double TakeSteppedMilliseconds()
+    {
+        var stepped = _stepsUndrawn <= MostStepsInFrame ? _steppedMilliseconds : 0;
+        (_steppedMilliseconds, _stepsUndrawn) = (0, 0);
+        return stepped;
     }
 
     /// <summary>Runs game code between steps, so that what it awaits continues in a step.</summary>
@@ -166,6 +184,16 @@ public sealed partial class Stage : IDisposable
             {
                 Faults.Guard(component, callback);
             }
+        }
+    }
+
+    // Counts a step's time however it ends.
+    private readonly struct Timed(Stage stage, long began) : IDisposable
+    {
+        public void Dispose()
+        {
+            stage._steppedMilliseconds += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            stage._stepsUndrawn++;
         }
     }
 }

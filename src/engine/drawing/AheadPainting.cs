@@ -9,8 +9,8 @@ namespace Pebblix.Engine;
 /// <remarks>A hidden graphic is painted as it would rest at a scale of one, which is where an opening popup ends.</remarks>
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
-    // Painting ahead takes what a drawing leaves of a frame's share, so that a dear drawing, such as a popup's opening or the
-    // first of a new screen, is not made dearer still; something is always painted, so that what waits is painted on a slow
+    // Painting ahead takes what a frame's steps and drawing leave of its share, so that a dear frame, such as a popup's opening,
+    // the first of a new screen or a press that pays a reward, is not made dearer still; something is always painted, so that what waits is painted on a slow
     // machine too.
     private const double MillisecondsPerDrawing = 3;
     private const double MillisecondsOfDrawingAndAhead = 6;
@@ -85,7 +85,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         }
     }
 
-    /// <param name="drawn">The milliseconds that the drawing itself took.</param>
+    /// <param name="drawn">The milliseconds that the frame took so far: its steps and the drawing itself.</param>
     public void Run(long budget, double drawn)
     {
         var start = Stopwatch.GetTimestamp();

@@ -21,6 +21,7 @@ public sealed partial class Painter
             return;
         }
 
+        StopNoting();
         EnsureMask();
         _canvas.Save();
         ClipTo(rect, 0, _toPixels);
@@ -34,6 +35,7 @@ public sealed partial class Painter
             return;
         }
 
+        StopNoting();
         EnsureMask();
         _canvas.Save();
         _canvas.SetMatrix((new Matrix3x2(rect.Width, 0, 0, rect.Height, rect.X, rect.Y) * _toPixels).ToSkia());

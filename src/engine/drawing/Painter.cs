@@ -137,8 +137,14 @@ public sealed partial class Painter
             return false;
         }
 
-        var toPixels = image.Node.WorldMatrix * (item.Overlay ? _overlayToPixels : _cameraToPixels);
-        var covered = image.Node.Rect.Transformed(toPixels).ToSkia();
+        return CoversView(image.Node, item.Overlay);
+    }
+
+    /// <summary>Whether a node's rectangle covers every pixel that the view touches, as an image at rest there would.</summary>
+    private bool CoversView(Node node, bool overlay)
+    {
+        var toPixels = node.WorldMatrix * (overlay ? _overlayToPixels : _cameraToPixels);
+        var covered = node.Rect.Transformed(toPixels).ToSkia();
 
         // Every pixel that the view touches, and where an image at rest lands, on whole pixels.
         var touched = new SKRect(MathF.Floor(_view.Left), MathF.Floor(_view.Top), MathF.Ceiling(_view.Right), MathF.Ceiling(_view.Bottom));
@@ -323,6 +329,7 @@ public sealed partial class Painter
         var bounds = SKRect.Inflate(path.Bounds, width / 2, width / 2);
         if (!CutsListing() && Shows(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
         {
+            StopNoting();
             EnsureMask();
             _stroke.StrokeWidth = width;
             _stroke.Color = color.WithAlpha(color.A * _alpha).ToSkia();
@@ -511,6 +518,7 @@ public sealed partial class Painter
 
     private void PaintDirectly(Artwork artwork, Vector2 size, in Matrix3x2 transform, Shade shade)
     {
+        StopNoting();
         EnsureMask();
         _paint.Color = Opacity;
         _paint.ColorFilter = shade.Filter;
@@ -522,6 +530,12 @@ public sealed partial class Painter
 
     private void Put(in Stamp stamp)
     {
+        if (_noting is not null)
+        {
+            Note(stamp);
+            return;
+        }
+
         EnsureMask();
         stamp.Draw(_canvas, _paint, _pixels);
         _floor?.Add(stamp);

@@ -17,6 +17,16 @@ public static class Renderer
     /// <summary>Whether subtrees wholly outside the view or their masks are skipped; only a comparison turns it off.</summary>
     internal static bool SkipsUnseen { get; set; } = true;
 
+    /// <summary>Whether what rests behind a plain colour over the whole view is copied from pixels kept from an earlier drawing;
+    /// only a comparison turns it off.</summary>
+    internal static bool KeepsStillBack { get; set; } = true;
+
+    /// <summary>How many graphics from the back the last drawing copied from pixels kept from an earlier one.</summary>
+    internal static int CopiedItems => Painter.CopiedItems;
+
+    /// <summary>Whether pixels of what rested behind such a colour are kept.</summary>
+    internal static bool KeepsPixels => Painter.KeepsPixels;
+
     /// <summary>How many graphics the last drawing listed.</summary>
     internal static int Listed => List.Items.Length;
 
@@ -111,7 +121,8 @@ public static class Renderer
         }
 
         var shown = items[Math.Max(first, 0)..];
-        for (var at = 0; at < shown.Length;)
+        var back = Painter.PaintStillBack(shown, cleared: !hasSides && KeepsStillBack);
+        for (var at = back; at < shown.Length;)
         {
             // The items of a subtree that scales as one lie together, and are drawn together.
             var end = at + 1;
@@ -148,7 +159,9 @@ public static class Renderer
 
         Painter.End();
         Painter.LetGoOfWholesNotDrawn();
-        Ahead.Run(budget, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        // The steps of the frame leave painting ahead less of its share, as a drawing does: a press or a change of screen
+        // that costs milliseconds to step already makes the frame dear.
+        Ahead.Run(budget, Stage.Current.TakeSteppedMilliseconds() + Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         s_lastDrawn = (Stage.Current, Time.FrameCount);
     }
 }

@@ -399,6 +399,117 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Keeping_what_rests_behind_a_dimmer_changes_no_pixel_however_the_tree_changes()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var kept = 0;
+        Gen.Int.Sample(seed =>
+        {
+            var random = new Random(seed);
+            var root = new Node("Scene") { Size = View.Size };
+            var dimmer = Canvas.Create("Dimmer", order: 1, CanvasSpace.Overlay);
+            var popup = Canvas.Create("Popup", order: 2, CanvasSpace.Overlay);
+            var nodes = new List<Node>();
+            Grow(root, random, depth: 3, nodes);
+            Grow(popup, random, depth: 2, nodes);
+
+            // Images cut to a part of themselves, under masks or not, cut the canvas while they draw.
+            foreach (var image in nodes.Select(node => node.Get<Image>()).OfType<Image>().Where(_ => random.Next(2) == 0))
+            {
+                image.FillAmount = 0.6f;
+            }
+
+            new Node("Night") { Size = View.Size * 2 }.Add(new Image { Color = new Color(0, 0, 0.2f, 0.5f) }).SetParent(dimmer);
+            root.SetParent(_canvas);
+            Scenes.Add(dimmer);
+            Scenes.Add(popup);
+            for (var change = 0; change < 8; change++)
+            {
+                if (nodes.RemoveAll(node => node.IsDestroyed) > 0 && nodes.Count == 0)
+                {
+                    break;
+                }
+
+                Change(nodes[random.Next(nodes.Count)], random);
+                Assert.True(DrawsAlikeKeepingOrNot(surface, out var copied));
+                kept += copied ? 1 : 0;
+            }
+
+            root.Destroy();
+            dimmer.Destroy();
+            popup.Destroy();
+        }, iter: 100, threads: 1);
+
+        Assert.True(kept > 100, $"kept {kept} times");
+    }
+
+    // After the drawing that keeps what rests and the one that copies it in, as against one that lays it all again.
+    private bool DrawsAlikeKeepingOrNot(SKSurface surface, out bool copied)
+    {
+        for (var (painted, frame) = (-1L, 0); painted != Renderer.Rasters.Painted && frame < 30; frame++)
+        {
+            painted = Renderer.Rasters.Painted;
+            DrawTimes(surface, 3);
+        }
+
+        using var keeping = surface.Snapshot();
+        copied = Renderer.CopiedItems > 0;
+        Renderer.KeepsStillBack = false;
+        try
+        {
+            Renderer.Draw(surface.Canvas, Width, Height);
+            using var laid = surface.Snapshot();
+            return keeping.PeekPixels().GetPixelSpan().SequenceEqual(laid.PeekPixels().GetPixelSpan());
+        }
+        finally
+        {
+            Renderer.KeepsStillBack = true;
+        }
+    }
+
+    [Fact]
+    public void What_rests_behind_a_dimmer_is_copied_from_pixels_kept_from_a_drawing_before_until_it_changes_and_they_go_with_the_dimmer()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Put(new Box(new BoxStyle(Red, 30)), new Vector2(500));
+        var mover = Put(new Image { Color = Blue }, new Vector2(100));
+        var mask = Put(new Mask(), new Vector2(200));
+        mask.Node.AnchoredPosition = new Vector2(400, 0);
+        Put(new Image { Color = Red }, new Vector2(200), mask.Node).Node.AnchoredPosition = new Vector2(0, 100);
+        var dimmer = Put(new Image { Color = new Color(0, 0, 0, 0.5f) }, View.Size);
+        Put(new Image(_flag), new Vector2(200)).Node.AnchoredPosition = new Vector2(0, 600);
+        DrawTimes(surface, 3);
+
+        // The black behind all, the box, the blue square, the masked red one and the dimmer; not the flag in front of it.
+        Assert.Equal(5, Renderer.CopiedItems);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw(surface.Canvas, Width, Height);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+
+        mover.Node.AnchoredPosition = new Vector2(0, -600);
+        DrawTimes(surface, 1);
+        Assert.Equal(0, Renderer.CopiedItems);
+        using (var moved = SKBitmap.FromImage(surface.Snapshot()))
+        {
+            Assert.Equal(new SKColor(0x7f, 0, 0), moved.GetPixel(Width / 2, Height / 2));
+        }
+
+        // The mask's cut moves though what it cuts draws as before.
+        DrawTimes(surface, 2);
+        Assert.Equal(5, Renderer.CopiedItems);
+        mask.Node.Size = new Vector2(200, 500);
+        DrawTimes(surface, 1);
+        using (var uncut = SKBitmap.FromImage(surface.Snapshot()))
+        {
+            Assert.Equal(new SKColor(0x7f, 0, 0), uncut.GetPixel((Width / 2) + 200, (Height / 2) - 75));
+        }
+
+        dimmer.Node.SetActive(false);
+        DrawTimes(surface, 130);
+        Assert.False(Renderer.KeepsPixels);
+    }
+
+    [Fact]
     public void What_lies_behind_an_opaque_picture_over_the_whole_view_is_not_drawn_unless_something_shows_through()
     {
         Put(new Image(_flag), new Vector2(300));
@@ -1185,6 +1296,15 @@ public sealed class RendererTests : IDisposable
     {
         _stage.Step();
         Renderer.Draw(_surface, Width, Height);
+    }
+
+    private void DrawTimes(SKSurface surface, int drawings)
+    {
+        for (var drawing = 0; drawing < drawings; drawing++)
+        {
+            _stage.Step();
+            Renderer.Draw(surface.Canvas, Width, Height);
+        }
     }
 
     private void DrawTimes(int drawings)

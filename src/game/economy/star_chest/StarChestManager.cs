@@ -7,11 +7,14 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
 {
     private const string starChestKey = "start_chest_number";
 
+    private static readonly StageLocal<SingletonSlot<StarChestManager>> Tile = new();
+
     /// <summary>
     /// The count lives in the preferences, so it can be read and written where there is no tile. The tile is found also
     /// while the home tree is hidden, since a win adds its stars there and the fly-in at home reads what it added.
     /// </summary>
-    public static StarChestManager Ins => Scenes.Find<StarChestManager>(includeInactive: true) ?? new StarChestManager(null);
+    /// <remarks>The tile is kept as it comes alive: a search of the whole tree, inactive nodes too, costs most of a millisecond.</remarks>
+    public static StarChestManager Ins => Tile.Value.Find() ?? new StarChestManager(null);
 
     public int targetStarChestAmount => 100;
 
@@ -53,6 +56,8 @@ public sealed class StarChestManager(StarChestManager.Parts? parts) : Component
         yield return Wait.Until(() => parts?.Bar.FillAmount == 1);
         parts?.Icon.DoDynamicAnim();
     }
+
+    protected override void OnCreate() => Tile.Value.Held = this;
 
     protected override void OnFrame()
     {
