@@ -85,6 +85,7 @@ public sealed class SocialKitTests : IDisposable
             var tops = shown.Select((entry, i) => Padding + shown.Take(i).Sum(before => before.Height + Gap)).ToList();
             Assert.Equal(tops[^1] + shown[^1].Height + Padding, rows.Height);
             Assert.InRange(list.Rows.Count(), 5, 40);
+            Assert.Equal(entries.Select(entry => entry.Row).OfType<UIListViewItemCustom>(), list.Rows);
             foreach (var row in list.Rows)
             {
                 var entry = entries.Single(entry => entry.Row == row);

@@ -16,6 +16,9 @@ public sealed class RecycledListView : UIListViewItem
     private float _lastOffset = float.NaN;
     private bool _changed;
 
+    // The items that were last given rows: none outside them has one.
+    private (int First, int Last) _laid = (0, -1);
+
     /// <param name="container">The column that the scroll view moves, docked at the top of its viewport.</param>
     public RecycledListView(Node container, ScrollView scroll, params IReadOnlyList<Template> templates)
     {
@@ -36,8 +39,20 @@ public sealed class RecycledListView : UIListViewItem
 
     public int Count => _entries.Count;
 
-    /// <summary>The rows there are now, in order.</summary>
-    public IEnumerable<UIListViewItemCustom> Rows => _entries.Select(entry => entry.Row).OfType<UIListViewItemCustom>();
+    /// <summary>The rows there are now, in order; as many to visit as the view holds, however long the list.</summary>
+    public IEnumerable<UIListViewItemCustom> Rows
+    {
+        get
+        {
+            for (var i = Math.Max(_laid.First, 0); i <= _laid.Last && i < _entries.Count; i++)
+            {
+                if (_entries[i].Row is { } row)
+                {
+                    yield return row;
+                }
+            }
+        }
+    }
 
     /// <summary>Adds an item at the end; null for an id that no template has.</summary>
     public Entry? Add(object? data, int template, bool shown = true)
@@ -133,7 +148,7 @@ public sealed class RecycledListView : UIListViewItem
     /// <summary>Gives rows to the shown items from first to last and takes them from all others.</summary>
     private void Lay(int first, int last)
     {
-        _changed = false;
+        (_changed, _laid) = (false, (first, last));
         var (above, below) = (new Span(), new Span());
         for (var i = 0; i < _entries.Count; i++)
         {

@@ -124,18 +124,20 @@ public partial class ChatTeamView(ChatTeamView.Parts parts) : CustomViewCanvas(p
         parts.Scroll.NormalizedPosition = 0;
     }
 
+    /// <summary>A row filled later finds the player's name as it is then, so only the rows there are now need it.</summary>
     public void RefreshNameUserAllItem()
     {
         parts.PlayerName.Text = SocialUser.DisplayName;
-        foreach (var entry in ChatList.Entries)
+        foreach (var row in ChatList.Rows)
         {
-            if (entry is { Template: (int)RowTemplate.MeChat, Data: ItemTheirChat.ItemTheirChatData own })
+            switch (row)
             {
-                ChatList.Update(entry, own with { name = SocialUser.DisplayName });
-            }
-            else if (entry.Data is ItemDonate.ItemDonateData request && request.ChatMessageAdvance.sender == SocialUser.Id)
-            {
-                ChatList.Update(entry, request with { name = SocialUser.DisplayName });
+                case ItemMeChat own:
+                    own.UpdateName(SocialUser.DisplayName);
+                    break;
+                case ItemDonate { IsOwn: true } request:
+                    request.UpdateTitle(SocialUser.DisplayName);
+                    break;
             }
         }
     }

@@ -16,7 +16,7 @@ public class ItemTheirChat(ItemTheirChat.Parts parts) : UIListViewItemCustom
         {
             Data = message;
             (parts.Words.Text, parts.Time.Text) = (message.chat, message.time);
-            UpdateName(message.name);
+            UpdateName(NameOf(message));
         }
     }
 
@@ -30,9 +30,12 @@ public class ItemTheirChat(ItemTheirChat.Parts parts) : UIListViewItemCustom
         parts.Sizer.RefreshCanvas();
     }
 
+    /// <summary>The sender's name as the bubble shows it.</summary>
+    protected virtual string NameOf(ItemTheirChatData message) => message.name;
+
     private static float WidthOf(Label label) => MathF.Ceiling(label.PreferredSize(float.PositiveInfinity).X) + 2;
 
-    /// <summary>The sender, the masked words and their age.</summary>
+    /// <summary>The sender as the message was added or looked up, the masked words and their age.</summary>
     public sealed record ItemTheirChatData(string name, string chat, string time);
 
     /// <summary>The row's objects.</summary>

@@ -19,7 +19,9 @@ public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _bu
         if (data is ItemDonateData request)
         {
             Data = request;
-            UpdateTitle(request.name);
+
+            // The player's own request carries the name as it is now, as the player's bubbles do.
+            UpdateTitle(IsOwn ? SocialUser.DisplayName : request.name);
             ChangeStatusBar(request.ChatMessageAdvance.donated);
             _button.Node.SetActive(!IsOwn);
             RefreshButton();

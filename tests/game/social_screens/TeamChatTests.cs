@@ -1,0 +1,71 @@
+using Pebblix.Protocol;
+using Pebblix.SocialCore;
+using Pebblix.SocialScreens;
+using Pebblix.Tests.SocialCore;
+using Pebblix.UiKit;
+using SocialServices.Demo.Advance;
+
+namespace Pebblix.Tests.SocialScreens;
+
+/// <summary>The team chat's page as the player's own messages fill it.</summary>
+public sealed class TeamChatTests : IDisposable
+{
+    private const int Messages = 600;
+
+    private readonly SocialWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_rename_shows_at_once_in_the_rows_there_are_and_in_the_others_when_they_are_filled_filling_none_for_it()
+    {
+        var me = _world.SignIn();
+        Rename("Ann");
+        var view = ChatLayout.Build(null, new Node(), new Label(), out _, out _);
+        Scenes.Add(Canvas.Create("Social", Layers.Screen).With(view.Node));
+        view.Node.Find("ChatPage")!.SetActive(true);
+        var scroll = view.Node.GetInChildren<ScrollView>()!;
+        var sent = Clock.UtcNow;
+        view.AddMessages([.. Enumerable.Range(0, Messages).Select(i => Own(me, i, sent))], isFirstLoad: true);
+        _world.Stage.Run(1.5f);
+        var heights = view.ChatList.Entries.Select(entry => entry.Height).ToList();
+        var pool = SocialServices.Demo.Advance.GPoolManager.instance.Node;
+        List<string> Waiting() => [.. Names(pool.GetAllInChildren<UIListViewItemCustom>(includeInactive: true))];
+        var waiting = Waiting();
+
+        Rename("Bea");
+        view.RefreshNameUserAllItem();
+
+        Assert.Equal(["Bea", "Bea asked for lives"], Names(view.ChatList.Rows).Distinct().Order());
+
+        // A row that the rename took from the pool to fill for a message out of sight would be back there, showing the new name.
+        Assert.Equal(waiting, Waiting());
+
+        scroll.NormalizedPosition = 1;
+        _world.Stage.Step();
+        Assert.Equal(["Bea", "Bea asked for lives"], Names(view.ChatList.Rows).Distinct().Order());
+        Assert.Equal(heights, view.ChatList.Entries.Select(entry => entry.Height));
+    }
+
+    private static ChatMessageAdvance Own(string me, int i, DateTimeOffset sent) => new()
+    {
+        id = $"m{i}",
+        sender = me,
+        createdAt = Timestamp.From(sent),
+        ttl = Timestamp.From(sent.AddDays(1)),
+        isPublic = true,
+        typeChat = IsRequest(i) ? ChatMessageAdvance.DonateLive : ChatMessageAdvance.Normal,
+        message = IsRequest(i) ? "asked for lives" : $"Message {i}, with enough words to wrap onto a second line",
+    };
+
+    // Near each end and in the middle, the player asks for lives.
+    private static bool IsRequest(int i) => i is 1 or Messages / 2 or Messages - 2;
+
+    // A bubble's sender, or a request's title.
+    private static IEnumerable<string> Names(IEnumerable<UIListViewItemCustom> rows) =>
+        rows.Select(row => row.Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Node.Name is "ChatSender" or "RequestTitle").Text);
+
+    private void Rename(string name) =>
+        Assert.True(_world.Ask<bool>(done => UserManager.instance.UpdateProfile(new() { [UserManager.DisplayNameField] = name }, done)));
+}
