@@ -36,8 +36,8 @@ public static class Code
     /// it.
     /// </summary>
     /// <remarks>
-    /// Nothing of the program runs but the compiler: none of its static constructors, so the order of the game's own start is
-    /// kept. The methods are read from the metadata, as handles, so that no reflection object is made for each; only the generic
+    /// Nothing of the program runs but the compiler: none of its static constructors, which are compiled all the same, so the
+    /// order of the game's own start is kept. The methods are read from the metadata, as handles, so that no reflection object is made for each; only the generic
     /// code below is resolved to one, as its type arguments must be known. An assembly that was compiled ahead of
     /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
     /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
@@ -114,9 +114,9 @@ public static class Code
         var module = assembly.ManifestModule.ModuleHandle;
         foreach (var (methodHandle, method) in ClosedMethods(metadata).Where((_, index) => share.Takes(index)))
         {
-            var isTypeInitializer = metadata.StringComparer.Equals(method.Name, ".cctor");
+            // A static constructor is compiled too, which does not run it: the main scene's coming alive compiled some forty.
             var leftOut = (method.ImplAttributes & LeftOutAheadOfTime) != 0;
-            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0 || isTypeInitializer
+            if ((method.Attributes & NoBody) != 0 || (method.ImplAttributes & NotCompiled) != 0
                 || (precompiled && !leftOut) || (implementations && (method.Attributes & MethodAttributes.Virtual) == 0))
             {
                 continue;

@@ -17,6 +17,17 @@ public sealed class CodeTests
     }
 
     [Fact]
+    public async Task Warming_up_compiles_the_static_constructors_that_it_does_not_run()
+    {
+        await Code.WarmUp(typeof(CodeTests).Assembly);
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var read = Initialised.Read();
+        Assert.Equal(0, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(7, read);
+    }
+
+    [Fact]
     public async Task Warming_up_compiles_the_generic_code_that_the_program_names_and_makes_over_values()
     {
         await Code.WarmUp(typeof(CodeTests).Assembly);
@@ -177,6 +188,23 @@ public sealed class CodeTests
     private static class Marks
     {
         public static bool Initialised { get; set; }
+    }
+
+    // What its constructor does is run only once a test reads it.
+    private static class Initialised
+    {
+        private static readonly int[] Values;
+
+        static Initialised()
+        {
+            Values = new int[7];
+            for (var index = 0; index < Values.Length; index++)
+            {
+                Values[index] = index;
+            }
+        }
+
+        public static int Read() => Values.Length;
     }
 
     // Nothing calls it, so only the warm-up would run its initialiser.
