@@ -129,7 +129,8 @@ public sealed partial class PebblixManager
         spawnedCollectibleQuantity = 0;
         goalCollectibleQuantity = levelDesign.levelData?.Goals.FindLast(goal => goal.Type == GoalType.CollectCollectibles)?.Amount ?? 0;
         var groups = drawn?.AvailableColors ?? [];
-        var dealt = groups.ToList();
+        // A range, not a copy through the collection's interface, which would be compiled in the frame that deals.
+        var dealt = groups.GetRange(0, groups.Count);
         dealt.Shuffle();
         for (var i = 0; i < width * height; i++)
         {

@@ -33,12 +33,16 @@ public sealed class BoardView(Node frame, Box floor, Node cells, Node pieces, No
         frame.Size = new Vector2(width, height) * side + new Vector2(2 * (Margin + BoardLayout.Rim));
         matchFrame.initEffect();
 
+        // Loops, not a query over the numbers: its iterator would be compiled in the frame that brings the board up.
         cells.DestroyChildren();
-        cells.With(
-            from row in Enumerable.Range(0, height)
-            from column in Enumerable.Range(0, width)
-            select Icon(Art.Tile, side)
-                .At((column - (width - 1) / 2f) * side, (row - (height - 1) / 2f) * side)
-                .Tinted(Color.White.WithAlpha((row + column) % 2 == 0 ? 0.1f : 0.045f)));
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                cells.With(Icon(Art.Tile, side)
+                    .At((column - (width - 1) / 2f) * side, (row - (height - 1) / 2f) * side)
+                    .Tinted(Color.White.WithAlpha((row + column) % 2 == 0 ? 0.1f : 0.045f)));
+            }
+        }
     }
 }

@@ -20,8 +20,8 @@ public sealed class AnimationUIController(IReadOnlyList<Node> m_TopUI, IReadOnly
             return;
         }
 
-        m_DefaultVector3Top = [.. m_TopUI.Select(part => part.AnchoredPosition)];
-        m_DefaultVector3Bot = [.. m_BotUI.Select(part => part.AnchoredPosition)];
+        m_DefaultVector3Top = RestsOf(m_TopUI);
+        m_DefaultVector3Bot = RestsOf(m_BotUI);
         m_IsFirstShow = true;
         Log.Info($"In save vector function: {Node.Name}-{saveVectorFuncVar++}");
     }
@@ -41,12 +41,25 @@ public sealed class AnimationUIController(IReadOnlyList<Node> m_TopUI, IReadOnly
 
     protected override void OnEnable() => action();
 
+    // Loops, not queries over the points: their iterators would be compiled in the frame that brings the first board up.
+    private static List<Vector2> RestsOf(IReadOnlyList<Node> parts)
+    {
+        var rests = new List<Vector2>(parts.Count);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            rests.Add(parts[i].AnchoredPosition);
+        }
+
+        return rests;
+    }
+
     private void Play(IReadOnlyList<Node> parts, List<Vector2> rests, float startOffset)
     {
-        foreach (var (part, rest) in parts.Zip(rests))
+        for (var i = 0; i < Math.Min(parts.Count, rests.Count); i++)
         {
             // Kept relative to the parent, which moves when the banner's room is taken back.
-            part.AnchoredPosition = rest;
+            var part = parts[i];
+            part.AnchoredPosition = rests[i];
             DropIn.Play(part, part.Position.Y, startOffset, m_MoveSpeed).SetTarget(this);
         }
     }

@@ -50,7 +50,8 @@ public static partial class ExtensionMethods
     public static string GetNameOfLevel(this string s) => s[LevelNamePrefixLength..];
 
     /// <summary>Shuffles in place.</summary>
-    public static void Shuffle<T>(this IList<T> list)
+    /// <remarks>A list rather than any, as a list of values reached through the interface is compiled where it is first shuffled.</remarks>
+    public static void Shuffle<T>(this List<T> list)
     {
         for (var n = list.Count; n > 1; n--)
         {
