@@ -8,6 +8,11 @@ internal sealed class RasterCache
     private const int SweepInterval = 64;
     private const int MostAside = 2;
 
+    // The heap keeps the pages of a small raster once it is freed: as many as are painted ahead for a screen or two are given
+    // back at once, and what else the process freed, such as the messages that a long chat has read, every ten seconds or so.
+    private const long FreedBeforeGivingBack = 4 << 20;
+    private const int DrawingsBetweenGivingBack = 600;
+
     // A text or a box of one size seldom comes back, and a sprite often does.
     private const int DrawingsKeptUnused = 600;
 
@@ -18,6 +23,8 @@ internal sealed class RasterCache
     // is the same in every run; a few at a time, beside the thread that draws.
     private readonly Dictionary<RasterKey, Task<Raster>> _aside = [];
     private long _drawing;
+    private long _freedInHeap;
+    private long _givenBackAt;
 
     public RasterCache() => NativeHeap.ReturnLargeBlocks();
 
@@ -188,6 +195,12 @@ internal sealed class RasterCache
             DropOldest(budget * 3 / 4);
         }
 
+        if (_freedInHeap >= FreedBeforeGivingBack || _drawing - _givenBackAt >= DrawingsBetweenGivingBack)
+        {
+            (_freedInHeap, _givenBackAt) = (0, _drawing);
+            _ = NativeHeap.GiveBackFreePages();
+        }
+
         _drawing++;
     }
 
@@ -257,6 +270,7 @@ internal sealed class RasterCache
         _rasters.Remove(raster.Key);
         Bytes -= raster.Bytes;
         BytesAhead -= raster.IsAhead ? raster.Bytes : 0;
+        _freedInHeap += NativeHeap.IsLargeBlock(raster.Bytes) ? 0 : raster.Bytes;
         raster.Dispose();
     }
 }
