@@ -14,6 +14,10 @@ public sealed class NativeHeapTests
     private const int PageBytes = 4096;
     private const int DrawingsInTenSeconds = 600;
 
+    // The drawings that paint and drop nothing before the heaps are trimmed, so that a screen that comes in meanwhile finds
+    // the pages that the last one freed.
+    private const int QuietDrawings = 30;
+
     // A raster of a hundred pixels square, which the heap keeps; enough of them to pass what the cache gives back at once.
     private static readonly SKSizeI SmallRaster = new(100, 100);
     private const int SmallRasters = 120;
@@ -39,7 +43,7 @@ public sealed class NativeHeapTests
     }
 
     [Fact]
-    public async Task The_pages_of_small_rasters_that_the_cache_drops_go_back_to_the_system()
+    public async Task The_pages_of_small_rasters_that_the_cache_drops_go_back_to_the_system_once_the_drawings_are_quiet()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -59,6 +63,11 @@ public sealed class NativeHeapTests
 
         cache.Advance(long.MaxValue);
         cache.Advance(0);
+        for (var drawing = 0; drawing <= QuietDrawings; drawing++)
+        {
+            cache.Advance(long.MaxValue);
+        }
+
         await NativeHeap.GivingBack;
         var resident = pixels.Count(IsResident);
         guards.ForEach(Marshal.FreeHGlobal);

@@ -9,9 +9,12 @@ internal sealed class RasterCache
     private const int MostAside = 2;
 
     // The heap keeps the pages of a small raster once it is freed: as many as are painted ahead for a screen or two are given
-    // back at once, and what else the process freed, such as the messages that a long chat has read, every ten seconds or so.
+    // back, and what else the process freed, such as what a long chat's messages arrived through, every ten seconds or so;
+    // both once the drawings have painted and dropped nothing for half a second, as the next screen would take the pages
+    // again at the cost of faulting each in.
     private const long FreedBeforeGivingBack = 4 << 20;
     private const int DrawingsBetweenGivingBack = 600;
+    private const int QuietDrawingsBeforeGivingBack = 30;
 
     // A text or a box of one size seldom comes back, and a sprite often does.
     private const int DrawingsKeptUnused = 600;
@@ -25,6 +28,7 @@ internal sealed class RasterCache
     private long _drawing;
     private long _freedInHeap;
     private long _givenBackAt;
+    private long _changedAt;
 
     public RasterCache() => NativeHeap.ReturnLargeBlocks();
 
@@ -63,6 +67,7 @@ internal sealed class RasterCache
             Bytes += raster.Bytes;
             BytesAhead += PaintsAhead ? raster.Bytes : 0;
             Painted++;
+            _changedAt = _drawing;
         }
 
         return Use(raster);
@@ -195,7 +200,8 @@ internal sealed class RasterCache
             DropOldest(budget * 3 / 4);
         }
 
-        if (_freedInHeap >= FreedBeforeGivingBack || _drawing - _givenBackAt >= DrawingsBetweenGivingBack)
+        if (_drawing - _changedAt >= QuietDrawingsBeforeGivingBack
+            && (_freedInHeap >= FreedBeforeGivingBack || _drawing - _givenBackAt >= DrawingsBetweenGivingBack))
         {
             (_freedInHeap, _givenBackAt) = (0, _drawing);
             _ = NativeHeap.GiveBackFreePages();
@@ -235,6 +241,7 @@ internal sealed class RasterCache
         BytesAhead += raster.IsAhead ? raster.Bytes : 0;
         Painted++;
         PaintedAside++;
+        _changedAt = _drawing;
     }
 
     private void DropStale()
@@ -271,6 +278,7 @@ internal sealed class RasterCache
         Bytes -= raster.Bytes;
         BytesAhead -= raster.IsAhead ? raster.Bytes : 0;
         _freedInHeap += NativeHeap.IsLargeBlock(raster.Bytes) ? 0 : raster.Bytes;
+        _changedAt = _drawing;
         raster.Dispose();
     }
 }
