@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Pebblix.Engine.Tests;
 
@@ -9,6 +10,18 @@ public sealed class NativeHeapTests
 
     // The C library marks a block that it mapped on its own, and unmaps when it is freed, in the word of its size just before it.
     private const long MappedOnItsOwn = 2;
+
+    private const int PageBytes = 4096;
+    private const int DrawingsInTenSeconds = 600;
+
+    // The drawings that paint and drop nothing before the heaps are trimmed, so that a screen that comes in meanwhile finds
+    // the pages that the last one freed.
+    private const int QuietDrawings = 30;
+
+    // A raster of a hundred pixels square, which the heap keeps; enough of them to pass what the cache gives back at once.
+    private static readonly SKSizeI SmallRaster = new(100, 100);
+    private const int SmallRasters = 120;
+    private const int SmallBlockBytes = 100 * 100 * sizeof(uint);
 
     [Fact]
     public void A_large_block_taken_after_another_of_its_size_was_freed_is_mapped_on_its_own_and_so_goes_back_when_freed()
@@ -28,4 +41,91 @@ public sealed class NativeHeapTests
 
         Assert.True((sizeWord & MappedOnItsOwn) != 0, "The block came from the heap, which would keep its pages.");
     }
+
+    [Fact]
+    public async Task The_pages_of_small_rasters_that_the_cache_drops_go_back_to_the_system_once_the_drawings_are_quiet()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var cache = new RasterCache();
+        cache.Advance(long.MaxValue);
+        var guards = new List<nint>();
+        var pixels = Enumerable.Range(0, SmallRasters).Select(index =>
+        {
+            var artwork = new BoxArtwork(new BoxStyle(new Color(index / (float)SmallRasters, 0, 0)));
+            using var shown = cache.Get(RasterKey.Of(artwork, Vector2.One, SmallRaster, Shade.None)).Image.PeekPixels();
+            guards.Add(Guard());
+            return shown.GetPixels();
+        }).ToArray();
+
+        cache.Advance(long.MaxValue);
+        cache.Advance(0);
+        for (var drawing = 0; drawing <= QuietDrawings; drawing++)
+        {
+            cache.Advance(long.MaxValue);
+        }
+
+        await NativeHeap.GivingBack;
+        var resident = pixels.Count(IsResident);
+        guards.ForEach(Marshal.FreeHGlobal);
+
+        Assert.True(resident < SmallRasters / 4, $"{resident} of {SmallRasters} dropped rasters still hold their pages.");
+    }
+
+    [Fact]
+    public async Task What_else_frees_small_blocks_goes_back_to_the_system_within_ten_seconds_of_drawings()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var cache = new RasterCache();
+        var guards = new List<nint>();
+        var blocks = Enumerable.Range(0, SmallRasters).Select(_ =>
+        {
+            var block = Marshal.AllocHGlobal(SmallBlockBytes);
+            guards.Add(Guard());
+            return block;
+        }).ToArray();
+        foreach (var block in blocks)
+        {
+            for (var offset = 0; offset < SmallBlockBytes; offset += PageBytes)
+            {
+                Marshal.WriteByte(block, offset, 1);
+            }
+
+            Marshal.FreeHGlobal(block);
+        }
+
+        for (var drawing = 0; drawing <= DrawingsInTenSeconds; drawing++)
+        {
+            cache.Advance(long.MaxValue);
+        }
+
+        await NativeHeap.GivingBack;
+        var resident = blocks.Count(IsResident);
+        guards.ForEach(Marshal.FreeHGlobal);
+
+        Assert.True(resident < SmallRasters / 4, $"{resident} of {SmallRasters} freed blocks still hold their pages.");
+    }
+
+    // A block taken after another and kept, so that the other, once freed, lies inside the heap rather than joining its top,
+    // which goes back of itself; as large, so that it comes from where the other did rather than from a list of small ones.
+    private static nint Guard() => Marshal.AllocHGlobal(SmallBlockBytes);
+
+    // The page in the middle of a block, which lies wholly inside it.
+    private static bool IsResident(nint block)
+    {
+        var page = (block + SmallBlockBytes / 2) & ~(nint)(PageBytes - 1);
+        var state = new byte[1];
+        Assert.Equal(0, InCore(page, PageBytes, state));
+        return (state[0] & 1) != 0;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int InCore(nint start, nuint length, [Out] byte[] states);
 }

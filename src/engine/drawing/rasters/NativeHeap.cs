@@ -7,7 +7,8 @@ namespace Pebblix.Engine;
 /// By default the GNU C library maps a large block on its own only until the first such block is freed: from then on it takes
 /// blocks up to the size of the largest freed one from its heap, and a heap gives back only what lies at its top. The rasters
 /// that the cache drops would then go on holding their pages, so that the process keeps the most that the cache ever held, and
-/// more, as new rasters seldom fit the holes of old ones exactly.
+/// more, as new rasters seldom fit the holes of old ones exactly. A small block is taken from a heap either way, and freeing
+/// it keeps its pages until the heap is trimmed.
 /// </remarks>
 internal static class NativeHeap
 {
@@ -15,7 +16,9 @@ internal static class NativeHeap
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 128 << 10;
 
+    private static readonly Lock Lock = new();
     private static bool _settled;
+    private static Task? s_givingBack;
 
     /// <summary>Has every large block mapped on its own from now on, so that freeing it gives its memory back at once.</summary>
     public static void ReturnLargeBlocks()
@@ -36,6 +39,55 @@ internal static class NativeHeap
             // Another C library, which keeps its own ways.
         }
     }
+
+    /// <summary>Whether a block of that many bytes is mapped on its own, and so given back as soon as it is freed.</summary>
+    public static bool IsLargeBlock(long bytes) => bytes > LargeBlockBytes;
+
+    /// <summary>Has the free pages inside the heaps handed back to the system on another thread.</summary>
+    /// <returns>That work, or the one under way already, which this joins.</returns>
+    /// <remarks>
+    /// It takes about a millisecond, and a few for tens of megabytes, during which each heap waits in turn, so it is asked for
+    /// once much has been freed, or now and then, rather than for each block.
+    /// </remarks>
+    public static Task GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Task.CompletedTask;
+        }
+
+        lock (Lock)
+        {
+            return s_givingBack is { IsCompleted: false } running ? running : s_givingBack = Task.Run(GiveBack);
+        }
+    }
+
+    /// <summary>The last handing back that was asked for, done or under way.</summary>
+    public static Task GivingBack
+    {
+        get
+        {
+            lock (Lock)
+            {
+                return s_givingBack ?? Task.CompletedTask;
+            }
+        }
+    }
+
+    private static void GiveBack()
+    {
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its own ways.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint keep);
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);

@@ -8,6 +8,14 @@ internal sealed class RasterCache
     private const int SweepInterval = 64;
     private const int MostAside = 2;
 
+    // The heap keeps the pages of a small raster once it is freed: as many as are painted ahead for a screen or two are given
+    // back, and what else the process freed, such as what a long chat's messages arrived through, every ten seconds or so;
+    // both once the drawings have painted and dropped nothing for half a second, as the next screen would take the pages
+    // again at the cost of faulting each in.
+    private const long FreedBeforeGivingBack = 4 << 20;
+    private const int DrawingsBetweenGivingBack = 600;
+    private const int QuietDrawingsBeforeGivingBack = 30;
+
     // A text or a box of one size seldom comes back, and a sprite often does.
     private const int DrawingsKeptUnused = 600;
 
@@ -18,6 +26,9 @@ internal sealed class RasterCache
     // is the same in every run; a few at a time, beside the thread that draws.
     private readonly Dictionary<RasterKey, Task<Raster>> _aside = [];
     private long _drawing;
+    private long _freedInHeap;
+    private long _givenBackAt;
+    private long _changedAt;
 
     public RasterCache() => NativeHeap.ReturnLargeBlocks();
 
@@ -56,6 +67,7 @@ internal sealed class RasterCache
             Bytes += raster.Bytes;
             BytesAhead += PaintsAhead ? raster.Bytes : 0;
             Painted++;
+            _changedAt = _drawing;
         }
 
         return Use(raster);
@@ -188,6 +200,13 @@ internal sealed class RasterCache
             DropOldest(budget * 3 / 4);
         }
 
+        if (_drawing - _changedAt >= QuietDrawingsBeforeGivingBack
+            && (_freedInHeap >= FreedBeforeGivingBack || _drawing - _givenBackAt >= DrawingsBetweenGivingBack))
+        {
+            (_freedInHeap, _givenBackAt) = (0, _drawing);
+            _ = NativeHeap.GiveBackFreePages();
+        }
+
         _drawing++;
     }
 
@@ -222,6 +241,7 @@ internal sealed class RasterCache
         BytesAhead += raster.IsAhead ? raster.Bytes : 0;
         Painted++;
         PaintedAside++;
+        _changedAt = _drawing;
     }
 
     private void DropStale()
@@ -257,6 +277,8 @@ internal sealed class RasterCache
         _rasters.Remove(raster.Key);
         Bytes -= raster.Bytes;
         BytesAhead -= raster.IsAhead ? raster.Bytes : 0;
+        _freedInHeap += NativeHeap.IsLargeBlock(raster.Bytes) ? 0 : raster.Bytes;
+        _changedAt = _drawing;
         raster.Dispose();
     }
 }
