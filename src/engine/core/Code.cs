@@ -37,8 +37,8 @@ public static class Code
     /// </summary>
     /// <remarks>
     /// Nothing of the program runs but the compiler: none of its static constructors, which are compiled all the same, so the
-    /// order of the game's own start is kept. The methods are read from the metadata, as handles, so that no reflection object is made for each; only the generic
-    /// code below is resolved to one, as its type arguments must be known. An assembly that was compiled ahead of
+    /// order of the game's own start is kept. The methods are read from the metadata, as handles, so that no reflection object
+    /// is made for each; only the generic code below is resolved to one, as its type arguments must be known. An assembly that was compiled ahead of
     /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
     /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
@@ -246,7 +246,8 @@ public static class Code
                 return 0;
             }
 
-            // Of its methods, those that a dictionary or a set calls, and those that a list's search calls, as removing an item does.
+            // Of its methods, those that a dictionary or a set calls, and those that a list's search calls, as removing an
+            // item does.
             Initialise(typeof(EqualityComparer<>).MakeGenericType(value));
             return comparer.GetConstructors(Declared).Sum(constructor => Prepare(constructor, warmth))
                 + comparer.GetMethods(Declared).Where(method => IsCalledBySearch(method, value)).Sum(method => Prepare(method, warmth));

@@ -10,8 +10,8 @@ namespace Pebblix.Engine;
 internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 {
     // Painting ahead takes what a frame's steps and drawing leave of its share, so that a dear frame, such as a popup's opening,
-    // the first of a new screen or a press that pays a reward, is not made dearer still; something is always painted, so that what waits is painted on a slow
-    // machine too.
+    // the first of a new screen or a press that pays a reward, is not made dearer still; something is always painted, so that
+    // what waits is painted on a slow machine too.
     private const double MillisecondsPerDrawing = 3;
     private const double MillisecondsOfDrawingAndAhead = 6;
     private const double LeastMillisecondsPerDrawing = 0.5;
@@ -118,7 +118,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
 
                 var isLarge = !aside && pixels >= LargePixels;
                 var kind = key.Artwork.GetType();
-                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * _millisecondsPerPixel.GetValueOrDefault(kind, FirstMillisecondsPerPixel));
+                var ends = Stopwatch.GetElapsedTime(start).TotalMilliseconds + (pixels * MillisecondsPerPixelOf(kind));
                 if (!aside && (paintedThisDrawing ? ends > spare
                         : isLarge && drawn > MostMillisecondsDrawnBeforeLarge && ++_drawingsWaited < MostDrawingsWaited))
                 {
@@ -141,7 +141,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     if (pixels >= TellingPixels)
                     {
                         var cost = Stopwatch.GetElapsedTime(begun).TotalMilliseconds / pixels;
-                        _millisecondsPerPixel[kind] = double.Lerp(_millisecondsPerPixel.GetValueOrDefault(kind, FirstMillisecondsPerPixel), cost, NewCostWeight);
+                        _millisecondsPerPixel[kind] = double.Lerp(MillisecondsPerPixelOf(kind), cost, NewCostWeight);
                     }
                 }
 
@@ -274,4 +274,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             Gather(child, graphics);
         }
     }
+
+    // What artworks of this kind have cost a pixel to paint of late, or a first guess.
+    private double MillisecondsPerPixelOf(Type kind) => _millisecondsPerPixel.GetValueOrDefault(kind, FirstMillisecondsPerPixel);
 }

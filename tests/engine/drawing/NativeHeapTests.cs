@@ -63,14 +63,7 @@ public sealed class NativeHeapTests
 
         cache.Advance(long.MaxValue);
         cache.Advance(0);
-        for (var drawing = 0; drawing <= QuietDrawings; drawing++)
-        {
-            cache.Advance(long.MaxValue);
-        }
-
-        await NativeHeap.GivingBack;
-        var resident = pixels.Count(IsResident);
-        guards.ForEach(Marshal.FreeHGlobal);
+        var resident = await ResidentAfterDrawings(cache, QuietDrawings, pixels, guards);
 
         Assert.True(resident < SmallRasters / 4, $"{resident} of {SmallRasters} dropped rasters still hold their pages.");
     }
@@ -101,16 +94,24 @@ public sealed class NativeHeapTests
             Marshal.FreeHGlobal(block);
         }
 
-        for (var drawing = 0; drawing <= DrawingsInTenSeconds; drawing++)
+        var resident = await ResidentAfterDrawings(cache, DrawingsInTenSeconds, blocks, guards);
+
+        Assert.True(resident < SmallRasters / 4, $"{resident} of {SmallRasters} freed blocks still hold their pages.");
+    }
+
+    // How many of the freed blocks still hold their middle page after that many drawings and the handing back they asked for;
+    // the guards go then.
+    private static async Task<int> ResidentAfterDrawings(RasterCache cache, int drawings, nint[] freed, List<nint> guards)
+    {
+        for (var drawing = 0; drawing <= drawings; drawing++)
         {
             cache.Advance(long.MaxValue);
         }
 
         await NativeHeap.GivingBack;
-        var resident = blocks.Count(IsResident);
+        var resident = freed.Count(IsResident);
         guards.ForEach(Marshal.FreeHGlobal);
-
-        Assert.True(resident < SmallRasters / 4, $"{resident} of {SmallRasters} freed blocks still hold their pages.");
+        return resident;
     }
 
     // A block taken after another and kept, so that the other, once freed, lies inside the heap rather than joining its top,
