@@ -38,9 +38,9 @@ public static class Code
     /// <remarks>
     /// Nothing of the program runs but the compiler: none of its static constructors, which are compiled all the same, so the
     /// order of the game's own start is kept. The methods are read from the metadata, as handles, so that no reflection object
-    /// is made for each; only the generic code below is resolved to one, as its type arguments must be known. An assembly that was compiled ahead of
-    /// time, as a published game is, has only the methods marked for aggressive optimisation to compile, which the
-    /// precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
+    /// is made for each; only the generic code below is resolved to one, as its type arguments must be known. An assembly that
+    /// was compiled ahead of time, as a published game is, has only the methods marked for aggressive optimisation to compile,
+    /// which the precompiler leaves out; they wait, as the generic code does. Neither kind holds the generic code that it uses
     /// over values, such as a dictionary keyed by numbers or a tween of points, which is compiled for each set of type arguments
     /// when first run, and which took the main scene's first steps about a third of their time. So what the assemblies' code
     /// names of it is compiled too, and every method of a generic type over values that it makes, as those are then called

@@ -32,7 +32,8 @@ public sealed partial class Painter
     private readonly record struct Noted(Stamp Stamp, int Item, Mask? Mask, Matrix3x2 WorldToPixels, NotedClip Clip);
 
     /// <summary>Where the masks over a stamp lay, innermost first, in pixels.</summary>
-    private readonly record struct NotedClip(int Depth, Rect Inner, float InnerRadius, Matrix3x2 InnerToPixels, Rect Outer, float OuterRadius, Matrix3x2 OuterToPixels);
+    private readonly record struct NotedClip(
+        int Depth, Rect Inner, float InnerRadius, Matrix3x2 InnerToPixels, Rect Outer, float OuterRadius, Matrix3x2 OuterToPixels);
 
     /// <summary>How many items from the back the last drawing copied from kept pixels.</summary>
     internal int CopiedItems { get; private set; }
@@ -152,7 +153,8 @@ public sealed partial class Painter
         var inner = (mask.Node.Rect, mask.CornerRadius, mask.Node.WorldMatrix * _worldToPixels);
         return outer is null
             ? new NotedClip(1, inner.Rect, inner.CornerRadius, inner.Item3, default, 0, default)
-            : new NotedClip(MostNotedMasks, inner.Rect, inner.CornerRadius, inner.Item3, outer.Node.Rect, outer.CornerRadius, outer.Node.WorldMatrix * _worldToPixels);
+            : new NotedClip(MostNotedMasks, inner.Rect, inner.CornerRadius, inner.Item3,
+                outer.Node.Rect, outer.CornerRadius, outer.Node.WorldMatrix * _worldToPixels);
     }
 
     /// <summary>Lays what was noted and not laid yet, up to that many.</summary>
@@ -246,8 +248,11 @@ public sealed partial class Painter
         _kept.AddRange(CollectionsMarshal.AsSpan(_noted)[..EndOf(item)]);
     }
 
+    // Between two blocks of native memory, without unsafe code: a reference to the byte at each address.
     private static void Copy(nint from, nint to, int bytes) =>
-        Unsafe.CopyBlockUnaligned(ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), to), ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), from), (uint)bytes);
+        Unsafe.CopyBlockUnaligned(ref At(to), ref At(from), (uint)bytes);
+
+    private static ref byte At(nint address) => ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), address);
 
     /// <summary>Whether an item fills the whole view with one colour that lets what lies behind show through, as a dimmer does.</summary>
     private bool FillsView(in DrawItem item) =>
