@@ -133,27 +133,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void The_young_objects_are_collected_once_in_the_step_after_a_following_scene_has_started_and_never_for_the_first()
+    public void The_young_generations_are_collected_in_the_two_steps_after_a_following_scene_has_started_and_never_for_the_first()
     {
-        _stage.Stage.YoungCollection.Collect = () => _calls.Add("collect");
+        _stage.Stage.YoungCollection.Collect = generation => _calls.Add($"collect {generation}");
         Scenes.Register("first", () => [Probed("first")]);
         Scenes.Load("first");
         _stage.Step(3);
-        Assert.DoesNotContain("collect", _calls);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
 
         Scenes.Register("next", () => [Probed("next")]);
         Scenes.Load("next");
         _stage.Step(3);
         Assert.Equal(["next start", "next frame", "next late"], _calls[^3..]);
-        Assert.DoesNotContain("collect", _calls);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
 
         _calls.Clear();
-        _stage.Step();
-        Assert.Equal(["collect", "next frame", "next late"], _calls);
+        _stage.Step(2);
+        Assert.Equal(["collect 0", "next frame", "next late", "collect 1", "next frame", "next late"], _calls);
 
         _calls.Clear();
         _stage.Step(120);
-        Assert.DoesNotContain("collect", _calls);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
     }
 
     [Fact]
