@@ -52,6 +52,8 @@ public sealed partial class Stage : IDisposable
 
     internal SceneDirector Scenes { get; } = new();
 
+    internal YoungCollection YoungCollection { get; } = new();
+
     internal MessageBus Messages { get; } = new();
 
     internal InputState Input { get; } = new();
@@ -89,6 +91,7 @@ public sealed partial class Stage : IDisposable
         Writes.Finish();
         FrameCount++;
         ScaledSeconds += (double)TimeScale / StepsPerSecond;
+        YoungCollection.Step();
 
         Faults.Raise(Stepping);
         _mainThread.Drain();
@@ -98,6 +101,7 @@ public sealed partial class Stage : IDisposable
         if (Scenes.Advance(Root))
         {
             Listeners.HoldStarts();
+            YoungCollection.SceneCameAlive();
         }
 
         Listeners.RunStarts();

@@ -133,6 +133,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_young_generations_are_collected_in_the_two_steps_after_a_following_scene_has_started_and_never_for_the_first()
+    {
+        _stage.Stage.YoungCollection.Collect = generation => _calls.Add($"collect {generation}");
+        Scenes.Register("first", () => [Probed("first")]);
+        Scenes.Load("first");
+        _stage.Step(3);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
+
+        Scenes.Register("next", () => [Probed("next")]);
+        Scenes.Load("next");
+        _stage.Step(3);
+        Assert.Equal(["next start", "next frame", "next late"], _calls[^3..]);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
+
+        _calls.Clear();
+        _stage.Step(2);
+        Assert.Equal(["collect 0", "next frame", "next late", "collect 1", "next frame", "next late"], _calls);
+
+        _calls.Clear();
+        _stage.Step(120);
+        Assert.DoesNotContain(_calls, call => call.StartsWith("collect", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Anchored_children_follow_their_parents_size_and_reparenting_can_keep_the_world_place()
     {
         var canvas = Canvas.Create("Canvas", 0).With(
