@@ -1,3 +1,4 @@
+using System.Collections;
 using ORVGameEvent.DynamicReward;
 using TimeServer;
 
@@ -6,7 +7,11 @@ namespace ORVGameEvent.WeeklyChallenge;
 // The home screen: the main button, the offer's buttons, the auto-show and the payment of full checkpoints.
 public sealed partial class WeeklyChallengeGameEvent
 {
+    // The ladder that the home button opens is readied a moment after each arrival, past the arrival's own dear frames.
+    private static readonly Wait BeforeReadyingLadder = Wait.RealSeconds(1);
+
     private readonly List<WeeklyChallengeOfferButtonGeneral> _offerButtons = [];
+    private Routine? _readyingLadder;
 
     private HomeButton? _homeButton;
     private List<CheckPoint>? _checkPointToClaim;
@@ -42,6 +47,8 @@ public sealed partial class WeeklyChallengeGameEvent
         _isEnable && !checkPointManager.IsComplete() && IsDuringChallenge
         && !homeRewardAnimator.IsAnimationPending && !_checkingEndEvent && !_updatingGameEvent
         && popupManager.CheckAutoShow(PlayerLevel, inHomeCount);
+
+    public override Node? ReadyToShow() => popupManager.ReadyToAutoShow();
 
     public override void Show() => popupManager.Show();
 
@@ -124,6 +131,27 @@ public sealed partial class WeeklyChallengeGameEvent
         StartConnectionRefresh();
         _homeButton?.StartUpdateTimer();
         dateTimeEventManager.StartUpdate();
+        ReadyLadderSoon();
+    }
+
+    // A ladder that was shown went back to its pool as its popups closed, and its rows with it.
+    public override void OnHide() => ReadyLadderSoon();
+
+    private void ReadyLadderSoon()
+    {
+        StopRoutine(_readyingLadder);
+        _readyingLadder = StartRoutine(ReadyLadder());
+    }
+
+    /// <summary>Has the ladder wait painted for a press of the home button, for as long as the button is in sight.</summary>
+    private IEnumerator ReadyLadder()
+    {
+        yield return BeforeReadyingLadder;
+        if (_isEnable && _inHomeScreen && _homeButton is { Node.ActiveInTree: true } button
+            && popupManager.Ready(PopupID.Main) is { } ladder)
+        {
+            Renderer.PaintAhead(ladder, soon: true, keptWhile: button.Node);
+        }
     }
 
     private void UpdateHomeButton() => _homeButton?.UpdateUi(

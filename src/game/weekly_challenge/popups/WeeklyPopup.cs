@@ -17,6 +17,10 @@ public abstract class WeeklyPopup(PopupID id) : Component, IPopup, IAudioUser
 
     public void Close() => Manager?.ClosePopup(this);
 
+    public virtual void OnReady()
+    {
+    }
+
     public virtual void OnEnter() => OnShowEvent?.Invoke();
 
     public virtual void OnExit() => OnHideEvent?.Invoke();
