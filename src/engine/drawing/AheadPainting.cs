@@ -31,8 +31,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     // oldest of those that were asked for before it, and never its own.
     private const double BudgetShare = 0.75;
 
-    // Turns painted ahead are kept while what asked for them is shown, however long it rests, and what is painted ahead for a
-    // hidden object while what opens it is in sight: more often than the cache drops what went unused, they count as used.
+    // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
+    // what went unused, they count as used.
     private const int DrawingsBetweenKeeping = 60;
 
     // What is asked for soon, such as a page that a tab in sight opens, goes first. Of the rest the last asked for is painted
@@ -47,9 +47,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
-    private readonly Dictionary<Node, Node> _keepers = [];
-    private readonly List<(Node Node, Node Keeper, List<RasterKey> Keys)> _keptAhead = [];
-    private List<RasterKey>? _paintingKept;
     private readonly Queue<RasterKey> _listed = new();
     private readonly Queue<RasterKey> _rasters = new();
     private readonly List<RasterKey> _listedRasters = [];
@@ -61,14 +58,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Dictionary<Type, double> _millisecondsPerPixel = [];
     private int _drawingsWaited;
 
-    /// <param name="keptWhile">A node while which is in sight what is painted is kept, however long it waits to be shown.</param>
-    public void Add(Node node, bool soon, Node? keptWhile = null)
+    public void Add(Node node, bool soon)
     {
-        if (keptWhile is not null)
-        {
-            _keepers[node] = keptWhile;
-        }
-
         if (_waitingSoon.Contains(node))
         {
             return;
@@ -169,8 +160,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                         _rasters.Enqueue(listed);
                     }
 
-                    _paintingKept?.AddRange(_listedRasters);
-
                     _listedRasters.Clear();
                 }
             }
@@ -180,8 +169,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 _graphics.Clear();
                 _askedAt = rasters.Drawing;
                 _painting = node;
-                _paintingKept = KeptFor(node);
-
                 Collect(node, _graphics);
             }
 
@@ -261,40 +248,6 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 rasters.Find(key);
             }
         }
-
-        // What waits to be shown stays what was painted ahead, the first to make way for what is shown.
-        _keptAhead.RemoveAll(static kept => kept.Node.IsDestroyed || kept.Keeper.IsDestroyed || !kept.Keeper.ActiveInTree);
-        rasters.PaintsAhead = true;
-        foreach (var (_, _, keys) in _keptAhead)
-        {
-            foreach (var key in keys)
-            {
-                rasters.Find(key);
-            }
-        }
-
-        rasters.PaintsAhead = false;
-    }
-
-    // The list that the rasters of a node with a keeper go into, anew for each painting of it, since what it shows may change.
-    private List<RasterKey>? KeptFor(Node node)
-    {
-        for (var at = _keptAhead.Count - 1; at >= 0; at--)
-        {
-            if (_keptAhead[at].Node == node)
-            {
-                _keptAhead.RemoveAt(at);
-            }
-        }
-
-        if (!_keepers.Remove(node, out var keeper))
-        {
-            return null;
-        }
-
-        var keys = new List<RasterKey>();
-        _keptAhead.Add((node, keeper, keys));
-        return keys;
     }
 
     private static void Collect(Node node, List<Graphic> graphics)

@@ -38,19 +38,15 @@ public static class Renderer
 
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
-    /// <param name="keptWhile">
-    /// While this node is in sight, such as the button that opens what is painted, that stays painted however long it waits to be
-    /// shown: otherwise what goes unshown for some seconds makes way for what is shown.
-    /// </param>
     /// <remarks>A hidden subtree asked for soon is laid out first, as it will be once shown, so that it is painted at its sizes then.</remarks>
-    public static void PaintAhead(Node node, bool soon = false, Node? keptWhile = null)
+    public static void PaintAhead(Node node, bool soon = false)
     {
         if (soon && !node.ActiveInTree && node.IsWithin(Stage.Current.Root))
         {
             Layout.Force(node);
         }
 
-        Ahead.Add(node, soon, keptWhile);
+        Ahead.Add(node, soon);
     }
 
     /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>

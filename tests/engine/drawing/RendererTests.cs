@@ -795,30 +795,6 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(painted, PaintedInDrawings);
     }
 
-    [Theory]
-    [InlineData("kept while its button shows", true, true, false)]
-    [InlineData("kept while its button is hidden", true, false, true)]
-    [InlineData("not kept", false, true, true)]
-    public void What_is_painted_ahead_for_a_hidden_popup_stays_painted_while_what_opens_it_is_in_sight(
-        string how, bool kept, bool buttonShows, bool repainted)
-    {
-        // A box and a text, which the cache lets go once they have gone unshown for some seconds of drawings.
-        var button = Put(new Box(new BoxStyle(Blue, 10)), new Vector2(100)).Node;
-        button.SetActive(buttonShows);
-        var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(600, 400)).Node;
-        Put(new Label("Ladder"), new Vector2(300, 80), popup);
-        popup.SetActive(false);
-        Renderer.PaintAhead(popup, soon: true, keptWhile: kept ? button : null);
-        DrawTimes(10);
-        var painted = Renderer.Rasters.Painted;
-
-        DrawTimes(700);
-        popup.SetActive(true);
-        Draw();
-        Assert.True(repainted == Renderer.Rasters.Painted > painted, how);
-        Assert.Equal(SKColors.Red, ColorAt(250, 150));
-    }
-
     [Fact]
     public void A_picture_that_turns_one_angle_at_a_time_through_upright_finds_the_angle_beyond_painted_beside_the_drawing_before()
     {

@@ -143,14 +143,14 @@ public sealed partial class WeeklyChallengeGameEvent
         _readyingLadder = StartRoutine(ReadyLadder());
     }
 
-    /// <summary>Has the ladder wait painted for a press of the home button, for as long as the button is in sight.</summary>
+    /// <summary>Has the ladder wait, painted, for a press of the home button.</summary>
     private IEnumerator ReadyLadder()
     {
         yield return BeforeReadyingLadder;
-        if (_isEnable && _inHomeScreen && _homeButton is { Node.ActiveInTree: true } button
+        if (_isEnable && _inHomeScreen && _homeButton is { Node.ActiveInTree: true }
             && popupManager.Ready(PopupID.Main) is { } ladder)
         {
-            Renderer.PaintAhead(ladder, soon: true, keptWhile: button.Node);
+            Renderer.PaintAhead(ladder, soon: true);
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class MainPopup(ScrollView checkPointScrollView, UiProgressMono ui
         {
             Fill();
         }
+
+        base.OnReady();
     }
 
     public override void OnEnter()

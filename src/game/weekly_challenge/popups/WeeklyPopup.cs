@@ -17,9 +17,8 @@ public abstract class WeeklyPopup(PopupID id) : Component, IPopup, IAudioUser
 
     public void Close() => Manager?.ClosePopup(this);
 
-    public virtual void OnReady()
-    {
-    }
+    /// <remarks>Its banner's clock is set now, rather than as it opens.</remarks>
+    public virtual void OnReady() => Node.GetInChildren<ChallengeTimer>(includeInactive: true)?.UpdateTimeLeft();
 
     public virtual void OnEnter() => OnShowEvent?.Invoke();
 
