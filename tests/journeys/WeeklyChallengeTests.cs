@@ -106,18 +106,6 @@ public sealed class WeeklyChallengeTests : IDisposable
     }
 
     [Fact]
-    public void The_offer_that_opens_on_arrival_and_the_ladder_that_the_button_opens_paint_nothing_in_the_drawings_that_open_them()
-    {
-        // Built as it opened, the offer painted some twenty rasters in that drawing; a countdown of the home screen may tick meanwhile.
-        StartAt(24).Dismiss().Set(Record + ".currentLevel", 25);
-        WinWith(0);
-        Assert.InRange(PaintedInTheDrawingThatShows("OfferPopup"), 0, 2);
-
-        _player.Dismiss().Do("frames 120").Tap("WeeklyButton");
-        Assert.InRange(PaintedInTheDrawingThatShows("MainPopup"), 0, 2);
-    }
-
-    [Fact]
     public void A_season_that_ends_pays_the_last_level_first_and_starts_afresh_in_the_next_theme()
     {
         StartAt(26).Dismiss();
@@ -171,26 +159,6 @@ public sealed class WeeklyChallengeTests : IDisposable
         Assert.Equal(runs ? ["1/2"] : [], _player.Ui().Where(item => item.Name == "WeeklyProgress").Select(item => item.Text));
         Assert.Equal(runs, Play().Wait(2).Sees("WeeklyObject"));
         Assert.NotEmpty(_player.Board().Cells);
-    }
-
-    // What the drawings painted themselves, leaving out what was painted beside them.
-    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
-
-    /// <summary>What the drawing that first shows it paints itself. Each frame is drawn, as a window draws it, so that what is
-    /// about to open can be painted ahead in the drawings' spare time.</summary>
-    private long PaintedInTheDrawingThatShows(string what)
-    {
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var before = PaintedInDrawings;
-            if (_player.Do("frames 1").Sees(what))
-            {
-                return PaintedInDrawings - before;
-            }
-        }
-
-        Assert.Fail($"{what} did not show within 600 frames");
-        return -1;
     }
 
     private Player StartAt(int level) => _player.Start().Set(Record + ".currentLevel", level).Restart().Start().Wait(2);

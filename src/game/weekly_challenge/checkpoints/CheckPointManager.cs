@@ -7,7 +7,6 @@ namespace ORVGameEvent.WeeklyChallenge;
 public sealed class CheckPointManager : Component
 {
     private readonly List<CheckPoint> _checkPoints = [];
-    private readonly List<CheckPointMono> _rows = [];
     private Template? _checkPointTemplate;
     private GameEventRewardTypeList _gameEventRewardTypeList = new([]);
     private CheckPointMono? _currentCheckPointMono;
@@ -116,7 +115,6 @@ public sealed class CheckPointManager : Component
 
     public CheckPoint? GetCheckPointByIndex(int index) => index < GetTotalCheckPointCount() ? _checkPoints[index] : null;
 
-    /// <remarks>Rows that a ladder holds already, filled while it waited hidden, are filled again in place.</remarks>
     public void PopulateUiWitchCheckPoints(Node container)
     {
         if (!IsValid)
@@ -125,22 +123,9 @@ public sealed class CheckPointManager : Component
             return;
         }
 
-        var inPlace = _rows.Count == _checkPoints.Count && _rows.TrueForAll(row => !row.Node.IsDestroyed && row.Node.Parent == container);
-        if (!inPlace && _rows.Count > 0)
-        {
-            DeSpawnAllCheckPoint();
-        }
-
         foreach (var checkPoint in _checkPoints)
         {
-            var row = inPlace
-                ? _rows[checkPoint.Index]
-                : GameEventObjectPool.Instance.Spawn(_checkPointTemplate, container)?.Require<CheckPointMono>();
-            if (!inPlace && row is not null)
-            {
-                _rows.Add(row);
-            }
-
+            var row = GameEventObjectPool.Instance.Spawn(_checkPointTemplate, container)?.Require<CheckPointMono>();
             var isActive = checkPoint == CurrentCheckPoint;
             row?.Init(checkPoint.Index, isActive, checkPoint.IsClaimed, checkPoint.RewardData, PositionOf(checkPoint));
             if (isActive)
@@ -158,11 +143,7 @@ public sealed class CheckPointManager : Component
         }
     }
 
-    public void DeSpawnAllCheckPoint()
-    {
-        GameEventObjectPool.Instance.DespawnAll(_checkPointTemplate);
-        _rows.Clear();
-    }
+    public void DeSpawnAllCheckPoint() => GameEventObjectPool.Instance.DespawnAll(_checkPointTemplate);
 
     private CheckPointPosition PositionOf(CheckPoint checkPoint) => (checkPoint.Index == 0, checkPoint == _checkPoints[^1]) switch
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using ORVGameEvent.DynamicReward;
 using TimeServer;
 
@@ -7,11 +6,7 @@ namespace ORVGameEvent.WeeklyChallenge;
 // The home screen: the main button, the offer's buttons, the auto-show and the payment of full checkpoints.
 public sealed partial class WeeklyChallengeGameEvent
 {
-    // The ladder that the home button opens is readied a moment after each arrival, past the arrival's own dear frames.
-    private static readonly Wait BeforeReadyingLadder = Wait.RealSeconds(1);
-
     private readonly List<WeeklyChallengeOfferButtonGeneral> _offerButtons = [];
-    private Routine? _readyingLadder;
 
     private HomeButton? _homeButton;
     private List<CheckPoint>? _checkPointToClaim;
@@ -131,27 +126,6 @@ public sealed partial class WeeklyChallengeGameEvent
         StartConnectionRefresh();
         _homeButton?.StartUpdateTimer();
         dateTimeEventManager.StartUpdate();
-        ReadyLadderSoon();
-    }
-
-    // A ladder that was shown went back to its pool as its popups closed, and its rows with it.
-    public override void OnHide() => ReadyLadderSoon();
-
-    private void ReadyLadderSoon()
-    {
-        StopRoutine(_readyingLadder);
-        _readyingLadder = StartRoutine(ReadyLadder());
-    }
-
-    /// <summary>Has the ladder wait, painted, for a press of the home button.</summary>
-    private IEnumerator ReadyLadder()
-    {
-        yield return BeforeReadyingLadder;
-        if (_isEnable && _inHomeScreen && _homeButton is { Node.ActiveInTree: true }
-            && popupManager.Ready(PopupID.Main) is { } ladder)
-        {
-            Renderer.PaintAhead(ladder, soon: true);
-        }
     }
 
     private void UpdateHomeButton() => _homeButton?.UpdateUi(

@@ -9,17 +9,6 @@ public sealed class MainPopup(ScrollView checkPointScrollView, UiProgressMono ui
     private CheckPointManager? _checkPointManager;
     private Routine? _setUp;
 
-    /// <remarks>The ladder is filled from the data of the moment; its opening fills the same rows again.</remarks>
-    public override void OnReady()
-    {
-        if (dependency.Initialized)
-        {
-            Fill();
-        }
-
-        base.OnReady();
-    }
-
     public override void OnEnter()
     {
         this.SafeStartRoutine(ref _setUp, SetUp());
@@ -40,17 +29,13 @@ public sealed class MainPopup(ScrollView checkPointScrollView, UiProgressMono ui
             yield return Wait.NextFrame;
         }
 
-        Fill();
-        _checkPointManager?.CenterScrollViewToCurrentCheckPoint(checkPointScrollView);
-    }
-
-    private void Fill()
-    {
         _checkPointManager = dependency.GetCheckPointManager();
         _checkPointManager?.PopulateUiWitchCheckPoints(checkPointScrollView.Content);
         if (_checkPointManager?.GetFirstCheckPointAvailable() is { } first)
         {
             uiProgressMono.Init(first.RewardData, first.Progress, ActionDelegate.ThemeData()?.DoubleCollectIcon);
         }
+
+        _checkPointManager?.CenterScrollViewToCurrentCheckPoint(checkPointScrollView);
     }
 }
