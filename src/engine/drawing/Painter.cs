@@ -444,8 +444,13 @@ public sealed partial class Painter
 
         // A picture that begins to turn from upright as it grows, such as a popup's rays as it opens, heads for the angle beside
         // it, which is painted beside this drawing for the one that reaches it. One at rest may only sway about upright, as a
-        // shaking button does, and would keep the angles on either side painted for nothing.
-        if (slot.TurnTo(angle) is { } heading && growing && turn == 0 && Wrap(heading, period) is not 0 and var next
+        // shaking button does, and would keep the angles on either side painted for nothing; but one that comes to upright from
+        // the angle beside it, as turning rays do once in each period, goes on to the angle on its other side.
+        var heading = slot.TurnTo(angle);
+        var through = turn == 0 && slot.LastTurn(upright) is { } last && Wrap(last, period) is var from && (from == 1 || from == period - 1)
+            ? (from == 1 ? -1 : 1)
+            : (int?)null;
+        if ((growing ? heading : through) is { } way && turn == 0 && Wrap(way, period) is not 0 and var next
             && _rasters.Find(new TurnedArtwork(upright, next, turns).Key) is null)
         {
             _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);

@@ -796,6 +796,31 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_turns_one_angle_at_a_time_through_upright_finds_the_angle_beyond_painted_beside_the_drawing_before()
+    {
+        var rays = Put(new Image(_flag), new Vector2(400)).Node;
+        rays.Rotation = 90;
+        Draw();
+        var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
+
+        // Its first step tells where it goes. Near upright it is drawn upright, and the angle beyond is the next one. Turning
+        // rays come near upright, seldom onto it.
+        rays.Rotation = -2.8f * step;
+        Draw();
+        rays.Rotation = -1.8f * step;
+        Draw();
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+        for (var turn = -1; turn <= 3; turn++)
+        {
+            rays.Rotation = (turn + 0.2f) * step;
+            Draw();
+        }
+
+        Assert.Equal((0, 4), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 150), ColorAt(0, -150)));
+    }
+
+    [Fact]
     public void A_ribbon_painted_ahead_that_pops_open_from_nothing_paints_nothing_however_small_it_first_shows()
     {
         var ribbon = Put(new Box(new BoxStyle(Red, 20)), new Vector2(400, 90)).Node;

@@ -1,3 +1,4 @@
+using ORVGameEvent.ObjectPool;
 using Pebblix.Frame;
 
 namespace Pebblix.Tests.Frame;
@@ -45,6 +46,28 @@ public sealed class PoolTests : IDisposable
         Pool.Despawn(Pool.Spawn(_dot, canvas));
         Assert.Equal(Vector2.One, Pool.Spawn(_dot, canvas).Scale);
         Assert.Equal(Vector2.One, Pool.Spawn(_dot, Scenes.Add(new Node().Scaled(2))).WorldScale);
+    }
+
+    [Fact]
+    public void A_copy_readied_ahead_waits_hidden_where_it_will_show_and_is_the_one_that_the_next_spawn_hands_out()
+    {
+        var pool = GameEventObjectPool.Instance;
+        var (layer, container) = (Scenes.Add(new Node()), Scenes.Add(new Node()));
+        var used = pool.Spawn(_dot, container);
+        pool.Despawn(used);
+
+        // The copy that waited is readied, once however often it is asked for, and no other is built.
+        var ready = pool.Ready(_dot, layer);
+        Assert.Equal((used, layer, false), (ready, ready.Parent, ready.ActiveSelf));
+        Assert.Same(ready, pool.Ready(_dot, layer));
+        Assert.Same(ready, pool.Spawn(_dot, container));
+        Assert.Equal((container, true), (ready.Parent, ready.ActiveInTree));
+
+        // With none waiting, one is built, hidden; a spawn hands it out rather than building another.
+        var built = pool.Ready(_dot, layer);
+        Assert.NotSame(ready, built);
+        Assert.Equal((layer, false), (built.Parent, built.ActiveSelf));
+        Assert.Same(built, pool.Spawn(_dot, container));
     }
 
     [Fact]

@@ -24,6 +24,24 @@ internal sealed class ObjectPool(Template template)
         return copy;
     }
 
+    /// <summary>The copy that the next <see cref="Get"/> hands out, made now if none waits.</summary>
+    public Node Next()
+    {
+        Node? copy;
+        while (_objectPool.TryPeek(out copy) && copy.IsDestroyed)
+        {
+            _objectPool.Pop();
+        }
+
+        if (copy is null)
+        {
+            copy = template.Instantiate();
+            _objectPool.Push(copy);
+        }
+
+        return copy;
+    }
+
     public void Push(Node copy)
     {
         _spawned.Remove(copy);

@@ -29,6 +29,23 @@ internal sealed class TemplatePools(Component manager, Action<string> complain)
         return copy;
     }
 
+    /// <summary>
+    /// Has the copy that the next <see cref="Spawn"/> of the template hands out wait, inactive, under the parent that it will
+    /// show in, so that it can be laid out and painted before it shows.
+    /// </summary>
+    public Node Ready(Template template, Node parent)
+    {
+        if (!m_Pools.TryGetValue(template, out var pool))
+        {
+            m_Pools[template] = pool = new ObjectPool(template);
+        }
+
+        var copy = pool.Next();
+        copy.SetActive(false);
+        copy.SetParent(parent, keepWorldPlace: IsInWorld(parent));
+        return copy;
+    }
+
     public bool Despawn(Node? copy)
     {
         if (GetTemplate(copy) is not { } template || copy is null)

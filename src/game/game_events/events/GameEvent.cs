@@ -52,6 +52,12 @@ public abstract class GameEvent : GameEventElement
     {
     }
 
+    /// <summary>
+    /// What <see cref="Show"/> will open, built and waiting hidden where it opens, so that it can be painted ahead; null where
+    /// the event builds it only as it shows.
+    /// </summary>
+    public virtual Node? ReadyToShow() => null;
+
     public virtual void Show()
     {
         if ((DemoPopup ?? PopupTemplate) is { } popup)

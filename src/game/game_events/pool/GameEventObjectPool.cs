@@ -17,6 +17,11 @@ public sealed class GameEventObjectPool : Component
     [return: NotNullIfNotNull(nameof(template))]
     public Node? Spawn(Template? template, Node? parent = null) => _pools.Spawn(template, parent);
 
+    /// <summary>
+    /// The copy that the next <see cref="Spawn"/> of the template hands out, waiting inactive under the parent that it will show in.
+    /// </summary>
+    public Node Ready(Template template, Node parent) => _pools.Ready(template, parent);
+
     public void Despawn(Node? obj) => _pools.Despawn(Living(obj));
 
     public bool IsSpawned(Node? obj) => _pools.IsSpawned(Living(obj));

@@ -130,7 +130,7 @@ public sealed partial class AutoShowController
             .FirstOrDefault(gameEvent => gameEvent.CheckAutoShow(homeUIManager.EnterHomeCount));
         if (due is not null)
         {
-            AfterShieldedPause(due.Show);
+            AfterShieldedPause(due.Show, due.ReadyToShow());
         }
 
         return due is not null;
@@ -160,7 +160,7 @@ public sealed partial class AutoShowController
         if (due)
         {
             _justOpenGacha = true;
-            AfterShieldedPause(() => Popups.LoadPopup(PopupName.Gacha), PopupName.Gacha);
+            AfterShieldedPause(() => Popups.LoadPopup(PopupName.Gacha), Popups.GetPopupTranform(PopupName.Gacha));
         }
 
         return due;
@@ -226,14 +226,14 @@ public sealed partial class AutoShowController
         }
 
         TurnOnShield();
-        StartRoutine(OpenOncePainted(name, popup));
+        StartRoutine(OpenOncePainted(popup, () => Popups.LoadPopup(name)));
     }
 
-    private IEnumerator OpenOncePainted(PopupName name, Node popup)
+    private IEnumerator OpenOncePainted(Node popup, Action open)
     {
         var givingUpAt = Time.UnscaledElapsed + MostSecondsPaintingBeforeOpening;
         yield return Wait.Until(() => !Renderer.IsPaintingAheadFor(popup) || Time.UnscaledElapsed > givingUpAt);
-        Popups.LoadPopup(name);
+        open();
     }
 
     private bool ShowOnceADay(PopupName name, string dayKey)
@@ -247,18 +247,31 @@ public sealed partial class AutoShowController
         return shown;
     }
 
-    private void AfterShieldedPause(Action open, PopupName? shown = null)
+    /// <param name="shown">What will open, which is painted ahead meanwhile; if it is not painted by the end of the pause, the
+    /// shield stays until it is, as for a popup that opens at once.</param>
+    private void AfterShieldedPause(Action open, Node? shown = null)
     {
-        if (shown is { } name)
+        if (shown is not null)
         {
-            Renderer.PaintAhead(Popups.GetPopupTranform(name), soon: true);
+            Renderer.PaintAhead(shown, soon: true);
         }
 
         TurnOnShield();
         Tween.Delay(OpeningDelay, () =>
         {
+            if (shown is not null && Renderer.IsPaintingAheadFor(shown))
+            {
+                StartRoutine(OpenOncePainted(shown, Open));
+                return;
+            }
+
+            Open();
+        }).SetTarget(this);
+
+        void Open()
+        {
             TurnOffShield();
             open();
-        }).SetTarget(this);
+        }
     }
 }

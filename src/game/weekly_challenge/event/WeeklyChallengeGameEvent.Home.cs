@@ -43,6 +43,8 @@ public sealed partial class WeeklyChallengeGameEvent
         && !homeRewardAnimator.IsAnimationPending && !_checkingEndEvent && !_updatingGameEvent
         && popupManager.CheckAutoShow(PlayerLevel, inHomeCount);
 
+    public override Node? ReadyToShow() => popupManager.ReadyToAutoShow();
+
     public override void Show() => popupManager.Show();
 
     public override bool CheckRewardsOnButtonAtHome()

@@ -7,6 +7,9 @@ public interface IPopup
 
     void Close();
 
+    /// <summary>Fills the popup while it waits hidden, so that what it will show can be painted before it opens.</summary>
+    void OnReady();
+
     void OnEnter();
 
     void OnExit();

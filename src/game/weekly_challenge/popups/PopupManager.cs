@@ -28,6 +28,25 @@ public sealed class PopupManager : Component
         return choice != PopupID.Null;
     }
 
+    /// <summary>Readies the popup that <see cref="Show"/> will open (<see cref="Ready"/>); null if none is chosen.</summary>
+    public Node? ReadyToAutoShow() => Ready(_popupToAutoShow);
+
+    /// <summary>
+    /// Has a popup's copy wait hidden where it will open, filled, so that what it shows can be painted ahead and its opening
+    /// paints nothing: its first frame would otherwise paint all of it at once. Null if there is no such popup or it is open.
+    /// </summary>
+    public Node? Ready(PopupID id)
+    {
+        if (id == PopupID.Null || _currentPopups.Exists(open => open.PopupId() == id))
+        {
+            return null;
+        }
+
+        var copy = GameEventObjectPool.Instance.Ready(GetPopupTemplate(id), GameEventPopupManager.I.Node).Stretched();
+        copy.Require<IPopup>().OnReady();
+        return copy;
+    }
+
     public void Show()
     {
         ShowPopup(_popupToAutoShow);

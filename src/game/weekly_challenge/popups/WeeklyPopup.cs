@@ -17,6 +17,9 @@ public abstract class WeeklyPopup(PopupID id) : Component, IPopup, IAudioUser
 
     public void Close() => Manager?.ClosePopup(this);
 
+    /// <remarks>Its banner's clock is set now, rather than as it opens.</remarks>
+    public virtual void OnReady() => Node.GetInChildren<ChallengeTimer>(includeInactive: true)?.UpdateTimeLeft();
+
     public virtual void OnEnter() => OnShowEvent?.Invoke();
 
     public virtual void OnExit() => OnHideEvent?.Invoke();
