@@ -15,6 +15,13 @@ A passage cut short by the next release tells what it had, and a passage of no f
 {'number': 4, 'frames': 0}
 >>> passage("readings: release 4")
 
+Every few seconds it tells the frames drawn since its last such reading, which at rest are all of them:
+
+>>> drawings("readings: drawings 300, median 1.10 ms, slowest tenth from 1.40 ms, worst 3.20 ms, longest frame 17.90 ms, "
+...          "frames' work slowest hundredth from 2.50 ms, worst 4.10 ms")
+{'frames': 300, 'drawing_median': 1.1, 'drawing_tenth': 1.4, 'drawing_worst': 3.2, 'longest_frame': 17.9, 'work_p99': 2.5, 'work_worst': 4.1}
+>>> drawings("readings: rss 180.2 MB, managed heap 20.1 MB, committed 30.0 MB, fragmented 1.0 MB")
+
 Run these with python3 -m doctest tools/perf/readings.py.
 """
 import re
@@ -24,6 +31,9 @@ _PASSAGE = re.compile(r"readings: passage (\d+), (\d+) frames(.*)$")
 _FIGURES = re.compile(r", work p99 ([\d.]+) ms, worst ([\d.]+) ms, drawing p99 ([\d.]+) ms, worst ([\d.]+) ms, "
                       r"longest frame ([\d.]+) ms$")
 FIGURES = ("work_p99", "work_worst", "drawing_p99", "drawing_worst", "longest_frame")
+_DRAWINGS = re.compile(r"readings: drawings (\d+), median ([\d.]+) ms, slowest tenth from ([\d.]+) ms, worst ([\d.]+) ms, "
+                       r"longest frame ([\d.]+) ms, frames' work slowest hundredth from ([\d.]+) ms, worst ([\d.]+) ms$")
+DRAWINGS = ("drawing_median", "drawing_tenth", "drawing_worst", "longest_frame", "work_p99", "work_worst")
 
 
 def release(line):
@@ -41,3 +51,11 @@ def passage(line):
     if measured := _FIGURES.match(found[3]):
         figures.update(zip(FIGURES, map(float, measured.groups())))
     return figures
+
+
+def drawings(line):
+    """The figures of the frames that a line tells since the reading before it, or None."""
+    found = _DRAWINGS.match(line.strip())
+    if not found:
+        return None
+    return {"frames": int(found[1]), **dict(zip(DRAWINGS, map(float, found.groups()[1:])))}
