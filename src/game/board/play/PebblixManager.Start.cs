@@ -31,6 +31,18 @@ public sealed partial class PebblixManager
         SetupGoalsVarn(levelDesign);
     }
 
+    /// <summary>
+    /// Shows the prepared level's goals and moves on the level screen while it is still hidden, as starting the level will:
+    /// what it shows then is painted ahead while the player reads the goals, and its first frame paints none of it.
+    /// </summary>
+    public void ShowPreparedGoals()
+    {
+        if (DefaultLevelDesign is { } design)
+        {
+            ShowGoals(design, design.moveCount);
+        }
+    }
+
     public void SetUpLevelDesign(LevelDesign levelDesign)
     {
         m_CurrentLevelDesign = new LevelDesign(levelDesign);
@@ -104,14 +116,16 @@ public sealed partial class PebblixManager
         SetUpLevelDesign(new LevelDesign(levelDesign) { typeBall = goals });
     }
 
-    private void SetUpGoals()
+    private void SetUpGoals() => ShowGoals(Level, moveCount);
+
+    private void ShowGoals(LevelDesign design, int moves)
     {
         m_GameUIManager.ResetAll();
-        Level.typeBall.ForEach(goal => m_GameUIManager.SetupBallGoal(goal.id, goal.count));
-        AddMoveCount(0);
-        if (Level.allBallNeed > 0)
+        design.typeBall.ForEach(goal => m_GameUIManager.SetupBallGoal(goal.id, goal.count));
+        m_GameUIManager.UpdateMoveCountUI(moves);
+        if (design.allBallNeed > 0)
         {
-            AddBallCount(0, 0);
+            m_GameUIManager.UpdateBallCount(design.allBallNeed, 0);
         }
 
         m_GameUIManager.SetLayoutBallGoal();

@@ -6,6 +6,8 @@ public abstract class MonoSingleton<T> : Component
 {
     private static readonly StageLocal<SingletonSlot<T>> Slot = new();
 
+    protected MonoSingleton() => SingletonSlot<T>.NoteMade();
+
     /// <summary>The scene's object, for callers that cannot run without it.</summary>
     public static T instance
     {
@@ -15,5 +17,5 @@ public abstract class MonoSingleton<T> : Component
 
     public static T I => instance;
 
-    public static T? InstanceOrNull => Slot.Value.Find();
+    public static T? InstanceOrNull => Slot.Value.FindIfMade();
 }

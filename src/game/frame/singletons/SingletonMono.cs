@@ -7,6 +7,8 @@ public abstract class SingletonMono<T> : Component
     private static readonly StageLocal<SingletonSlot<T>> Slot = new();
     private static readonly Lock _lock = new();
 
+    protected SingletonMono() => SingletonSlot<T>.NoteMade();
+
     /// <summary>The instance. Once it has been destroyed no other is made, and this answers the destroyed one.</summary>
     public static T Ins => InsOrNull ?? Slot.Value.Required;
 
@@ -39,8 +41,10 @@ public abstract class SingletonMono<T> : Component
 
     private static T? Obtain(SingletonSlot<T> slot)
     {
-        var obtained = slot.Find() ?? slot.Create("(singleton) " + typeof(T).FullName);
-        if (Scenes.FindAll<T>().Count > 1)
+        // One made where none was before is alone.
+        var found = slot.FindIfMade();
+        var obtained = found ?? slot.Create("(singleton) " + typeof(T).FullName);
+        if (found is not null && Scenes.FindAll<T>().Count > 1)
         {
             Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! "
                 + "Reopening the scene might fix it.");

@@ -71,6 +71,7 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
         }
 
         listGoals.Show(board.DefaultLevelDesign);
+        board.ShowPreparedGoals();
     }
 
     private void FillBonusLevel(PebblixMiniGameUI host)
