@@ -14,17 +14,38 @@ public sealed class GameEventRewardTypeList(IReadOnlyList<GameEventDynamicReward
         ?? (reward.DoubleCollect ? GetSpriteBySpriteName(reward.CustomName) : GetSpriteByName(reward.RewardName));
 
     /// <summary>One record a name: the events' own items first, then the table's. Unknown names and empty sums are dropped.</summary>
+    /// <remarks>Plain loops over the few records, which the panel's opening step would otherwise spend compiling queries on.</remarks>
     public List<RewardData> Merge(IEnumerable<RewardData> rewards)
     {
         var all = rewards.ToList();
-        var amounts = all.ToLookup(reward => reward.RewardName, reward => (long)reward.Quantity);
-        return
-        [
-            .. all.Where(reward => GameEventExtensions.GetInternalItemSprite(reward.RewardName) is not null)
-                .Concat(dynamicRewards.Select(row => new RewardData(row.RewardName, 0)))
-                .DistinctBy(reward => reward.RewardName)
-                .Select(reward => reward with { Quantity = int.CreateSaturating(amounts[reward.RewardName].Sum()) })
-                .Where(reward => reward.Quantity > 0),
-        ];
+        var merged = new List<RewardData>();
+        foreach (var reward in all)
+        {
+            if (GameEventExtensions.GetInternalItemSprite(reward.RewardName) is not null)
+            {
+                AddSum(reward);
+            }
+        }
+
+        foreach (var row in dynamicRewards)
+        {
+            AddSum(new RewardData(row.RewardName, 0));
+        }
+
+        return merged;
+
+        void AddSum(RewardData first)
+        {
+            var sum = 0L;
+            foreach (var reward in all)
+            {
+                sum += reward.RewardName == first.RewardName ? reward.Quantity : 0;
+            }
+
+            if (sum > 0 && !merged.Exists(kept => kept.RewardName == first.RewardName))
+            {
+                merged.Add(first with { Quantity = (int)Math.Min(sum, int.MaxValue) });
+            }
+        }
     }
 }
