@@ -20,8 +20,16 @@ public sealed partial class Painter
     private const int BlendedCost = 2;
     private const int ResampledCost = 4;
 
+    // The estimate leaves out what each stamp and each region cost beside their pixels, so laying again must seem to cost well
+    // under laying whole: a back whose changes reach most of what lies deep, as a board under a shower of confetti, gains
+    // nothing and pays for the copies.
+    private const int LeastSaving = 2;
+
     // How far ahead in either drawing a stamp is looked for once they part.
     private const int StampsToResync = 8;
+
+    // How many times the two drawings may part before they count as unlike.
+    private const int MostSearches = 16;
 
     // Regions laid again apart; beyond them the last takes in the rest.
     private const int MostChangedRegions = 8;
@@ -29,17 +37,25 @@ public sealed partial class Painter
     // Smoothing and resampling reach this far beyond a stamp's rectangle in pixels.
     private const int StampBleed = 1;
 
-    private readonly List<SKRectI> _changed = [];
+    // This runs only while something lies over the view, too seldom for the runtime to have optimised it by then: the first
+    // drawings of each popup would find what changed at a fraction of the speed.
+    private const MethodImplOptions Seldom = MethodImplOptions.AggressiveOptimization;
+
+    // An array rather than a list, as the runtime would compile a list of regions the first time that one is laid again.
+    private readonly SKRectI[] _changed = new SKRectI[MostChangedRegions];
+    private int _changedCount;
 
     /// <summary>
     /// Finds the pixels under the stamps of the graphics up to that item that only one of two drawings laid, the others paired
     /// in order, and answers whether laying those pixels again on their own pays.
     /// </summary>
+    [MethodImpl(Seldom)]
     private bool FindChanged(List<Noted> before, List<Noted> now, int through)
     {
-        _changed.Clear();
+        _changedCount = 0;
         var (area, most) = (0L, (long)(MostChangedShare * _view.Width * _view.Height));
         var (oldEnd, freshEnd) = (EndThrough(before, through), EndThrough(now, through));
+        var searches = 0;
         for (var (old, fresh) = (0, 0); old < oldEnd || fresh < freshEnd;)
         {
             // A stamp that a graphic added or dropped, or one that changed, is passed over until the two meet again.
@@ -50,6 +66,12 @@ public sealed partial class Painter
             {
                 (old, fresh) = (old + 1, fresh + 1);
                 continue;
+            }
+
+            // Two drawings that part again and again, such as of two screens, have little in common.
+            if (old < oldEnd && fresh < freshEnd && before[old].Item != now[fresh].Item && ++searches > MostSearches)
+            {
+                return false;
             }
 
             for (var end = old + skipOld; old < end; old++)
@@ -68,7 +90,7 @@ public sealed partial class Painter
             }
         }
 
-        return _changed.Count == 0 || (TakeInWholes(now, freshEnd, area, most) && PaysToLayChanged(now, through));
+        return _changedCount == 0 || (TakeInWholes(now, freshEnd, area, most) && PaysToLayChanged(now, through));
     }
 
     /// <summary>
@@ -76,6 +98,7 @@ public sealed partial class Painter
     /// smooths an edge by what lies within its cut, so a cut across it would leave other pixels than laying it whole; false
     /// where they grow too large.
     /// </summary>
+    [MethodImpl(Seldom)]
     private bool TakeInWholes(List<Noted> now, int end, long area, long most)
     {
         for (var grown = true; grown;)
@@ -84,8 +107,9 @@ public sealed partial class Painter
             for (var at = 0; at < end && area <= most; at++)
             {
                 var under = PixelsUnder(now[at].Stamp);
-                foreach (var region in _changed)
+                for (var changed = 0; changed < _changedCount; changed++)
                 {
+                    var region = _changed[changed];
                     if (region.IntersectsWith(under) && SmoothedUnder(now[at]) is var whole && !whole.IsEmpty
                         && whole.IntersectsWith(region) && !region.Contains(SKRectI.Intersect(whole, ViewPixels)))
                     {
@@ -101,6 +125,7 @@ public sealed partial class Painter
     }
 
     /// <summary>The pixels of a stamp, and of the masks over it, that the canvas smooths the edges of; empty where it smooths none.</summary>
+    [MethodImpl(Seldom)]
     private static SKRectI SmoothedUnder(in Noted noted)
     {
         var stamp = noted.Stamp;
@@ -123,13 +148,15 @@ public sealed partial class Painter
 
     /// <summary>Whether copying the kept pixels in and the changed ones back, and laying those again, costs less than laying
     /// the whole back, as where much of it lies over much else.</summary>
+    [MethodImpl(Seldom)]
     private bool PaysToLayChanged(List<Noted> now, int through)
     {
         var view = ViewPixels;
         var whole = 0L;
         var again = (long)view.Width * view.Height * CopiedCost;
-        foreach (var region in _changed)
+        for (var changed = 0; changed < _changedCount; changed++)
         {
+            var region = _changed[changed];
             again += 2L * region.Width * region.Height * CopiedCost;
         }
 
@@ -137,15 +164,16 @@ public sealed partial class Painter
         {
             var (under, cost) = (PixelsUnder(now[at].Stamp), CostOf(now[at].Stamp));
             whole += AreaOf(SKRectI.Intersect(under, view)) * cost;
-            foreach (var region in _changed)
+            for (var changed = 0; changed < _changedCount; changed++)
             {
-                again += AreaOf(SKRectI.Intersect(under, region)) * cost;
+                again += AreaOf(SKRectI.Intersect(under, _changed[changed])) * cost;
             }
         }
 
-        return again < whole;
+        return again * LeastSaving < whole;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int CostOf(in Stamp stamp) => stamp switch
     {
         { Transform: not null } => ResampledCost,
@@ -153,14 +181,22 @@ public sealed partial class Painter
         _ => BlendedCost,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long AreaOf(SKRectI region) => region.IsEmpty ? 0 : (long)region.Width * region.Height;
 
     // How many stamps of each drawing to pass over before the two lay the same one; none where they do already.
+    [MethodImpl(Seldom)]
     private static (int Old, int Fresh) Resync(List<Noted> before, int old, int oldEnd, List<Noted> now, int fresh, int freshEnd)
     {
         if (Same(before[old], now[fresh]))
         {
             return (0, 0);
+        }
+
+        // Of the same graphic, one stamp stands for the other, as a particle that moved does.
+        if (before[old].Item == now[fresh].Item)
+        {
+            return (1, 1);
         }
 
         for (var ahead = 1; ahead <= StampsToResync; ahead++)
@@ -180,10 +216,13 @@ public sealed partial class Painter
     }
 
     // Whichever graphic laid them, two stamps laid alike leave the same pixels.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Same(in Noted a, in Noted b) =>
-        a.Stamp == b.Stamp && a.Mask == b.Mask && a.WorldToPixels == b.WorldToPixels && a.Clip == b.Clip && a.Cut == b.Cut;
+        a.Stamp.Rect == b.Stamp.Rect && a.Stamp.Transform == b.Stamp.Transform && a.Stamp == b.Stamp && a.Mask == b.Mask
+        && a.WorldToPixels == b.WorldToPixels && a.Clip == b.Clip && a.Cut == b.Cut;
 
     // The end of the stamps of the graphics up to that item.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int EndThrough(List<Noted> noted, int item)
     {
         var end = noted.Count;
@@ -196,6 +235,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Adds a region of the view to those laid again, merged with any that it meets, and answers the pixels it adds.</summary>
+    [MethodImpl(Seldom)]
     private long AddChanged(SKRectI region)
     {
         region.Intersect(ViewPixels);
@@ -204,44 +244,49 @@ public sealed partial class Painter
             return 0;
         }
 
-        var before = AreaOf(_changed);
-        for (var at = _changed.Count - 1; at >= 0; at--)
+        var before = ChangedArea();
+        for (var at = _changedCount - 1; at >= 0; at--)
         {
             if (_changed[at].IntersectsWith(region))
             {
                 region = Union(region, _changed[at]);
-                _changed.RemoveAt(at);
-                at = _changed.Count;
+                _changed[at] = _changed[--_changedCount];
+                at = _changedCount;
             }
         }
 
-        if (_changed.Count == MostChangedRegions)
+        if (_changedCount == MostChangedRegions)
         {
-            region = Union(region, _changed[^1]);
-            _changed.RemoveAt(_changed.Count - 1);
+            region = Union(region, _changed[--_changedCount]);
         }
 
-        _changed.Add(region);
-        return AreaOf(_changed) - before;
+        _changed[_changedCount++] = region;
+        return ChangedArea() - before;
     }
 
-    private static long AreaOf(List<SKRectI> regions)
+    private long ChangedArea()
     {
         var area = 0L;
-        foreach (var region in regions)
+        for (var at = 0; at < _changedCount; at++)
         {
-            area += (long)region.Width * region.Height;
+            area += AreaOf(_changed[at]);
         }
 
         return area;
     }
 
-    private SKRectI ViewPixels => SKRectI.Round(_view);
+    private SKRectI ViewPixels
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => SKRectI.Round(_view);
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : new SKRectI(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 
     /// <summary>Every pixel that a stamp may change.</summary>
+    [MethodImpl(Seldom)]
     private static SKRectI PixelsUnder(in Stamp stamp)
     {
         var rect = stamp.Rect;
@@ -263,10 +308,12 @@ public sealed partial class Painter
     /// <summary>Over the kept pixels copied in, lays again the regions found changed from all that was noted, and writes them
     /// back into the kept pixels.</summary>
     /// <param name="backdrop">The colour of the cleared canvas, in its pixels' form.</param>
+    [MethodImpl(Seldom)]
     private void LayChanged(uint backdrop)
     {
-        foreach (var region in _changed)
+        for (var changed = 0; changed < _changedCount; changed++)
         {
+            var region = _changed[changed];
             for (var y = region.Top; y < region.Bottom; y++)
             {
                 RowOf(_pixels.Address, region, y).Fill(backdrop);
@@ -291,10 +338,12 @@ public sealed partial class Painter
     }
 
     // The pixels of a region's row, in memory laid out as the canvas's.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Span<uint> RowOf(nint pixels, SKRectI region, int y) =>
         MemoryMarshal.CreateSpan(ref Unsafe.As<byte, uint>(ref At(pixels + (y * (nint)_pixels.RowBytes) + (region.Left * sizeof(uint)))), region.Width);
 
     /// <summary>Cuts all that is drawn from here on to the view and, if given, a region of it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ClipView(SKRectI? region)
     {
         _canvas.RestoreToCount(_outsideView);

@@ -28,6 +28,8 @@ public sealed partial class Painter
     private StampPixels.Pixels _keptFor;
     private long _keptWanted;
     private int _uniqueClips;
+    private long _notedIn;
+    private long _notedBeforeIn;
     private SKRect? _notedCut;
 
     /// <summary>A stamp that a graphic of the back would have laid, with the cut it would have been laid under.</summary>
@@ -83,6 +85,7 @@ public sealed partial class Painter
 
         _keptWanted = _rasters.Drawing;
         (_notedBefore, _noted) = (_noted, _notedBefore);
+        (_notedBeforeIn, _notedIn) = (_notedIn, _rasters.Drawing);
         _noted.Clear();
         (_noting, _laidNoted) = (_noted, 0);
         var copied = false;
@@ -213,18 +216,19 @@ public sealed partial class Painter
             _floor?.Add(noted.Stamp);
         }
 
-        if (_changed.Count > 0)
+        if (_changedCount > 0)
         {
             _kept.Clear();
             _kept.AddRange(_noted);
         }
 
-        (_laidNoted, CopiedItems, LaidAgainRegions) = (_noted.Count, _keptItems, _changed.Count);
+        (_laidNoted, CopiedItems, LaidAgainRegions) = (_noted.Count, _keptItems, _changedCount);
     }
 
     /// <summary>The last item through which the back is to be kept: the last see-through layer where the back changed from
     /// the drawing before in part only, else that through which it was stamped alike; or -1.</summary>
-    private int KeptThrough(int first, int last) => last > 0 && FindChanged(_notedBefore, _noted, last) ? last : StillThrough(first, last);
+    private int KeptThrough(int first, int last) =>
+        last > 0 && _notedBeforeIn == _notedIn - 1 && FindChanged(_notedBefore, _noted, last) ? last : StillThrough(first, last);
 
     /// <summary>The last item, from the first plain colour over the view to the last, up to which the back was stamped as in
     /// the drawing before, or -1.</summary>
