@@ -14,8 +14,9 @@ public sealed partial class Painter
     // A mask deeper than this inside the noted back leaves it to be laid as usual.
     private const int MostNotedMasks = 2;
 
-    // Drawings without such a colour before the kept pixels go: a popup may open again soon, and new pages cost as much as a copy.
-    private const int DrawingsToKeepIdle = 120;
+    // Drawings without such a colour before the kept pixels go: a popup may open again soon, as an offer does some seconds after
+    // a win's, and new pages cost as much as a copy, which made the first drawing that kept them the dearest of its passage.
+    private const int DrawingsToKeepIdle = 300;
 
     private List<Noted> _noted = [];
     private List<Noted> _notedBefore = [];

@@ -600,7 +600,7 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(5, Renderer.CopiedItems);
 
         dimmer.Node.SetActive(false);
-        DrawTimes(surface, 130);
+        DrawTimes(surface, 310);
         Assert.False(Renderer.KeepsPixels);
     }
 
