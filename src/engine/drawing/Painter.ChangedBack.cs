@@ -41,6 +41,36 @@ public sealed partial class Painter
     // drawings of each popup would find what changed at a fraction of the speed.
     private const MethodImplOptions Seldom = MethodImplOptions.AggressiveOptimization;
 
+    // Drawings in a row that pairing may rest after finding that laying again does not pay, as under a board that a win's
+    // confetti and falling pieces change all over, where each try is paid for nothing. The rest doubles with each such find in
+    // a row, from none after the first, so that a back that comes to change in part again is laid so again soon after.
+    private const int MostPairingRest = 16;
+
+    // Finds in a row that laying again does not pay, and the drawing from which pairing is tried again.
+    private int _unpaired;
+    private long _pairingFrom;
+
+    // Whether this drawing lays the back whole or copies it only where it stamps all alike, without pairing the drawings.
+    private bool PairingRests => _rasters.Drawing < _pairingFrom;
+
+    /// <summary>Finds what changed between two drawings as <see cref="FindChanged"/> does, and after a second find in a row
+    /// that laying again does not pay, rests pairing for the rest of this drawing and a while after it.</summary>
+    private bool Pairs(List<Noted> before, List<Noted> now, int through)
+    {
+        if (FindChanged(before, now, through))
+        {
+            _unpaired = 0;
+            return true;
+        }
+
+        if (++_unpaired >= 2)
+        {
+            _pairingFrom = _rasters.Drawing + 1 + Math.Min(1 << Math.Min(_unpaired - 2, 30), MostPairingRest);
+        }
+
+        return false;
+    }
+
     // An array rather than a list, as the runtime would compile a list of regions the first time that one is laid again.
     private readonly SKRectI[] _changed = new SKRectI[MostChangedRegions];
     private int _changedCount;

@@ -204,8 +204,28 @@ public sealed partial class Painter
     }
 
     // Whether the stamps noted so far are those that the kept pixels were laid from, on a canvas of the same pixels, but for
-    // few enough to lay again on their own.
-    private bool IsKept() => _keptFor == _pixels with { Address = 0 } && FindChanged(_kept, _noted, _keptItems - 1);
+    // few enough to lay again on their own; while pairing rests, all of them alike.
+    private bool IsKept() =>
+        _keptFor == _pixels with { Address = 0 } && (PairingRests ? IsKeptAlike() : Pairs(_kept, _noted, _keptItems - 1));
+
+    private bool IsKeptAlike()
+    {
+        _changedCount = 0;
+        if (_noted.Count != _kept.Count)
+        {
+            return false;
+        }
+
+        for (var at = 0; at < _kept.Count; at++)
+        {
+            if (_kept[at] != _noted[at])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void CopyKept()
     {
@@ -229,7 +249,9 @@ public sealed partial class Painter
     /// <summary>The last item through which the back is to be kept: the last see-through layer where the back changed from
     /// the drawing before in part only, else that through which it was stamped alike; or -1.</summary>
     private int KeptThrough(int first, int last) =>
-        last > 0 && _notedBeforeIn == _notedIn - 1 && FindChanged(_notedBefore, _noted, last) ? last : StillThrough(first, last);
+        last > 0 && _notedBeforeIn == _notedIn - 1 && !PairingRests && Pairs(_notedBefore, _noted, last)
+            ? last
+            : StillThrough(first, last);
 
     /// <summary>The last item, from the first plain colour over the view to the last, up to which the back was stamped as in
     /// the drawing before, or -1.</summary>

@@ -605,6 +605,43 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_back_that_changed_all_over_drawing_after_drawing_is_copied_while_it_rests_and_laid_again_in_part_soon_after_it_changes_in_part()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var box = Put(new Box(new BoxStyle(Red, 30)), new Vector2(500));
+        var mover = Put(new Image { Color = Blue }, new Vector2(100));
+        Put(new Image { Color = new Color(0, 0, 0, 0.5f) }, View.Size);
+        DrawTimes(surface, 3);
+
+        // As a board under a win's confetti: each drawing changes most of the view, and the longest rest is taken.
+        for (var drawing = 0; drawing < 40; drawing++)
+        {
+            box.Node.Size = drawing % 2 == 0 ? View.Size : new Vector2(500);
+            DrawTimes(surface, 1);
+            Assert.Equal(0, Renderer.CopiedItems);
+        }
+
+        // Still, it is copied as it stands.
+        DrawTimes(surface, 2);
+        Assert.Equal((4, 0), (Renderer.CopiedItems, Renderer.LaidAgainRegions));
+
+        // Once it changes in part, laying again what changed comes back within the rest.
+        var (drawings, laidAgain) = (0, false);
+        for (; drawings < 20 && !laidAgain; drawings++)
+        {
+            mover.Node.AnchoredPosition = new Vector2(0, -30 * drawings);
+            DrawTimes(surface, 1);
+            laidAgain = Renderer.LaidAgainRegions > 0;
+        }
+
+        Assert.True(laidAgain && Renderer.CopiedItems == 4, $"laid again in part after {drawings} drawings");
+        using var moved = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(
+            (new SKColor(0, 0, 0x7f), new SKColor(0x7f, 0, 0)),
+            (moved.GetPixel(Width / 2, (Height / 2) + (15 * (drawings - 1))), moved.GetPixel((Width / 2) + 100, Height / 2)));
+    }
+
+    [Fact]
     public void What_lies_behind_an_opaque_picture_over_the_whole_view_is_not_drawn_unless_something_shows_through()
     {
         Put(new Image(_flag), new Vector2(300));
