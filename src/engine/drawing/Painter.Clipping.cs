@@ -21,6 +21,13 @@ public sealed partial class Painter
             return;
         }
 
+        // While the back is noted, a square cut, as of a bar's fill, goes with the stamps under it.
+        if (_noting is not null && _toPixels is { M12: 0, M21: 0 })
+        {
+            _notedCut = Placed(rect.Transformed(_toPixels).ToSkia());
+            return;
+        }
+
         StopNoting();
         EnsureMask();
         _canvas.Save();
@@ -45,7 +52,11 @@ public sealed partial class Painter
 
     internal void Unclip()
     {
-        if (_listing is null)
+        if (_notedCut is not null)
+        {
+            _notedCut = null;
+        }
+        else if (_listing is null)
         {
             _canvas.Restore();
         }

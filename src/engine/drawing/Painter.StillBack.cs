@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Pebblix.Engine;
 
@@ -13,8 +14,9 @@ public sealed partial class Painter
     // A mask deeper than this inside the noted back leaves it to be laid as usual.
     private const int MostNotedMasks = 2;
 
-    // Drawings without such a colour before the kept pixels go: a popup may open again soon, and new pages cost as much as a copy.
-    private const int DrawingsToKeepIdle = 120;
+    // Drawings without such a colour before the kept pixels go: a popup may open again soon, as an offer does some seconds after
+    // a win's, and new pages cost as much as a copy, which made the first drawing that kept them the dearest of its passage.
+    private const int DrawingsToKeepIdle = 300;
 
     private List<Noted> _noted = [];
     private List<Noted> _notedBefore = [];
@@ -27,9 +29,13 @@ public sealed partial class Painter
     private StampPixels.Pixels _keptFor;
     private long _keptWanted;
     private int _uniqueClips;
+    private long _notedIn;
+    private long _notedBeforeIn;
+    private SKRect? _notedCut;
 
     /// <summary>A stamp that a graphic of the back would have laid, with the cut it would have been laid under.</summary>
-    private readonly record struct Noted(Stamp Stamp, int Item, Mask? Mask, Matrix3x2 WorldToPixels, NotedClip Clip);
+    /// <param name="Cut">The square cut in pixels that a graphic laid it under inside its masks, if any.</param>
+    private readonly record struct Noted(Stamp Stamp, int Item, Mask? Mask, Matrix3x2 WorldToPixels, NotedClip Clip, SKRect? Cut);
 
     /// <summary>Where the masks over a stamp lay, innermost first, in pixels.</summary>
     private readonly record struct NotedClip(
@@ -37,6 +43,9 @@ public sealed partial class Painter
 
     /// <summary>How many items from the back the last drawing copied from kept pixels.</summary>
     internal int CopiedItems { get; private set; }
+
+    /// <summary>How many regions of those copied the last drawing laid again, as what lay there changed.</summary>
+    internal int LaidAgainRegions { get; private set; }
 
     /// <summary>Whether pixels of the back of a drawing are kept.</summary>
     internal bool KeepsPixels => _keptPixels != 0;
@@ -51,7 +60,7 @@ public sealed partial class Painter
     /// <param name="cleared">Whether the canvas holds nothing but the backdrop's colour, as kept pixels did.</param>
     internal int PaintStillBack(ReadOnlySpan<DrawItem> items, bool cleared)
     {
-        CopiedItems = 0;
+        (CopiedItems, LaidAgainRegions) = (0, 0);
         var last = -1;
         var first = -1;
         if (cleared && _pixels.Address != 0 && _rasters.Gpu is null)
@@ -77,6 +86,7 @@ public sealed partial class Painter
 
         _keptWanted = _rasters.Drawing;
         (_notedBefore, _noted) = (_noted, _notedBefore);
+        (_notedBeforeIn, _notedIn) = (_notedIn, _rasters.Drawing);
         _noted.Clear();
         (_noting, _laidNoted) = (_noted, 0);
         var copied = false;
@@ -95,8 +105,9 @@ public sealed partial class Painter
         {
             _noting = null;
 
-            // Kept pixels that were copied in are kept on further once more rests on them.
-            if (StillThrough(first, last) is var still and >= 0 && (!copied || still >= KeptItems))
+            // A back that changed only in part since the drawing before is kept whole, as it will most likely change so again;
+            // kept pixels that were copied in are kept on further once more rests on them.
+            if ((!copied || KeptItems <= last) && KeptThrough(first, last) is var still and >= 0 && (!copied || still >= KeptItems))
             {
                 LayNoted(EndOf(still));
                 Keep(still);
@@ -131,10 +142,18 @@ public sealed partial class Painter
             _noting = null;
             LayNoted(_noted.Count);
             (_mask, _visible, _worldToPixels) = (mask, visible, worldToPixels);
+            if (_notedCut is { } cut)
+            {
+                // The cut reaches the canvas after all, for the rest of the graphic.
+                _notedCut = null;
+                EnsureMask();
+                _canvas.Save();
+                _canvas.ClipRect(cut);
+            }
         }
     }
 
-    private void Note(in Stamp stamp) => _noting!.Add(new Noted(stamp, _notingItem, _mask, _worldToPixels, ClipOf(_mask)));
+    private void Note(in Stamp stamp) => _noting!.Add(new Noted(stamp, _notingItem, _mask, _worldToPixels, ClipOf(_mask), _notedCut));
 
     private NotedClip ClipOf(Mask? mask)
     {
@@ -162,19 +181,37 @@ public sealed partial class Painter
     {
         for (; _laidNoted < until; _laidNoted++)
         {
-            var noted = _noted[_laidNoted];
-            _worldToPixels = noted.WorldToPixels;
-            SetMask(noted.Mask);
-            EnsureMask();
-            noted.Stamp.Draw(_canvas, _paint, _pixels);
-            _floor?.Add(noted.Stamp);
+            Lay(_noted[_laidNoted]);
+            _floor?.Add(_noted[_laidNoted].Stamp);
         }
     }
 
-    // Whether the stamps noted so far are those that the kept pixels were laid from, on a canvas of the same pixels.
-    private bool IsKept()
+    private void Lay(in Noted noted)
     {
-        if (_keptFor != _pixels with { Address = 0 } || _noted.Count != _kept.Count)
+        _worldToPixels = noted.WorldToPixels;
+        SetMask(noted.Mask);
+        EnsureMask();
+        if (noted.Cut is not { } cut)
+        {
+            noted.Stamp.Draw(_canvas, _paint, _pixels);
+            return;
+        }
+
+        _canvas.Save();
+        _canvas.ClipRect(cut);
+        noted.Stamp.Draw(_canvas, _paint, _pixels);
+        _canvas.Restore();
+    }
+
+    // Whether the stamps noted so far are those that the kept pixels were laid from, on a canvas of the same pixels, but for
+    // few enough to lay again on their own; while pairing rests, all of them alike.
+    private bool IsKept() =>
+        _keptFor == _pixels with { Address = 0 } && (PairingRests ? IsKeptAlike() : Pairs(_kept, _noted, _keptItems - 1));
+
+    private bool IsKeptAlike()
+    {
+        _changedCount = 0;
+        if (_noted.Count != _kept.Count)
         {
             return false;
         }
@@ -192,14 +229,29 @@ public sealed partial class Painter
 
     private void CopyKept()
     {
+        var backdrop = Unsafe.ReadUnaligned<uint>(ref At(_pixels.Address));
         Copy(_keptPixels, _pixels.Address, _pixels.RowBytes * _pixels.Height);
-        foreach (var noted in _kept)
+        LayChanged(backdrop);
+        foreach (var noted in _noted)
         {
             _floor?.Add(noted.Stamp);
         }
 
-        (_laidNoted, CopiedItems) = (_noted.Count, _keptItems);
+        if (_changedCount > 0)
+        {
+            _kept.Clear();
+            _kept.AddRange(_noted);
+        }
+
+        (_laidNoted, CopiedItems, LaidAgainRegions) = (_noted.Count, _keptItems, _changedCount);
     }
+
+    /// <summary>The last item through which the back is to be kept: the last see-through layer where the back changed from
+    /// the drawing before in part only, else that through which it was stamped alike; or -1.</summary>
+    private int KeptThrough(int first, int last) =>
+        last > 0 && _notedBeforeIn == _notedIn - 1 && !PairingRests && Pairs(_notedBefore, _noted, last)
+            ? last
+            : StillThrough(first, last);
 
     /// <summary>The last item, from the first plain colour over the view to the last, up to which the back was stamped as in
     /// the drawing before, or -1.</summary>
@@ -254,9 +306,10 @@ public sealed partial class Painter
 
     private static ref byte At(nint address) => ref Unsafe.AddByteOffset(ref Unsafe.NullRef<byte>(), address);
 
-    /// <summary>Whether an item fills the whole view with one colour that lets what lies behind show through, as a dimmer does.</summary>
+    /// <summary>Whether an item fills the whole view with a colour or a blend of two that lets what lies behind show through, as a
+    /// dimmer does.</summary>
     private bool FillsView(in DrawItem item) =>
-        item is { Alpha: < 1, Mask: null, Graphic: Image { Sprite: null, FillAmount: 1 } image }
-        && (image.Gradient is null || image.Gradient.From == image.Gradient.To)
+        item is { Mask: null, Graphic: Image { Sprite: null, FillAmount: 1 } image }
+        && (item.Alpha < 1 || image.Gradient is { From.A: < 1 } or { To.A: < 1 })
         && CoversView(image.Node, item.Overlay);
 }

@@ -173,6 +173,7 @@ public sealed partial class Painter
         catch (Exception exception)
         {
             Faults.Record(exception);
+            _notedCut = null;
             ApplyMask();
         }
     }

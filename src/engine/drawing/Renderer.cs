@@ -24,6 +24,9 @@ public static class Renderer
     /// <summary>How many graphics from the back the last drawing copied from pixels kept from an earlier one.</summary>
     internal static int CopiedItems => Painter.CopiedItems;
 
+    /// <summary>How many regions of those copied the last drawing laid again, as what lay there changed.</summary>
+    internal static int LaidAgainRegions => Painter.LaidAgainRegions;
+
     /// <summary>Whether pixels of what rested behind such a colour are kept.</summary>
     internal static bool KeepsPixels => Painter.KeepsPixels;
 

@@ -399,10 +399,10 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Keeping_what_rests_behind_a_dimmer_changes_no_pixel_however_the_tree_changes()
+    public void Keeping_what_rests_behind_a_dimmer_changes_no_pixel_however_the_tree_changes_in_whole_or_in_part()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var kept = 0;
+        var (kept, laidAgain) = (0, 0);
         Gen.Int.Sample(seed =>
         {
             var random = new Random(seed);
@@ -410,16 +410,38 @@ public sealed class RendererTests : IDisposable
             var dimmer = Canvas.Create("Dimmer", order: 1, CanvasSpace.Overlay);
             var popup = Canvas.Create("Popup", order: 2, CanvasSpace.Overlay);
             var nodes = new List<Node>();
+
+            // Layers over the whole view make the back deep enough that laying again a part of it pays.
+            for (var layer = 0; layer < 3; layer++)
+            {
+                new Node("Layer") { Size = View.Size }.Add(new Image { Color = Red.WithAlpha(0.2f) }).SetParent(root);
+            }
+
             Grow(root, random, depth: 3, nodes);
             Grow(popup, random, depth: 2, nodes);
+
+            // Small pictures anywhere in the tree, as a map's rings and clock hands are, change a part of the view.
+            var specks = new List<Node>();
+            for (var speck = 0; speck < 4; speck++)
+            {
+                specks.Add(new Node("Speck") { Size = new Vector2(random.Next(10, 160)), AnchoredPosition = new Vector2(random.Next(-400, 400), random.Next(-800, 800)) }
+                    .Add(random.Next(2) == 0 ? new Image { Color = Blue.WithAlpha(0.7f) } : new Image(_flag)));
+                specks[^1].SetParent(random.Next(2) == 0 ? root : nodes[random.Next(nodes.Count)]);
+            }
+
+            nodes.AddRange(specks);
 
             // Images cut to a part of themselves, under masks or not, cut the canvas while they draw.
             foreach (var image in nodes.Select(node => node.Get<Image>()).OfType<Image>().Where(_ => random.Next(2) == 0))
             {
-                image.FillAmount = 0.6f;
+                (image.FillAmount, image.FillMethod) = (0.6f, (FillMethod)random.Next(3));
             }
 
-            new Node("Night") { Size = View.Size * 2 }.Add(new Image { Color = new Color(0, 0, 0.2f, 0.5f) }).SetParent(dimmer);
+            // Faded as a whole, or see-through in its own colours.
+            var night = new Color(0, 0, 0.2f, 0.5f);
+            new Node("Night") { Size = View.Size * 2 }
+                .Add(random.Next(2) == 0 ? new Image { Color = night } : new Image { Gradient = new Gradient(night, night with { A = 0.8f }) })
+                .SetParent(dimmer);
             root.SetParent(_canvas);
             Scenes.Add(dimmer);
             Scenes.Add(popup);
@@ -430,7 +452,19 @@ public sealed class RendererTests : IDisposable
                     break;
                 }
 
-                Change(nodes[random.Next(nodes.Count)], random);
+                // A nudge, by less than a pixel or a few, lays again only the pixels that it reaches.
+                specks.RemoveAll(speck => speck.IsDestroyed);
+                if (random.Next(3) == 0 || specks.Count == 0)
+                {
+                    Change(nodes[random.Next(nodes.Count)], random);
+                }
+                else
+                {
+                    Nudge(specks[random.Next(specks.Count)], random);
+                }
+
+                Assert.True(LaysAgainAsAnew(surface, out var regions));
+                laidAgain += regions > 0 ? 1 : 0;
                 Assert.True(DrawsAlikeKeepingOrNot(surface, out var copied));
                 kept += copied ? 1 : 0;
             }
@@ -440,7 +474,58 @@ public sealed class RendererTests : IDisposable
             popup.Destroy();
         }, iter: 100, threads: 1);
 
-        Assert.True(kept > 100, $"kept {kept} times");
+        Assert.True(kept > 100 && laidAgain > 20, $"kept {kept} times, laid again in part {laidAgain} times");
+    }
+
+    private static void Nudge(Node node, Random random)
+    {
+        var by = (random.NextSingle() * 6) - 3;
+        switch (random.Next(5))
+        {
+            case 0:
+                node.AnchoredPosition += new Vector2(by, random.NextSingle() - 0.5f);
+                break;
+            case 1:
+                node.Rotation += by;
+                break;
+            case 2:
+                node.Size += new Vector2(by, -by);
+                break;
+            case 3 when node.Get<Graphic>() is { } graphic:
+                graphic.Alpha = random.NextSingle();
+                break;
+            case 4 when node.Get<Image>() is { } image:
+                image.FillAmount = random.NextSingle();
+                break;
+        }
+    }
+
+    // The drawing just after a change, over pixels kept before it, as against one that lays it all again; both with the
+    // pictures that the change needs already painted.
+    private bool LaysAgainAsAnew(SKSurface surface, out int regions)
+    {
+        Renderer.KeepsStillBack = false;
+        try
+        {
+            for (var (painted, frame) = (-1L, 0); painted != Renderer.Rasters.Painted && frame < 30; frame++)
+            {
+                painted = Renderer.Rasters.Painted;
+                DrawTimes(surface, 2);
+            }
+
+            Renderer.KeepsStillBack = true;
+            Renderer.Draw(surface.Canvas, Width, Height);
+            regions = Renderer.LaidAgainRegions;
+            using var keeping = surface.Snapshot();
+            Renderer.KeepsStillBack = false;
+            Renderer.Draw(surface.Canvas, Width, Height);
+            using var laid = surface.Snapshot();
+            return keeping.PeekPixels().GetPixelSpan().SequenceEqual(laid.PeekPixels().GetPixelSpan());
+        }
+        finally
+        {
+            Renderer.KeepsStillBack = true;
+        }
     }
 
     // After the drawing that keeps what rests and the one that copies it in, as against one that lays it all again.
@@ -468,10 +553,10 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void What_rests_behind_a_dimmer_is_copied_from_pixels_kept_from_a_drawing_before_until_it_changes_and_they_go_with_the_dimmer()
+    public void What_rests_behind_a_dimmer_is_copied_from_pixels_kept_from_a_drawing_before_what_changed_is_laid_again_and_they_go_with_the_dimmer()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Put(new Box(new BoxStyle(Red, 30)), new Vector2(500));
+        var box = Put(new Box(new BoxStyle(Red, 30)), new Vector2(500));
         var mover = Put(new Image { Color = Blue }, new Vector2(100));
         var mask = Put(new Mask(), new Vector2(200));
         mask.Node.AnchoredPosition = new Vector2(400, 0);
@@ -481,32 +566,79 @@ public sealed class RendererTests : IDisposable
         DrawTimes(surface, 3);
 
         // The black behind all, the box, the blue square, the masked red one and the dimmer; not the flag in front of it.
-        Assert.Equal(5, Renderer.CopiedItems);
+        Assert.Equal((5, 0), (Renderer.CopiedItems, Renderer.LaidAgainRegions));
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Draw(surface.Canvas, Width, Height);
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
 
+        // Where the square lay and where it lies now.
         mover.Node.AnchoredPosition = new Vector2(0, -600);
         DrawTimes(surface, 1);
-        Assert.Equal(0, Renderer.CopiedItems);
+        Assert.Equal((5, 2), (Renderer.CopiedItems, Renderer.LaidAgainRegions));
         using (var moved = SKBitmap.FromImage(surface.Snapshot()))
         {
-            Assert.Equal(new SKColor(0x7f, 0, 0), moved.GetPixel(Width / 2, Height / 2));
+            Assert.Equal((new SKColor(0x7f, 0, 0), new SKColor(0, 0, 0x7f)), (moved.GetPixel(Width / 2, Height / 2), moved.GetPixel(Width / 2, (Height / 2) + 300)));
         }
 
         // The mask's cut moves though what it cuts draws as before.
-        DrawTimes(surface, 2);
-        Assert.Equal(5, Renderer.CopiedItems);
         mask.Node.Size = new Vector2(200, 500);
         DrawTimes(surface, 1);
+        Assert.Equal((5, 1), (Renderer.CopiedItems, Renderer.LaidAgainRegions));
         using (var uncut = SKBitmap.FromImage(surface.Snapshot()))
         {
             Assert.Equal(new SKColor(0x7f, 0, 0), uncut.GetPixel((Width / 2) + 200, (Height / 2) - 75));
         }
 
+        // A change over most of the view lays it all again.
+        box.Node.Size = View.Size;
+        DrawTimes(surface, 1);
+        Assert.Equal(0, Renderer.CopiedItems);
+
+        // A dimmer see-through in its own colour keeps what rests as well.
+        (dimmer.Color, dimmer.Gradient) = (Color.White, new Gradient(new Color(0, 0, 0, 0.5f), new Color(0, 0, 0, 0.5f)));
+        DrawTimes(surface, 3);
+        Assert.Equal(5, Renderer.CopiedItems);
+
         dimmer.Node.SetActive(false);
-        DrawTimes(surface, 130);
+        DrawTimes(surface, 310);
         Assert.False(Renderer.KeepsPixels);
+    }
+
+    [Fact]
+    public void A_back_that_changed_all_over_drawing_after_drawing_is_copied_while_it_rests_and_laid_again_in_part_soon_after_it_changes_in_part()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var box = Put(new Box(new BoxStyle(Red, 30)), new Vector2(500));
+        var mover = Put(new Image { Color = Blue }, new Vector2(100));
+        Put(new Image { Color = new Color(0, 0, 0, 0.5f) }, View.Size);
+        DrawTimes(surface, 3);
+
+        // As a board under a win's confetti: each drawing changes most of the view, and the longest rest is taken.
+        for (var drawing = 0; drawing < 40; drawing++)
+        {
+            box.Node.Size = drawing % 2 == 0 ? View.Size : new Vector2(500);
+            DrawTimes(surface, 1);
+            Assert.Equal(0, Renderer.CopiedItems);
+        }
+
+        // Still, it is copied as it stands.
+        DrawTimes(surface, 2);
+        Assert.Equal((4, 0), (Renderer.CopiedItems, Renderer.LaidAgainRegions));
+
+        // Once it changes in part, laying again what changed comes back within the rest.
+        var (drawings, laidAgain) = (0, false);
+        for (; drawings < 20 && !laidAgain; drawings++)
+        {
+            mover.Node.AnchoredPosition = new Vector2(0, -30 * drawings);
+            DrawTimes(surface, 1);
+            laidAgain = Renderer.LaidAgainRegions > 0;
+        }
+
+        Assert.True(laidAgain && Renderer.CopiedItems == 4, $"laid again in part after {drawings} drawings");
+        using var moved = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(
+            (new SKColor(0, 0, 0x7f), new SKColor(0x7f, 0, 0)),
+            (moved.GetPixel(Width / 2, (Height / 2) + (15 * (drawings - 1))), moved.GetPixel((Width / 2) + 100, Height / 2)));
     }
 
     [Fact]
