@@ -121,6 +121,7 @@ public sealed partial class Stage : IDisposable
         Routines.Run(endOfFrame: true);
         Listeners.RunStarts();
         Layouts.Run();
+        Renderer.TakeUpArrivals();
 
         Mixer.Step(Time.UnscaledDelta);
         _preferences?.Step();

@@ -11,6 +11,7 @@ public static class Renderer
     private static readonly SKColor Backdrop = new(0x14, 0x19, 0x33);
     private static readonly DrawList List = new();
     private static readonly WindowSides Sides = new();
+    private static readonly List<(Stage Stage, Node Node)> OffStage = [];
 
     internal static RasterCache Rasters { get; } = new();
 
@@ -41,15 +42,49 @@ public static class Renderer
 
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
-    /// <remarks>A hidden subtree asked for soon is laid out first, as it will be once shown, so that it is painted at its sizes then.</remarks>
+    /// <remarks>A hidden subtree asked for soon is laid out first, as it will be once shown, so that it is painted at its sizes then.
+    /// A page asked for soon while its scene is still being built waits until the scene has come alive, as before then it could
+    /// neither be laid out nor painted.</remarks>
     public static void PaintAhead(Node node, bool soon = false)
     {
-        if (soon && !node.ActiveInTree && node.IsWithin(Stage.Current.Root))
+        if (soon && !node.IsWithin(Stage.Current.Root))
+        {
+            if (!OffStage.Contains((Stage.Current, node)))
+            {
+                OffStage.Add((Stage.Current, node));
+            }
+
+            return;
+        }
+
+        if (soon && !node.ActiveInTree)
         {
             Layout.Force(node);
         }
 
         Ahead.Add(node, soon);
+    }
+
+    /// <summary>Asks for what was asked for soon before its scene came alive, once it has; called at the end of a step.</summary>
+    internal static void TakeUpArrivals()
+    {
+        for (var at = 0; at < OffStage.Count;)
+        {
+            var (stage, node) = OffStage[at];
+            if (node.IsDestroyed || stage != Stage.Current)
+            {
+                OffStage.RemoveAt(at);
+            }
+            else if (node.IsWithin(Stage.Current.Root))
+            {
+                OffStage.RemoveAt(at);
+                PaintAhead(node, soon: true);
+            }
+            else
+            {
+                at++;
+            }
+        }
     }
 
     /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>

@@ -928,6 +928,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_page_asked_for_soon_while_its_scene_is_built_is_painted_ahead_at_its_sizes_once_the_scene_has_come_alive()
+    {
+        // A panel as high as its column, which only a layout tells, in a scene that drawings go on beside while it is built.
+        Node? page = null;
+        IEnumerable<Node?> Build()
+        {
+            var canvas = Canvas.Create("Next", order: 0);
+            page = new Node().Add(new Box(new BoxStyle(Red, 30))).Add(new StackLayout(Axis.Vertical, gap: 20)).Add(new SizeFitter())
+                .With(new Node().Sized(800, 500).Add(new Image(_flag)), new Node().Sized(800, 400).Add(new Box(new BoxStyle(Blue, 20))));
+            page.SetParent(canvas);
+            page.SetActive(false);
+            Renderer.PaintAhead(page, soon: true);
+            yield return null;
+            yield return canvas;
+        }
+
+        Scenes.Register("next", Build);
+        Scenes.Load("next");
+        DrawTimes(10);
+        var painted = PaintedInDrawings;
+
+        page!.SetActive(true);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 300), ColorAt(0, -250)));
+        Assert.Equal(painted, PaintedInDrawings);
+    }
+
+    [Fact]
     public void A_picture_that_turns_one_angle_at_a_time_through_upright_finds_the_angle_beyond_painted_beside_the_drawing_before()
     {
         var rays = Put(new Image(_flag), new Vector2(400)).Node;
