@@ -313,7 +313,7 @@ public sealed partial class Painter
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static SKRectI Union(SKRectI a, SKRectI b) =>
-        a.IsEmpty ? b : b.IsEmpty ? a : new SKRectI(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+        a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
 
     /// <summary>Every pixel that a stamp may change.</summary>
     [MethodImpl(Seldom)]
