@@ -54,6 +54,11 @@ public sealed partial class AutoShowController
         {
             IsPlayAction = true;
         }
+        else
+        {
+            // Nothing more opens by itself, and the map rests with its Play in sight.
+            homeUIManager.ReadyPlayAhead();
+        }
     }
 
     private bool CheckAndShowFreeCashOffer()
