@@ -943,6 +943,23 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(painted, PaintedInDrawings);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_popup_held_until_shown_keeps_its_boxes_painted_however_long_it_waits(bool untilShown, int paintedOnShowing)
+    {
+        // The cache drops a box that has gone unused for some seconds, as one of a size seldom comes back.
+        var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup, soon: true, untilShown);
+        DrawTimes(700);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Assert.Equal(SKColors.Red, ColorAt(0, 0));
+        Assert.Equal(paintedOnShowing, Renderer.Rasters.Painted - painted);
+    }
+
     [Fact]
     public void A_page_asked_for_soon_while_its_scene_is_built_is_painted_ahead_at_its_sizes_once_the_scene_has_come_alive()
     {

@@ -69,7 +69,8 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
             Dress(TitleOf(level), HomeUIManager.I.GetCurrentLevelDesignIncludeCustom(level).difficult);
         }
 
-        PaintAhead();
+        // The player may read the map for a long while before pressing Play.
+        Renderer.PaintAhead(Node, soon: true, untilShown: true);
     }
 
     public void PlayGame()
