@@ -56,7 +56,7 @@ public sealed partial class AutoShowController
         }
         else
         {
-            // Nothing more opens by itself, and the map rests with its Play in sight.
+            // Nothing more opens by itself: the player may press Play at any moment.
             homeUIManager.ReadyPlayAhead();
         }
     }
