@@ -99,8 +99,9 @@ internal sealed class RasterCache
         }
     }
 
-    /// <summary>Whether <see cref="PaintAside"/> would paint it: no shade, whose filters one thread keeps, and no graphics context.</summary>
-    public bool CanPaintAside(RasterKey key) => Gpu is null && key.Shade == Shade.None && key.Artwork.PaintsOnAnyThread;
+    /// <summary>Whether <see cref="PaintAside"/> would paint it: an artwork that may be painted on any thread, with its shade,
+    /// and no graphics context.</summary>
+    public bool CanPaintAside(RasterKey key) => Gpu is null && key.Artwork.PaintsOnAnyThread;
 
     /// <summary>Whether a raster painted aside is still to be taken in by a drawing.</summary>
     public bool IsPaintingAside => _aside.Count > 0;
