@@ -89,9 +89,10 @@ internal static class Program
         }
 
         // Nothing before the first picture needs the window, so the game's first steps are taken while it opens. What the
-        // first picture does not need waits for it: the server, and the art that the game has not asked for yet.
-        var firstFrame = new TaskCompletionSource();
-        Sprite.WarmUp(firstFrame.Task, "art").Forget();
+        // first picture does not need waits for it: the server, and the pictures that the game has not asked for yet. What
+        // waits goes on on threads of its own, not inside the frame that ends the wait.
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Sprite.WarmUp(firstFrame.Task, [.. GameApp.PictureFolders]).Forget();
         GameApp.Prepare().Forget();
         using var embedded = server is null ? new EmbeddedServer(dataFolder, TimeProvider.System, firstFrame.Task) : null;
         var host = new DesktopDeviceHost();

@@ -29,7 +29,7 @@ internal sealed class GameRun : IDisposable
 
         // As the window does, so that no frame parses a picture. There is no first picture to wait for: the driver draws only
         // when asked.
-        Sprite.WarmUp(Task.CompletedTask, "art").Forget();
+        Sprite.WarmUp(Task.CompletedTask, [.. GameApp.PictureFolders]).Forget();
         foreach (var (name, build) in OwnScenes)
         {
             Scenes.Register(name, build);

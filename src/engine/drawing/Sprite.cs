@@ -51,6 +51,9 @@ public sealed class Sprite
 
     internal Artwork Artwork { get; }
 
+    /// <summary>Whether its drawing has been parsed.</summary>
+    internal bool IsParsed => _drawing.IsValueCreated;
+
     /// <summary>The sprite at a path under the content folder, without extension, or null. The same path gives the same object.</summary>
     public static Sprite? Load(string path) => Loaded.GetOrAdd(path, static path =>
     {
@@ -71,16 +74,21 @@ public sealed class Sprite
     /// Parses on another thread the sprites that the game asks for, as it asks, and once <paramref name="after"/> has ended
     /// every sprite under some content folders, so that no frame has to.
     /// </summary>
-    /// <remarks>Until then the game's own start has the processor; those asked for meanwhile are about to be shown.</remarks>
+    /// <remarks>
+    /// Until then the game's own start has the processor; those asked for meanwhile are about to be shown. Nothing is parsed on
+    /// the thread that ends <paramref name="after"/>, such as a window's, which would otherwise go on to parse every sprite
+    /// before it returned.
+    /// </remarks>
     public static Task WarmUp(Task after, params string[] folders)
     {
         s_warming = true;
+        var begun = after.ContinueWith(static _ => { }, TaskScheduler.Default);
         return Task.Run(async () =>
         {
-            while (!after.IsCompleted)
+            while (!begun.IsCompleted)
             {
                 ParseAsked();
-                await Task.WhenAny(after, AskedMore.WaitAsync());
+                await Task.WhenAny(begun, AskedMore.WaitAsync());
             }
 
             foreach (var folder in folders.Where(folder => Directory.Exists(Content.PathOf(folder))))

@@ -29,6 +29,13 @@ public static class GameApp
 
     public static IReadOnlyCollection<string> SceneNames => Builders.Keys;
 
+    /// <summary>
+    /// The content folders whose pictures a host has parsed ahead (<see cref="Sprite.WarmUp"/>): the art, and the flags that the
+    /// leaderboards, the teams and the events show beside players, which the frame that first shows one would otherwise parse:
+    /// 6 to 10 ms for the first.
+    /// </summary>
+    public static IReadOnlyList<string> PictureFolders { get; } = ["art", "third_party/flags"];
+
     /// <summary>The demonstrations make accounts and write progress, so they keep out of the player's folder.</summary>
     public static string DataFolderName(string gameFolder, string scene) =>
         scene is SocialDemoScene or AdvanceDemoScene ? gameFolder + "-demo" : gameFolder;

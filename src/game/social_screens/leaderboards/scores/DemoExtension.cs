@@ -1,10 +1,25 @@
 namespace SocialServices.Demo.Advance;
 
 /// <summary>Joins the top of a leaderboard and the rows around the player.</summary>
+/// <remarks>
+/// Plain loops over the few rows: the page's first answer would otherwise spend a millisecond of its frame on the queries'
+/// first run.
+/// </remarks>
 public static class DemoExtension
 {
-    public static bool IsContain(FieldMap item, IEnumerable<FieldMap> list) =>
-        list.Any(row => row.TextOf(RankFields.Owner) == item.TextOf(RankFields.Owner));
+    public static bool IsContain(FieldMap item, IEnumerable<FieldMap> list)
+    {
+        var owner = item.TextOf(RankFields.Owner);
+        foreach (var row in list)
+        {
+            if (row.TextOf(RankFields.Owner) == owner)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Lists that overlap or touch are renumbered as one and split again; others stay as they are.</summary>
     public static (List<FieldMap> Top, List<FieldMap> Around) MergeRanks(
@@ -12,16 +27,54 @@ public static class DemoExtension
     {
         bool MeetsTop(FieldMap row) =>
             topRanks.Count < topLimit || row.WholeOf(RankFields.Place) < topRanks.Count || IsContain(row, topRanks);
-        if (!aroundRanks.Any(MeetsTop))
+        if (!aroundRanks.Exists(MeetsTop))
         {
             return (topRanks, aroundRanks);
         }
 
-        var all = aroundRanks.Concat(topRanks.Where(row => !IsContain(row, aroundRanks)))
-            .OrderByDescending(row => row.WholeOf(RankFields.Score))
-            .ThenBy(row => row.WholeOf(RankFields.Place))
-            .Select((row, place) => new FieldMap(row) { [RankFields.Place] = place })
-            .ToList();
-        return ([.. all.Take(topLimit)], [.. all.Skip(topLimit).TakeLast(aroundLimit)]);
+        var all = new List<FieldMap>(aroundRanks);
+        foreach (var row in topRanks)
+        {
+            if (!IsContain(row, aroundRanks))
+            {
+                all.Add(row);
+            }
+        }
+
+        // Highest score first, then the lower place, and otherwise in the order joined: an insertion sort keeps that order.
+        for (var next = 1; next < all.Count; next++)
+        {
+            var row = all[next];
+            var at = next;
+            for (; at > 0 && GoesBefore(row, all[at - 1]); at--)
+            {
+                all[at] = all[at - 1];
+            }
+
+            all[at] = row;
+        }
+
+        var top = new List<FieldMap>();
+        var around = new List<FieldMap>();
+        var firstAround = Math.Max(topLimit, all.Count - aroundLimit);
+        for (var place = 0; place < all.Count; place++)
+        {
+            var renumbered = new FieldMap(all[place]) { [RankFields.Place] = place };
+            if (place < topLimit)
+            {
+                top.Add(renumbered);
+            }
+            else if (place >= firstAround)
+            {
+                around.Add(renumbered);
+            }
+        }
+
+        return (top, around);
     }
+
+    private static bool GoesBefore(FieldMap row, FieldMap other) =>
+        row.WholeOf(RankFields.Score) != other.WholeOf(RankFields.Score)
+            ? row.WholeOf(RankFields.Score) > other.WholeOf(RankFields.Score)
+            : row.WholeOf(RankFields.Place) < other.WholeOf(RankFields.Place);
 }
