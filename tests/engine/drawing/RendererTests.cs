@@ -411,8 +411,24 @@ public sealed class RendererTests : IDisposable
     public void Keeping_what_rests_behind_a_dimmer_changes_no_pixel_however_the_tree_changes_in_whole_or_in_part()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var (kept, laidAgain) = (0, 0);
-        Gen.Int.Sample(seed =>
+        var (kept, laidAgain, cases) = (0, 0, 0);
+
+        // The trees are random, and a hundred of them now and then keep what rests, or lay a part of it again, less often than
+        // most do: more are tried then, and the counts must keep pace with them.
+        const int CasesARound = 100;
+        const int MostRounds = 3;
+        do
+        {
+            Gen.Int.Sample(Case, iter: CasesARound, threads: 1);
+            cases += CasesARound;
+        }
+        while (!Enough() && cases < MostRounds * CasesARound);
+
+        Assert.True(Enough(), $"kept {kept} times, laid again in part {laidAgain} times in {cases} trees");
+
+        bool Enough() => kept > cases && laidAgain > cases / 5;
+
+        void Case(int seed)
         {
             var random = new Random(seed);
             var root = new Node("Scene") { Size = View.Size };
@@ -481,9 +497,7 @@ public sealed class RendererTests : IDisposable
             root.Destroy();
             dimmer.Destroy();
             popup.Destroy();
-        }, iter: 100, threads: 1);
-
-        Assert.True(kept > 100 && laidAgain > 20, $"kept {kept} times, laid again in part {laidAgain} times");
+        }
     }
 
     private static void Nudge(Node node, Random random)
