@@ -31,8 +31,8 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     // oldest of those that were asked for before it, and never its own.
     private const double BudgetShare = 0.75;
 
-    // Turns painted ahead are kept while what asked for them is shown, however long it rests: more often than the cache drops
-    // what went unused, they count as used.
+    // Turns painted ahead are kept while what asked for them is shown, however long it rests, and what is held until it shows
+    // while it waits: more often than the cache drops what went unused, they count as used.
     private const int DrawingsBetweenKeeping = 60;
 
     // What is asked for soon, such as a page that a tab in sight opens, goes first. Of the rest the last asked for is painted
@@ -47,6 +47,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Queue<RasterKey> _turns = new();
     private readonly List<Graphic> _graphics = [];
     private readonly List<(Node Node, RasterKey[] Keys)> _kept = [];
+    private readonly Dictionary<Node, List<RasterKey>> _held = [];
     private readonly Queue<RasterKey> _listed = new();
     private readonly Queue<RasterKey> _rasters = new();
     private readonly List<RasterKey> _listedRasters = [];
@@ -61,8 +62,14 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Dictionary<Type, double> _millisecondsPerPixel = [];
     private int _drawingsWaited;
 
-    public void Add(Node node, bool soon)
+    /// <param name="untilShown">What it paints is kept until the node next shows, however long it waits.</param>
+    public void Add(Node node, bool soon, bool untilShown = false)
     {
+        if (untilShown)
+        {
+            _held[node] = [];
+        }
+
         if (_waitingSoon.Contains(node))
         {
             return;
@@ -116,6 +123,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
         var share = budget * BudgetShare;
         var turnedThisDrawing = false;
         var paintedThisDrawing = false;
+        LetGoOfShown();
         if (++_drawings % DrawingsBetweenKeeping == 0)
         {
             Keep();
@@ -191,9 +199,11 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                     rasters.PaintsAhead = true;
                     painter.ListRehearsal(graphic, _listedRasters);
                     rasters.PaintsAhead = false;
+                    var held = _painting is { } painting ? _held.GetValueOrDefault(painting) : null;
                     foreach (var listed in _listedRasters)
                     {
                         _rasters.Enqueue(listed);
+                        held?.Add(listed);
                     }
 
                     _listedRasters.Clear();
@@ -205,6 +215,7 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 _graphics.Clear();
                 _askedAt = rasters.Drawing;
                 _painting = node;
+                _held.GetValueOrDefault(node)?.Clear();
                 Collect(node, _graphics);
             }
 
@@ -282,6 +293,30 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             foreach (var key in keys)
             {
                 rasters.Find(key);
+            }
+        }
+
+        // What is held stays painted ahead, and so gives way to what is asked for later once their share is full.
+        rasters.PaintsAhead = true;
+        foreach (var keys in _held.Values)
+        {
+            foreach (var key in keys)
+            {
+                rasters.Find(key);
+            }
+        }
+
+        rasters.PaintsAhead = false;
+    }
+
+    // Once shown, what was held is kept as anything shown is, and is not held again until it is asked for again.
+    private void LetGoOfShown()
+    {
+        foreach (var node in _held.Keys)
+        {
+            if (node.IsDestroyed || node.ActiveInTree)
+            {
+                _held.Remove(node);
             }
         }
     }

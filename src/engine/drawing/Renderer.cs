@@ -11,7 +11,7 @@ public static class Renderer
     private static readonly SKColor Backdrop = new(0x14, 0x19, 0x33);
     private static readonly DrawList List = new();
     private static readonly WindowSides Sides = new();
-    private static readonly List<(Stage Stage, Node Node)> OffStage = [];
+    private static readonly List<(Stage Stage, Node Node, bool UntilShown)> OffStage = [];
 
     internal static RasterCache Rasters { get; } = new();
 
@@ -42,16 +42,18 @@ public static class Renderer
 
     /// <summary>Has what a hidden object, such as a closed popup, will show painted in the spare time of the coming drawings.</summary>
     /// <param name="soon">Before all that waits without it, as for a page that a button in sight opens at any moment.</param>
+    /// <param name="untilShown">What it paints is kept until the node next shows, however long that is, as for a popup that a
+    /// button in sight opens: the cache would otherwise drop its boxes and texts after some seconds unused.</param>
     /// <remarks>A hidden subtree asked for soon is laid out first, as it will be once shown, so that it is painted at its sizes then.
     /// A page asked for soon while its scene is still being built waits until the scene has come alive, as before then it could
     /// neither be laid out nor painted.</remarks>
-    public static void PaintAhead(Node node, bool soon = false)
+    public static void PaintAhead(Node node, bool soon = false, bool untilShown = false)
     {
         if (soon && !node.IsWithin(Stage.Current.Root))
         {
-            if (!OffStage.Contains((Stage.Current, node)))
+            if (!IsWaitingOffStage(node))
             {
-                OffStage.Add((Stage.Current, node));
+                OffStage.Add((Stage.Current, node, untilShown));
             }
 
             return;
@@ -62,7 +64,7 @@ public static class Renderer
             Layout.Force(node);
         }
 
-        Ahead.Add(node, soon);
+        Ahead.Add(node, soon, untilShown);
     }
 
     /// <summary>Asks for what was asked for soon before its scene came alive, once it has; called at the end of a step.</summary>
@@ -70,7 +72,7 @@ public static class Renderer
     {
         for (var at = 0; at < OffStage.Count;)
         {
-            var (stage, node) = OffStage[at];
+            var (stage, node, untilShown) = OffStage[at];
             if (node.IsDestroyed || stage != Stage.Current)
             {
                 OffStage.RemoveAt(at);
@@ -78,13 +80,26 @@ public static class Renderer
             else if (node.IsWithin(Stage.Current.Root))
             {
                 OffStage.RemoveAt(at);
-                PaintAhead(node, soon: true);
+                PaintAhead(node, soon: true, untilShown);
             }
             else
             {
                 at++;
             }
         }
+    }
+
+    private static bool IsWaitingOffStage(Node node)
+    {
+        foreach (var (stage, waiting, _) in OffStage)
+        {
+            if (stage == Stage.Current && waiting == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether some of what <see cref="PaintAhead"/> was asked for is still to be painted.</summary>

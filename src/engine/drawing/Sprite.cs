@@ -22,6 +22,7 @@ public sealed class Sprite
     private Sprite(string path, Func<string> readSvg)
     {
         Path = path;
+        Name = path[(path.LastIndexOf('/') + 1)..];
         _header = new(() => ReadHeader(readSvg()));
         _drawing = new(() => Record(readSvg()));
         Artwork = new SpriteArtwork(this);
@@ -31,7 +32,10 @@ public sealed class Sprite
     public string Path { get; }
 
     /// <summary>The last word of its path.</summary>
-    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+    /// <remarks>Found once, where the sprite is made: nodes are named after their sprites as they are built, and the first
+    /// search of a path of that length compiles the library's search for it, which a frame that builds a board would wait
+    /// for.</remarks>
+    public string Name { get; }
 
     /// <summary>Its natural size in canvas units: that of its view box.</summary>
     public Vector2 Size => _header.Value.Size;

@@ -929,6 +929,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_tinted_sprite_painted_ahead_is_painted_beside_the_drawings_in_its_tint_and_shows_without_painting()
+    {
+        // As an opening popup's rays are, in the colours of its level.
+        var rays = Put(new Image(Svg("", "<path d='M0 0h100v100H0z' fill='white'/>")) { Color = Red }, new Vector2(540)).Node;
+        rays.SetActive(false);
+        Renderer.PaintAhead(rays);
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+        DrawTimes(10);
+        Assert.Equal((painted, aside + 1), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
+
+        rays.SetActive(true);
+        Assert.Equal(SKColors.Red, ColorAt(0, 0));
+        Assert.Equal(painted, PaintedInDrawings);
+    }
+
+    [Fact]
     public void A_hidden_popup_asked_for_soon_is_painted_at_the_sizes_it_opens_at_and_its_boxes_beside_the_drawings()
     {
         // A panel as high as its column, which only a layout tells: hidden, it has not been laid out. Its boxes are large.
@@ -944,6 +960,23 @@ public sealed class RendererTests : IDisposable
         popup.SetActive(true);
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 300), ColorAt(0, -250)));
         Assert.Equal(painted, PaintedInDrawings);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_popup_held_until_shown_keeps_its_boxes_painted_however_long_it_waits(bool untilShown, int paintedOnShowing)
+    {
+        // The cache drops a box that has gone unused for some seconds, as one of a size seldom comes back.
+        var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(400)).Node;
+        popup.SetActive(false);
+        Renderer.PaintAhead(popup, soon: true, untilShown);
+        DrawTimes(700);
+        var painted = Renderer.Rasters.Painted;
+
+        popup.SetActive(true);
+        Assert.Equal(SKColors.Red, ColorAt(0, 0));
+        Assert.Equal(paintedOnShowing, Renderer.Rasters.Painted - painted);
     }
 
     [Fact]

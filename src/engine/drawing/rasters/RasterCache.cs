@@ -24,13 +24,19 @@ internal sealed class RasterCache
 
     // Rasters painted on another thread while a drawing goes on, which the next drawing takes in, so that what a drawing shows
     // is the same in every run; a few at a time, beside the thread that draws.
-    private readonly Dictionary<RasterKey, Task<Raster>> _aside = [];
+    private readonly Dictionary<RasterKey, Aside> _aside = [];
+    private readonly Action<Action> _begin;
     private long _drawing;
     private long _freedInHeap;
     private long _givenBackAt;
     private long _changedAt;
 
-    public RasterCache() => NativeHeap.ReturnLargeBlocks();
+    /// <param name="begin">Hands a worker what is painted aside; the thread pool's by default.</param>
+    public RasterCache(Action<Action>? begin = null)
+    {
+        _begin = begin ?? (static work => ThreadPool.UnsafeQueueUserWorkItem(static work => work(), work, preferLocal: false));
+        NativeHeap.ReturnLargeBlocks();
+    }
 
     public long Bytes { get; private set; }
 
@@ -51,14 +57,20 @@ internal sealed class RasterCache
     /// <summary>How many rasters were ever painted.</summary>
     public long Painted { get; private set; }
 
-    /// <summary>How many of those were painted on another thread (<see cref="PaintAside"/>).</summary>
+    /// <summary>
+    /// How many of those were painted through <see cref="PaintAside"/>: on another thread or, where no worker had begun one
+    /// when a drawing took it in, by that drawing (<see cref="TakenOver"/>).
+    /// </summary>
     public long PaintedAside { get; private set; }
+
+    /// <summary>How many of those painted aside a drawing painted itself, as no worker had begun them.</summary>
+    public long TakenOver { get; private set; }
 
     public Raster Get(RasterKey key)
     {
-        if (_aside.Remove(key, out var task))
+        if (_aside.Remove(key, out var aside))
         {
-            Adopt(task);
+            Adopt(aside);
         }
 
         if (!_rasters.TryGetValue(key, out var raster))
@@ -82,13 +94,14 @@ internal sealed class RasterCache
     {
         if (CanPaintAside(key) && !_rasters.ContainsKey(key) && !_aside.ContainsKey(key))
         {
-            var ahead = PaintsAhead;
-            _aside[key] = Task.Run(() => new Raster(key) { IsAhead = ahead });
+            var aside = _aside[key] = new Aside(key, PaintsAhead);
+            _begin(aside.Run);
         }
     }
 
-    /// <summary>Whether <see cref="PaintAside"/> would paint it: no shade, whose filters one thread keeps, and no graphics context.</summary>
-    public bool CanPaintAside(RasterKey key) => Gpu is null && key.Shade == Shade.None && key.Artwork.PaintsOnAnyThread;
+    /// <summary>Whether <see cref="PaintAside"/> would paint it: an artwork that may be painted on any thread, with its shade,
+    /// and no graphics context.</summary>
+    public bool CanPaintAside(RasterKey key) => Gpu is null && key.Artwork.PaintsOnAnyThread;
 
     /// <summary>Whether a raster painted aside is still to be taken in by a drawing.</summary>
     public bool IsPaintingAside => _aside.Count > 0;
@@ -102,9 +115,10 @@ internal sealed class RasterCache
     /// <summary>Drops a raster, painted or on its way, that will not be needed again.</summary>
     public void Release(RasterKey key)
     {
-        if (_aside.Remove(key, out var task))
+        // One that no worker has begun is never painted.
+        if (_aside.Remove(key, out var aside) && !aside.TryBegin())
         {
-            Adopt(task);
+            Adopt(aside);
         }
 
         if (_rasters.TryGetValue(key, out var raster))
@@ -215,17 +229,26 @@ internal sealed class RasterCache
 
     private void TakeAside()
     {
-        foreach (var task in _aside.Values)
+        foreach (var aside in _aside.Values)
         {
-            Adopt(task);
+            Adopt(aside);
         }
 
         _aside.Clear();
     }
 
-    // One that failed is left out: the drawing that needs it paints it, and meets the fault where a fault is recorded.
-    private void Adopt(Task<Raster> task)
+    // One that no worker has begun is painted here: waiting for it would cost as much, and as long again as whatever keeps the
+    // workers from it lasts, such as a machine busy with other programs. One that failed is left out: the drawing that needs
+    // it paints it, and meets the fault where a fault is recorded.
+    private void Adopt(Aside aside)
     {
+        var takenOver = aside.TryBegin();
+        if (takenOver)
+        {
+            aside.Paint();
+        }
+
+        var task = aside.Painted;
         ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         if (!task.IsCompletedSuccessfully)
         {
@@ -244,6 +267,7 @@ internal sealed class RasterCache
         BytesAhead += raster.IsAhead ? raster.Bytes : 0;
         Painted++;
         PaintedAside++;
+        TakenOver += takenOver ? 1 : 0;
         _changedAt = _drawing;
     }
 
@@ -283,5 +307,39 @@ internal sealed class RasterCache
         _freedInHeap += NativeHeap.IsLargeBlock(raster.Bytes) ? 0 : raster.Bytes;
         _changedAt = _drawing;
         raster.Dispose();
+    }
+
+    /// <summary>A raster to be painted beside the drawings, by whichever thread begins it first: a worker, or a drawing that needs it.</summary>
+    private sealed class Aside(RasterKey key, bool ahead)
+    {
+        private readonly TaskCompletionSource<Raster> _painted = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int _begun;
+
+        public Task<Raster> Painted => _painted.Task;
+
+        /// <summary>Claims it for the calling thread; false if another thread has claimed it already.</summary>
+        public bool TryBegin() => Interlocked.Exchange(ref _begun, 1) == 0;
+
+        /// <summary>Paints it on a worker, unless another thread has begun it.</summary>
+        public void Run()
+        {
+            if (TryBegin())
+            {
+                Paint();
+            }
+        }
+
+        /// <summary>Paints it on the thread that has claimed it.</summary>
+        public void Paint()
+        {
+            try
+            {
+                _painted.SetResult(new Raster(key) { IsAhead = ahead });
+            }
+            catch (Exception fault)
+            {
+                _painted.SetException(fault);
+            }
+        }
     }
 }

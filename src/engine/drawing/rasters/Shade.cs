@@ -21,17 +21,22 @@ internal readonly record struct Shade(SKColor Tint, SKColor Flash = default, boo
                 return null;
             }
 
-            if (!Filters.TryGetValue(this, out var filter))
+            // A raster is painted with its shade on a worker too (RasterCache.PaintAside), while the drawings use the same
+            // filters. A filter itself never changes, so one that was dropped from the table still paints.
+            lock (Filters)
             {
-                if (Filters.Count == MostFilters)
+                if (!Filters.TryGetValue(this, out var filter))
                 {
-                    Filters.Clear();
+                    if (Filters.Count == MostFilters)
+                    {
+                        Filters.Clear();
+                    }
+
+                    Filters[this] = filter = CreateFilter();
                 }
 
-                Filters[this] = filter = CreateFilter();
+                return filter;
             }
-
-            return filter;
         }
     }
 

@@ -12,8 +12,7 @@ public sealed partial class PebblixManager
     /// <summary>The hop aside stays this far inside the view.</summary>
     private const float HopLimit = Camera.HalfWidth - 0.7f;
 
-    private static readonly Template[] m_ListMiniBall =
-        [.. BallPackScriptable.Default.sprites.Select((dot, id) => PieceTemplates.FlyingDot(dot, BallPackScriptable.Default.getColor(id)))];
+    private static readonly Template[] m_ListMiniBall = FlyingDots();
 
     private int _goalFlights;
 
@@ -52,6 +51,19 @@ public sealed partial class PebblixManager
         }
 
         Level.typeBall.ForEach(goal => Log.Info($"goals: {goal.id} {goal.count}"));
+    }
+
+    // A loop, not a query: this is made as the board is first dealt, where the query's insides would be loaded too.
+    private static Template[] FlyingDots()
+    {
+        var pack = BallPackScriptable.Default;
+        var flying = new Template[pack.sprites.Count];
+        for (var id = 0; id < flying.Length; id++)
+        {
+            flying[id] = PieceTemplates.FlyingDot(pack.sprites[id], pack.getColor(id));
+        }
+
+        return flying;
     }
 
     private Template? getMiniBall(int id) => IsIdOfColorDot(id) ? m_ListMiniBall[id] : _mechanicFactory.GetMechanicGoalParticle(id);

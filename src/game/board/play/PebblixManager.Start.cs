@@ -93,10 +93,16 @@ public sealed partial class PebblixManager
 
     public void CheckIfFirstBonusLevelPlay() => MarkStarted(-Player.currentLevel);
 
-    private static void AddMechanicGoal(LevelDesign levelDesign, List<TypeBallCount> typeBall) => typeBall.AddRange(
-        from goal in levelDesign.levelData?.Goals ?? []
-        where goal.Type is GoalType.CollectSlots or GoalType.CollectBlockers or GoalType.CollectCollectibles
-        select new TypeBallCount(MechanicFactory.GetMechanicId(goal), goal.Amount));
+    private static void AddMechanicGoal(LevelDesign levelDesign, List<TypeBallCount> typeBall)
+    {
+        foreach (var goal in levelDesign.levelData?.Goals ?? [])
+        {
+            if (goal.Type is GoalType.CollectSlots or GoalType.CollectBlockers or GoalType.CollectCollectibles)
+            {
+                typeBall.Add(new TypeBallCount(MechanicFactory.GetMechanicId(goal), goal.Amount));
+            }
+        }
+    }
 
     private void MarkStarted(int level)
     {
@@ -111,7 +117,16 @@ public sealed partial class PebblixManager
             ? levelDesign.trueGoal
             : LogicLevelManager.randomDot(levelDesign.totalDots, colorGoals, SmallestGoal);
         var colors = LogicLevelManager.randomBall(BallPackScriptable.sprites.Count, amounts.Count);
-        var goals = colors.Zip(amounts, (color, amount) => new TypeBallCount(color, amount)).ToList();
+
+        // Loops rather than queries, here and in AddMechanicGoal: a query's insides over these values would be compiled in the
+        // frame of the map's Play, which rolls the goals.
+        var count = Math.Min(colors.Count, amounts.Count);
+        var goals = new List<TypeBallCount>(count);
+        for (var i = 0; i < count; i++)
+        {
+            goals.Add(new TypeBallCount(colors[i], amounts[i]));
+        }
+
         AddMechanicGoal(levelDesign, goals);
         SetUpLevelDesign(new LevelDesign(levelDesign) { typeBall = goals });
     }

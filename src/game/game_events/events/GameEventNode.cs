@@ -9,6 +9,12 @@ public abstract class GameEventNode : Component
 
     public virtual bool OnShow() => false;
 
+    /// <summary>
+    /// Has what the next <see cref="OnShow"/> will bring wait hidden where it will show, and answers it, so that it can be painted
+    /// ahead with the screen; null where that brings nothing new.
+    /// </summary>
+    public virtual Node? Ready() => null;
+
     public virtual void OnHide()
     {
     }

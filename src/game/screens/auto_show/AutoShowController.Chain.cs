@@ -54,6 +54,11 @@ public sealed partial class AutoShowController
         {
             IsPlayAction = true;
         }
+        else
+        {
+            // Nothing more opens by itself: the player may press Play at any moment.
+            homeUIManager.ReadyPlayAhead();
+        }
     }
 
     private bool CheckAndShowFreeCashOffer()

@@ -11,6 +11,7 @@ namespace Pebblix.Screens;
 public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf listGoals, DifficultyBanner banner) : GamePopup(frame)
 {
     private const int MostBonusGoals = 5;
+    private const string BonusTitle = "Bonus Level";
 
     private static readonly StageLocal<StrongBox<bool>> ResetWanted = new();
 
@@ -34,7 +35,7 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
         base.Open(animated, type);
         IsReset |= levelWhenSetupGoals != LevelInPlay.Number;
         levelWhenSetupGoals = LevelInPlay.Number;
-        checkBonusLevel = PebblixMiniGameUI.IsBonuslevel(levelWhenSetupGoals) && !PebblixMiniGameUI.DoesFinishCurrentBonusLevel();
+        checkBonusLevel = OpensBonusLevel(levelWhenSetupGoals);
         if (checkBonusLevel && PebblixMiniGameUI.instance is { } host)
         {
             FillBonusLevel(host);
@@ -45,6 +46,31 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
         }
 
         IsInit = true;
+    }
+
+    /// <summary>
+    /// Dresses the closed popup for the level that it would open now and has it painted ahead, so that its opening paints next
+    /// to nothing. The goals are rolled only as it opens, where the game's chance has always drawn them.
+    /// </summary>
+    public void ReadyAhead()
+    {
+        if (Node.ActiveSelf)
+        {
+            return;
+        }
+
+        var level = LevelInPlay.Number;
+        if (OpensBonusLevel(level) && PebblixMiniGameUI.instance is not null)
+        {
+            Dress(BonusTitle, Difficult.Normal);
+        }
+        else
+        {
+            Dress(TitleOf(level), HomeUIManager.I.GetCurrentLevelDesignIncludeCustom(level).difficult);
+        }
+
+        // The player may read the map for a long while before pressing Play.
+        Renderer.PaintAhead(Node, soon: true, untilShown: true);
     }
 
     public void PlayGame()
@@ -63,7 +89,7 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
 
     private void FillMainLevel(LevelDesign design)
     {
-        Dress($"Level {levelWhenSetupGoals}", design.difficult);
+        Dress(TitleOf(levelWhenSetupGoals), design.difficult);
         var board = PebblixManager.Ins;
         if (board.DefaultLevelDesign is null || IsReset)
         {
@@ -82,7 +108,7 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
             RollGoals(HomeUIManager.I.GetCurrentLevelDesignIncludeCustom(levelWhenSetupGoals));
         }
 
-        Dress("Bonus Level", Difficult.Normal);
+        Dress(BonusTitle, Difficult.Normal);
         bonusLevelWhenSetupGoals = host.GetCurrentLevel();
         var level = new BonusLevelData();
         level.ParseLevelFromJSONNode(host.GetLevelDataJSON(bonusLevelWhenSetupGoals));
@@ -93,6 +119,11 @@ public sealed class GoalsPopup(PopupFrame frame, PopupChrome chrome, GoalShelf l
             goal.Icon.At(0, 0);
         }
     }
+
+    private static bool OpensBonusLevel(int level) =>
+        PebblixMiniGameUI.IsBonuslevel(level) && !PebblixMiniGameUI.DoesFinishCurrentBonusLevel();
+
+    private static string TitleOf(int level) => $"Level {level}";
 
     private void Dress(string title, Difficult difficult)
     {

@@ -44,6 +44,15 @@ public sealed partial class HomeUIManager
     /// <summary>Whether a lucky chest is to be offered before the current level.</summary>
     public bool checkChest() => LuckyChestManager.checkChest(MapProgress.SavedLevel) && !Store.checkHasKey() && !MapProgress.IsAtBonusLevel;
 
+    /// <summary>Has what the map's Play opens readied ahead, as far as it can be before the press.</summary>
+    public void ReadyPlayAhead()
+    {
+        if (!checkChest())
+        {
+            Popups.GetPopupTranform(PopupName.Goals).Require<GoalsPopup>().ReadyAhead();
+        }
+    }
+
     public void OnPlayButtonClicked()
     {
         var goals = PrepareLevel();

@@ -68,10 +68,19 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
         }
     }
 
-    /// <summary>Dresses the hidden screen for the level that the board has prepared, and has it painted ahead.</summary>
+    /// <summary>Dresses the hidden screen for the level that the board has prepared, and has it painted ahead, with what the live
+    /// events will show on it.</summary>
     public void PaintAhead()
     {
         ApplyTheme(Board.DefaultLevelDesign?.difficult);
+        foreach (var eventNode in _gameEventNodes)
+        {
+            if (eventNode.Ready() is { } shown)
+            {
+                Renderer.PaintAhead(shown);
+            }
+        }
+
         Renderer.PaintAhead(Node);
     }
 

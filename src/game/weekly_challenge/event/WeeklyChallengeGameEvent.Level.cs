@@ -25,6 +25,9 @@ public sealed partial class WeeklyChallengeGameEvent
     /// <summary>The level in play counts objects.</summary>
     public bool CanShowGameplayIcon { get; private set; }
 
+    /// <summary>The next level will count objects if it rolls any, as its start tells; nothing is rolled here.</summary>
+    public bool MayShowGameplayIcon => _isEnable && CountsObjects;
+
     /// <summary>Every checkpoint was full when the level started.</summary>
     public bool NeedToHideGameplayIconBecauseClearAll { get; private set; }
 
@@ -43,7 +46,7 @@ public sealed partial class WeeklyChallengeGameEvent
         }
 
         _currentLevel = PlayerLevel;
-        var counts = IsLevelAvailable && !checkPointManager.IsComplete() && TimeServerManager.CheckInternetConnection();
+        var counts = CountsObjects;
         if (counts)
         {
             _spawnObjectCount = SavedObjectCount ?? RollObjectCount();
@@ -115,6 +118,8 @@ public sealed partial class WeeklyChallengeGameEvent
             NotifyRestoreGame?.Invoke();
         }
     }
+
+    private bool CountsObjects => IsLevelAvailable && !checkPointManager.IsComplete() && TimeServerManager.CheckInternetConnection();
 
     private int RollObjectCount()
     {

@@ -97,7 +97,20 @@ public sealed class WeeklyChallengeHelper(
 
     public int GetCollectedObjQuantity() => gameplayIconHelper.GetQuantity();
 
-    private static List<DefaultBall> Carriers(IEnumerable<DefaultBall> dots) => [.. dots.Where(dot => dot.isAttachedByCollectObj)];
+    // A loop, not a query: the query's insides over dots are loaded in the frame that deals the board, and again where dots fall.
+    private static List<DefaultBall> Carriers(IReadOnlyList<DefaultBall> dots)
+    {
+        var free = new List<DefaultBall>(dots.Count);
+        for (var i = 0; i < dots.Count; i++)
+        {
+            if (dots[i].isAttachedByCollectObj)
+            {
+                free.Add(dots[i]);
+            }
+        }
+
+        return free;
+    }
 
     // It rides on the dot's face, and so pulses with it.
     private void Attach(DefaultBall dot)

@@ -10,6 +10,10 @@ internal sealed class ThemedCopy<T>
 
     public T? Current { get; private set; }
 
+    /// <summary>The copy that <see cref="Of"/> will hand out, waiting hidden under the parent; null if it hands out the current one.</summary>
+    public Node? Ready(Template template, Node parent) =>
+        Current is not null && template == _template ? null : GameEventObjectPool.Instance.Ready(template, parent);
+
     public T Of(Template template, Node parent)
     {
         if (Current is not null && template == _template)

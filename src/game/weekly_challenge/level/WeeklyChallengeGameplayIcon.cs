@@ -51,6 +51,9 @@ public sealed class WeeklyChallengeGameplayIcon(Template iconObject, Template ef
         return true;
     }
 
+    public override Node? Ready() =>
+        GameEvent is { MayShowGameplayIcon: true } gameEvent ? _icon.Ready(gameEvent.ThemeData.GameplayIcon, Node) : null;
+
     public override void OnHide()
     {
         if (_icon.Current is { } icon)
