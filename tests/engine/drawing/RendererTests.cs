@@ -936,7 +936,7 @@ public sealed class RendererTests : IDisposable
         rays.SetActive(false);
         Renderer.PaintAhead(rays);
         var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         Assert.Equal((painted, aside + 1), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
 
         rays.SetActive(true);
@@ -971,6 +971,7 @@ public sealed class RendererTests : IDisposable
         var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(400)).Node;
         popup.SetActive(false);
         Renderer.PaintAhead(popup, soon: true, untilShown);
+        DrawUntilPaintedAhead();
         DrawTimes(700);
         var painted = Renderer.Rasters.Painted;
 
