@@ -51,6 +51,9 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     private readonly Queue<RasterKey> _listed = new();
     private readonly Queue<RasterKey> _rasters = new();
     private readonly List<RasterKey> _listedRasters = [];
+
+    // What was sent beside the drawings for a node, until a drawing has taken it in: the node is not painted before then.
+    private readonly List<(Node Node, RasterKey Key)> _sentAside = [];
     private Node? _painting;
     private int _next;
     private long _askedAt;
@@ -79,10 +82,30 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
     /// <summary>Whether anything asked for is still to be painted.</summary>
     public bool IsBusy => _waitingSoon.Count > 0 || _waiting.Count > 0 || _next < _graphics.Count || _rasters.Count > 0;
 
+    /// <summary>
+    /// Whether anything asked for, turns included, is still to be painted here, or to be taken in from beside the drawings, as
+    /// the next drawing does.
+    /// </summary>
+    public bool HasAnyLeft => IsBusy || _turning.Count > 0 || _turns.Count > 0 || rasters.IsPaintingAside;
+
     /// <summary>Whether a node that was asked for is still to be painted, here or beside the drawings.</summary>
-    public bool IsBusyWith(Node node) =>
-        _waitingSoon.Contains(node) || _waiting.Contains(node)
-        || (_painting == node && (_next < _graphics.Count || _rasters.Count > 0 || rasters.IsPaintingAside));
+    public bool IsBusyWith(Node node)
+    {
+        if (_waitingSoon.Contains(node) || _waiting.Contains(node) || (_painting == node && (_next < _graphics.Count || _rasters.Count > 0)))
+        {
+            return true;
+        }
+
+        foreach (var (sent, key) in _sentAside)
+        {
+            if (sent == node && rasters.IsOnItsWay(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void AddTurns(Node node, float degrees)
     {
@@ -106,7 +129,16 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
             Keep();
         }
 
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < spare)
+        for (var at = _sentAside.Count - 1; at >= 0; at--)
+        {
+            if (!rasters.IsOnItsWay(_sentAside[at].Key))
+            {
+                _sentAside.RemoveAt(at);
+            }
+        }
+
+        // The first pass goes however late it begins, as on a loaded machine the thread may wait its turn before it.
+        for (var first = true; first || Stopwatch.GetElapsedTime(start).TotalMilliseconds < spare; first = false)
         {
             var popupsMayPaint = rasters.BytesAhead < share
                 || (IsBusy && rasters.DropOldestAhead(_askedAt));
@@ -140,6 +172,10 @@ internal sealed class AheadPainting(RasterCache rasters, Painter painter)
                 if (rasters.Find(key) is null && aside)
                 {
                     rasters.PaintAside(key);
+                    if (_painting is { } owner)
+                    {
+                        _sentAside.Add((owner, key));
+                    }
                 }
                 else if (rasters.Find(key) is null)
                 {

@@ -114,6 +114,13 @@ public static class Renderer
         s_lastDrawn.Stage == Stage.Current && Time.FrameCount - s_lastDrawn.Step <= 1 && Ahead.IsBusyWith(node);
 
     /// <summary>
+    /// Whether anything that <see cref="PaintAhead"/> or <see cref="PaintTurnsAhead"/> was asked for so far, a page of a scene
+    /// still being built included, or a raster painted beside the drawings, is still to be painted or taken in. Drawings go on
+    /// with it however slow the machine is, so drawing until this is false leaves all of it painted on any machine.
+    /// </summary>
+    public static bool HasPaintingLeft => OffStage.Count > 0 || Ahead.HasAnyLeft;
+
+    /// <summary>
     /// Has the rasters that a shown object will need while it turns by up to that many degrees either way from
     /// where it rests now painted in the spare time of the coming drawings, so that the turn itself paints nothing.
     /// </summary>

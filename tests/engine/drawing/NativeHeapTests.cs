@@ -33,13 +33,22 @@ public sealed class NativeHeapTests
 
         _ = new RasterCache();
 
-        // By default freeing a block of this size has the heap keep the next one, and its pages once it is freed.
+        // By default freeing a block of this size has the heap keep the next one, and its pages once it is freed. Either way a
+        // heap hands out a block that its free memory holds, as what other threads and tests freed may leave: no more of those
+        // taken after the one freed come from the heaps than all their free memory holds.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(LargeBlockBytes));
-        var block = Marshal.AllocHGlobal(LargeBlockBytes);
-        var sizeWord = Marshal.ReadInt64(block, -sizeof(long));
-        Marshal.FreeHGlobal(block);
+        var heapsHold = (long)FreeInHeaps() / LargeBlockBytes;
+        var blocks = new List<nint>();
+        var mapped = false;
+        while (!mapped && blocks.Count <= heapsHold)
+        {
+            blocks.Add(Marshal.AllocHGlobal(LargeBlockBytes));
+            mapped = (Marshal.ReadInt64(blocks[^1], -sizeof(long)) & MappedOnItsOwn) != 0;
+        }
 
-        Assert.True((sizeWord & MappedOnItsOwn) != 0, "The block came from the heap, which would keep its pages.");
+        blocks.ForEach(Marshal.FreeHGlobal);
+
+        Assert.True(mapped, $"{blocks.Count} blocks came from the heaps, which would keep their pages.");
     }
 
     [Fact]
@@ -125,6 +134,20 @@ public sealed class NativeHeapTests
         var state = new byte[1];
         Assert.Equal(0, InCore(page, PageBytes, state));
         return (state[0] & 1) != 0;
+    }
+
+    // The bytes free in all the heaps, their tops included.
+    private static nuint FreeInHeaps() => HeapFigures().FreeBytes;
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern Figures HeapFigures();
+
+    // Of the C library's ten figures of its heaps, the ninth.
+    [StructLayout(LayoutKind.Explicit, Size = 10 * sizeof(ulong))]
+    private readonly struct Figures
+    {
+        [FieldOffset(8 * sizeof(ulong))]
+        public readonly nuint FreeBytes;
     }
 
     [DllImport("libc", EntryPoint = "mincore")]

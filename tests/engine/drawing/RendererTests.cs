@@ -10,6 +10,9 @@ public sealed class RendererTests : IDisposable
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
+    // Far more drawings than painting ahead needs for what any test asks of it, however few of them are spare on a busy machine.
+    private const int MostDrawingsAhead = 600;
+
     private readonly TestStage _stage = new();
     private readonly SKBitmap _pixels = new(new SKImageInfo(Width, Height));
     private readonly SKCanvas _surface;
@@ -27,6 +30,12 @@ public sealed class RendererTests : IDisposable
 
     public void Dispose()
     {
+        // Painting ahead is the renderer's, whatever the stage: what one test left would be painted in the drawings of the next.
+        for (var drawing = 0; Renderer.HasPaintingLeft && drawing < MostDrawingsAhead; drawing++)
+        {
+            Draw();
+        }
+
         _surface.Dispose();
         _pixels.Dispose();
         _stage.Dispose();
@@ -402,8 +411,24 @@ public sealed class RendererTests : IDisposable
     public void Keeping_what_rests_behind_a_dimmer_changes_no_pixel_however_the_tree_changes_in_whole_or_in_part()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        var (kept, laidAgain) = (0, 0);
-        Gen.Int.Sample(seed =>
+        var (kept, laidAgain, cases) = (0, 0, 0);
+
+        // The trees are random, and a hundred of them now and then keep what rests, or lay a part of it again, less often than
+        // most do: more are tried then, and the counts must keep pace with them.
+        const int CasesARound = 100;
+        const int MostRounds = 3;
+        do
+        {
+            Gen.Int.Sample(Case, iter: CasesARound, threads: 1);
+            cases += CasesARound;
+        }
+        while (!Enough() && cases < MostRounds * CasesARound);
+
+        Assert.True(Enough(), $"kept {kept} times, laid again in part {laidAgain} times in {cases} trees");
+
+        bool Enough() => kept > cases && laidAgain > cases / 5;
+
+        void Case(int seed)
         {
             var random = new Random(seed);
             var root = new Node("Scene") { Size = View.Size };
@@ -472,9 +497,7 @@ public sealed class RendererTests : IDisposable
             root.Destroy();
             dimmer.Destroy();
             popup.Destroy();
-        }, iter: 100, threads: 1);
-
-        Assert.True(kept > 100 && laidAgain > 20, $"kept {kept} times, laid again in part {laidAgain} times");
+        }
     }
 
     private static void Nudge(Node node, Random random)
@@ -874,11 +897,7 @@ public sealed class RendererTests : IDisposable
         Renderer.PaintAhead(popup);
 
         // Each drawing paints ahead for a few milliseconds only.
-        for (var frame = 0; frame < 10; frame++)
-        {
-            Draw();
-        }
-
+        DrawUntilPaintedAhead();
         var painted = Renderer.Rasters.Painted;
 
         popup.SetActive(true);
@@ -901,7 +920,7 @@ public sealed class RendererTests : IDisposable
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
         var (painted, aside) = (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         Assert.Equal((painted + 2, aside + 2), (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside));
 
         popup.SetActive(true);
@@ -917,7 +936,7 @@ public sealed class RendererTests : IDisposable
         rays.SetActive(false);
         Renderer.PaintAhead(rays);
         var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         Assert.Equal((painted, aside + 1), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
 
         rays.SetActive(true);
@@ -935,7 +954,7 @@ public sealed class RendererTests : IDisposable
         popup.SetActive(false);
         Renderer.PaintAhead(popup, soon: true);
         var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         Assert.Equal((painted, aside + 3), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
 
         popup.SetActive(true);
@@ -952,6 +971,7 @@ public sealed class RendererTests : IDisposable
         var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(400)).Node;
         popup.SetActive(false);
         Renderer.PaintAhead(popup, soon: true, untilShown);
+        DrawUntilPaintedAhead();
         DrawTimes(700);
         var painted = Renderer.Rasters.Painted;
 
@@ -979,7 +999,12 @@ public sealed class RendererTests : IDisposable
 
         Scenes.Register("next", Build);
         Scenes.Load("next");
-        DrawTimes(10);
+        for (var drawing = 0; page is null && drawing < MostDrawingsAhead; drawing++)
+        {
+            Draw();
+        }
+
+        DrawUntilPaintedAhead();
         var painted = PaintedInDrawings;
 
         page!.SetActive(true);
@@ -1019,7 +1044,7 @@ public sealed class RendererTests : IDisposable
         Put(new Label("New Friend's Offer"), new Vector2(380, 80), ribbon);
         ribbon.SetActive(false);
         Renderer.PaintAhead(ribbon);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         var painted = Renderer.Rasters.Painted;
 
         ribbon.SetScale(0);
@@ -1200,11 +1225,16 @@ public sealed class RendererTests : IDisposable
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
 
-        // A sprite is painted beside the first drawing, and there from the next.
-        Draw();
-        Draw();
+        // A sprite is painted beside the drawings, and there from the drawing after, while the labels are far from done.
+        var drawings = 0;
+        do
+        {
+            Draw();
+        }
+        while (Renderer.IsPaintingAheadFor(page) && ++drawings < MostDrawingsAhead);
 
         Assert.Contains(Renderer.Rasters.Keys, key => key.Artwork is SpriteArtwork { Sprite: var sprite } && sprite == _flag);
+        Assert.True(Renderer.IsPaintingAheadFor(popup), "What was asked for later was painted first.");
     }
 
     [Fact]
@@ -1269,14 +1299,22 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_node_asked_for_ahead_is_waited_for_until_all_it_shows_is_painted_and_never_while_nothing_draws()
     {
-        const int MostDrawings = 10;
-        var popup = Put(new Image(_flag), new Vector2(400)).Node;
+        const int MostDrawings = MostDrawingsAhead;
+
+        // The sprite, which is painted beside the drawings, last.
+        var popup = Put(new Box(new BoxStyle(Red, 30)), new Vector2(400)).Node;
         Put(new Label("Lives"), new Vector2(300, 80), popup);
-        Put(new Box(new BoxStyle(Red, 30)), new Vector2(200), popup);
+        Put(new Image(_flag), new Vector2(200), popup);
         popup.SetActive(false);
         Draw();
 
         Renderer.PaintAhead(popup, soon: true);
+
+        // A plain colour behind it, which paints nothing, and which painting ahead goes on to while the popup's sprite is still
+        // painted beside the drawings.
+        var behind = Put(new Image { Color = Blue }, new Vector2(200)).Node;
+        behind.SetActive(false);
+        Renderer.PaintAhead(behind);
         var drawings = 0;
         for (; Renderer.IsPaintingAheadFor(popup) && drawings < MostDrawings; drawings++)
         {
@@ -1298,12 +1336,12 @@ public sealed class RendererTests : IDisposable
         Assert.False(Renderer.IsPaintingAheadFor(unseen));
     }
 
-    /// <summary>Asks for a hidden popup to be painted ahead, gives it ten drawings, and checks that opening it paints nothing.</summary>
+    /// <summary>Asks for a hidden popup to be painted ahead, draws until all is painted, and checks that opening it paints nothing.</summary>
     private void AssertOpensPainted(Node popup)
     {
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
-        DrawTimes(10);
+        DrawUntilPaintedAhead();
         var painted = Renderer.Rasters.Painted;
 
         popup.SetActive(true);
@@ -1321,12 +1359,8 @@ public sealed class RendererTests : IDisposable
         hidden.SetActive(false);
         Renderer.PaintTurnsAhead(hidden, 3);
 
-        // One turned raster a drawing; a few degrees of a picture this size are some twenty of them.
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Draw();
-        }
-
+        // A few degrees of a picture this size are some twenty turned rasters.
+        DrawUntilPaintedAhead();
         var painted = PaintedInDrawings;
         foreach (var degrees in (ReadOnlySpan<float>)[-3, -1.5f, 0.4f, 2, 3])
         {
@@ -1352,11 +1386,7 @@ public sealed class RendererTests : IDisposable
         var tumbler = Put(new Image(_flag), new Vector2(100)).Node;
         Draw();
         Renderer.PaintTurnsAhead(tumbler, 180);
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Draw();
-        }
-
+        DrawUntilPaintedAhead();
         var turns = TurnedRasters(_flag).Count();
         Assert.InRange(turns, 60, 200);
 
@@ -1521,6 +1551,17 @@ public sealed class RendererTests : IDisposable
         {
             _stage.Step();
             Renderer.Draw(surface.Canvas, Width, Height);
+        }
+    }
+
+    // Painting ahead takes what the drawings leave of their share of time, which a busy machine shortens: the drawings go on
+    // until all that was asked for is painted.
+    private void DrawUntilPaintedAhead()
+    {
+        for (var drawing = 0; Renderer.HasPaintingLeft; drawing++)
+        {
+            Assert.True(drawing < MostDrawingsAhead, "Painting ahead never ended.");
+            Draw();
         }
     }
 

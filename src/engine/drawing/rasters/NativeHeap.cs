@@ -19,6 +19,7 @@ internal static class NativeHeap
     private static readonly Lock Lock = new();
     private static bool _settled;
     private static Task? s_givingBack;
+    private static Task? s_following;
 
     /// <summary>Has every large block mapped on its own from now on, so that freeing it gives its memory back at once.</summary>
     public static void ReturnLargeBlocks()
@@ -44,7 +45,10 @@ internal static class NativeHeap
     public static bool IsLargeBlock(long bytes) => bytes > LargeBlockBytes;
 
     /// <summary>Has the free pages inside the heaps handed back to the system on another thread.</summary>
-    /// <returns>That work, or the one under way already, which this joins.</returns>
+    /// <returns>
+    /// That work. One already under way may have passed a heap before what was freed into it since, so another follows it,
+    /// which any request made before it begins joins.
+    /// </returns>
     /// <remarks>
     /// It takes about a millisecond, and a few for tens of megabytes, during which each heap waits in turn, so it is asked for
     /// once much has been freed, or now and then, rather than for each block.
@@ -58,11 +62,18 @@ internal static class NativeHeap
 
         lock (Lock)
         {
-            return s_givingBack is { IsCompleted: false } running ? running : s_givingBack = Task.Run(GiveBack);
+            if (s_following is { } following)
+            {
+                return following;
+            }
+
+            return s_givingBack = s_givingBack is { IsCompleted: false } running
+                ? s_following = running.ContinueWith(static _ => Follow(), TaskScheduler.Default)
+                : Task.Run(GiveBack);
         }
     }
 
-    /// <summary>The last handing back that was asked for, done or under way.</summary>
+    /// <summary>The last handing back that was asked for, done, under way or to follow: once it is done, so is every one before it.</summary>
     public static Task GivingBack
     {
         get
@@ -72,6 +83,16 @@ internal static class NativeHeap
                 return s_givingBack ?? Task.CompletedTask;
             }
         }
+    }
+
+    private static void Follow()
+    {
+        lock (Lock)
+        {
+            s_following = null;
+        }
+
+        GiveBack();
     }
 
     private static void GiveBack()

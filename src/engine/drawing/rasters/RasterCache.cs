@@ -106,6 +106,9 @@ internal sealed class RasterCache
     /// <summary>Whether a raster painted aside is still to be taken in by a drawing.</summary>
     public bool IsPaintingAside => _aside.Count > 0;
 
+    /// <summary>Whether this raster is being painted aside, to be taken in by a drawing.</summary>
+    public bool IsOnItsWay(RasterKey key) => _aside.ContainsKey(key);
+
     /// <summary>Whether fewer are being painted aside than would keep a processor busy beside the one that draws.</summary>
     public bool HasRoomAside => _aside.Count < MostAside;
 
