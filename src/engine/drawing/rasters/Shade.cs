@@ -11,7 +11,8 @@ internal readonly record struct Shade(SKColor Tint, SKColor Flash = default, boo
 
     public static Shade None { get; } = new(SKColors.White);
 
-    /// <summary>The filter that makes this change, or null if it changes nothing.</summary>
+    /// <summary>The filter that makes this change, or null if it changes nothing. Safe on any thread, as rasters are painted beside
+    /// the drawings.</summary>
     public SKColorFilter? Filter
     {
         get
@@ -21,17 +22,21 @@ internal readonly record struct Shade(SKColor Tint, SKColor Flash = default, boo
                 return null;
             }
 
-            if (!Filters.TryGetValue(this, out var filter))
+            // A filter that the table lets go of stays whole for whoever still holds it.
+            lock (Filters)
             {
-                if (Filters.Count == MostFilters)
+                if (!Filters.TryGetValue(this, out var filter))
                 {
-                    Filters.Clear();
+                    if (Filters.Count == MostFilters)
+                    {
+                        Filters.Clear();
+                    }
+
+                    Filters[this] = filter = CreateFilter();
                 }
 
-                Filters[this] = filter = CreateFilter();
+                return filter;
             }
-
-            return filter;
         }
     }
 

@@ -70,6 +70,18 @@ public class GameEventClaimAllReward(ClaimPanelParts parts, GameEventRewardTypeL
         }).SetTarget(Node);
     }
 
+    /// <summary>Has the panel painted in the spare time of the coming drawings, for a showing that is on its way.</summary>
+    public void PaintAhead()
+    {
+        // It opens with its button locked, which looks otherwise; nothing can press it while the panel is concealed.
+        if (!IsShowing)
+        {
+            parts.Button.Interactable = false;
+        }
+
+        Renderer.PaintAhead(Node);
+    }
+
     public void Show(GameEvent? fromGameEvent, IEnumerable<(string Code, int Amount)> rewards, Action? onCompletedAction) =>
         Show(fromGameEvent, rewards.Select(reward => new RewardData(reward.Code, reward.Amount)), onCompletedAction);
 

@@ -57,6 +57,12 @@ public sealed partial class WeeklyChallengeGameEvent
         if (homeRewardAnimator is { IsAnimationPending: true, IsAnimating: false })
         {
             homeRewardAnimator.PlayAnimation();
+
+            // An animation that fills a checkpoint ends in the claim panel, which is painted while the objects fly.
+            if (_checkPointToClaim.Exists(checkPoint => checkPoint.IsAvailable))
+            {
+                GameEventClaimAllReward.Instance?.PaintAhead();
+            }
         }
 
         // A refused animation has ended already, and may have opened the claim panel.
