@@ -83,6 +83,16 @@ public sealed class WeeklyChallengeTests : IDisposable
     }
 
     [Fact]
+    public void The_claim_panel_that_a_filled_checkpoint_opens_at_home_was_painted_while_the_objects_flew()
+    {
+        // Painted only as it opened, it painted its locked button's face and caption and the angle that its rays showed at in
+        // that drawing. The drawings after the start first paint what the start asked for, as a window's do while the map shows.
+        StartAt(13).Dismiss().Do("frames 300");
+        WinWith(2);
+        Assert.InRange(PaintedInTheDrawingThatShows("ClaimAllButton"), 0, 2);
+    }
+
+    [Fact]
     public void The_offer_opens_at_level_25_once_a_day_and_its_booster_doubles_what_is_collected_until_it_runs_out()
     {
         Assert.DoesNotContain("OfferPopup", StartAt(24).Ask<string[]>("dismiss"));
@@ -159,6 +169,26 @@ public sealed class WeeklyChallengeTests : IDisposable
         Assert.Equal(runs ? ["1/2"] : [], _player.Ui().Where(item => item.Name == "WeeklyProgress").Select(item => item.Text));
         Assert.Equal(runs, Play().Wait(2).Sees("WeeklyObject"));
         Assert.NotEmpty(_player.Board().Cells);
+    }
+
+    // What the drawings painted themselves, leaving out what was painted beside them.
+    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
+
+    /// <summary>What the drawing that first shows it paints itself. Each frame is drawn, as a window draws it, so that what is
+    /// about to open can be painted ahead in the drawings' spare time.</summary>
+    private long PaintedInTheDrawingThatShows(string what)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = PaintedInDrawings;
+            if (_player.Do("frames 1").Sees(what))
+            {
+                return PaintedInDrawings - before;
+            }
+        }
+
+        Assert.Fail($"{what} did not show within 600 frames");
+        return -1;
     }
 
     private Player StartAt(int level) => _player.Start().Set(Record + ".currentLevel", level).Restart().Start().Wait(2);

@@ -447,7 +447,8 @@ public sealed partial class Painter
         // it, which is painted beside this drawing for the one that reaches it. One at rest may only sway about upright, as a
         // shaking button does, and would keep the angles on either side painted for nothing; but one that comes to upright from
         // the angle beside it, as turning rays do once in each period, goes on to the angle on its other side.
-        var heading = slot.TurnTo(angle);
+        var turned = slot.TurnTo(angle);
+        var heading = turned is { } turning ? Math.Sign(turning) : (int?)null;
         var through = turn == 0 && slot.LastTurn(upright) is { } last && Wrap(last, period) is var from && (from == 1 || from == period - 1)
             ? (from == 1 ? -1 : 1)
             : (int?)null;
@@ -458,7 +459,28 @@ public sealed partial class Painter
             _rasters.PaintAside(new TurnedArtwork(upright, next, turns).Key);
         }
 
-        return turn == 0 ? slot.KeepUpright(upright) : slot.TurnedLast(upright, turn) ?? TurnedRaster(upright, turn, (turns, period), ref slot);
+        if (turn == 0)
+        {
+            return slot.KeepUpright(upright);
+        }
+
+        // One shown again at the angle it showed at, but turning by less than an angle, as rays that turn slower than an angle a
+        // drawing do from the drawing that first shows them, heads for the angle beside it, which is painted beside this drawing
+        // for the one that reaches it. One that leapt a whole period, as a picture that repeats around its centre may, is not
+        // turning there.
+        if (slot.TurnedLast(upright, turn) is { } same)
+        {
+            if (turned is { } by && MathF.Abs(by) < MathF.Tau / turns && Wrap(turn + Math.Sign(by), period) is not 0 and var beyond
+                && _rasters.Find(new TurnedArtwork(upright, beyond, turns).Key) is null)
+            {
+                _rasters.TrimTurns(upright, MostTurnedBytesPerPicture);
+                _rasters.PaintAside(new TurnedArtwork(upright, beyond, turns).Key);
+            }
+
+            return same;
+        }
+
+        return TurnedRaster(upright, turn, (turns, period), ref slot);
     }
 
     private Raster? TurnedRaster(Raster upright, int turn, (int Turns, int Period) angles, ref RasterSlot slot)

@@ -805,6 +805,34 @@ public sealed class RendererTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
+    public void A_picture_that_first_shows_turning_by_less_than_an_angle_a_drawing_finds_the_next_angle_painted_beside_the_drawing_before(int way)
+    {
+        // Another picture of the same sprite tells how far apart its angles are.
+        var other = Put(new Image(_flag), new Vector2(400)).Node;
+        other.Rotation = 90;
+        Draw();
+        var step = 360f / TurnedRasters(_flag).Select(raster => ((TurnedArtwork)raster.Key.Artwork).Turns).Single();
+        other.SetActive(false);
+
+        // Rays that turned while their panel was hidden show at an angle, and their first drawings tell which way they go.
+        var rays = Put(new Image(_flag), new Vector2(400)).Node;
+        rays.Rotation = 30.1f * way * step;
+        Draw();
+        rays.Rotation = 30.4f * way * step;
+        Draw();
+        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
+        rays.Rotation = 30.8f * way * step;
+        Draw();
+        rays.Rotation = 31.2f * way * step;
+        Draw();
+
+        // The angle that it reached and the one beyond, each painted beside the drawing before the one that needs it.
+        Assert.Equal((0, 2), (PaintedInDrawings - painted, Renderer.Rasters.PaintedAside - aside));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
     public void A_picture_that_begins_to_turn_from_upright_as_it_grows_finds_the_angle_that_it_heads_for_painted_beside_the_drawing_before(int way)
     {
         var rays = Put(new Image(_flag), new Vector2(400)).Node;
@@ -911,12 +939,16 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 190), ColorAt(0, -190)));
     }
 
-    [Fact]
-    public void A_sprite_painted_ahead_is_painted_beside_the_drawings_however_dear_they_are_and_shows_without_painting()
+    [Theory]
+    [InlineData(255)]
+    [InlineData(128)]
+    public void A_sprite_painted_ahead_is_painted_beside_the_drawings_however_dear_they_are_and_shows_without_painting(byte tint)
     {
-        // A drawing that is dear already held a large sprite back, and painted a smaller one in it whatever it cost.
-        var popup = Put(new Image(_flag), new Vector2(540)).Node;
-        Put(new Image(_flag), new Vector2(160), popup);
+        // A drawing that is dear already held a large sprite back, and painted a smaller one in it whatever it cost. A tinted one,
+        // as a popup's rays are, was painted in a drawing all the same.
+        var color = new Color(tint / 255f, tint / 255f, tint / 255f);
+        var popup = Put(new Image(_flag) { Color = color }, new Vector2(540)).Node;
+        Put(new Image(_flag) { Color = color }, new Vector2(160), popup);
         popup.SetActive(false);
         Renderer.PaintAhead(popup);
         var (painted, aside) = (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside);
@@ -924,24 +956,8 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((painted + 2, aside + 2), (Renderer.Rasters.Painted, Renderer.Rasters.PaintedAside));
 
         popup.SetActive(true);
-        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(0, 250), ColorAt(0, -250)));
+        Assert.Equal((new SKColor(tint, 0, 0), new SKColor(0, 0, tint)), (ColorAt(0, 250), ColorAt(0, -250)));
         Assert.Equal(painted + 2, Renderer.Rasters.Painted);
-    }
-
-    [Fact]
-    public void A_tinted_sprite_painted_ahead_is_painted_beside_the_drawings_in_its_tint_and_shows_without_painting()
-    {
-        // As an opening popup's rays are, in the colours of its level.
-        var rays = Put(new Image(Svg("", "<path d='M0 0h100v100H0z' fill='white'/>")) { Color = Red }, new Vector2(540)).Node;
-        rays.SetActive(false);
-        Renderer.PaintAhead(rays);
-        var (painted, aside) = (PaintedInDrawings, Renderer.Rasters.PaintedAside);
-        DrawUntilPaintedAhead();
-        Assert.Equal((painted, aside + 1), (PaintedInDrawings, Renderer.Rasters.PaintedAside));
-
-        rays.SetActive(true);
-        Assert.Equal(SKColors.Red, ColorAt(0, 0));
-        Assert.Equal(painted, PaintedInDrawings);
     }
 
     [Fact]

@@ -85,6 +85,9 @@ internal sealed class Raster : IDisposable
     /// <summary>The number of the drawing that last showed it.</summary>
     public long LastUsed { get; set; }
 
+    /// <summary>Where it stood among the rasters when they were last put in order of age.</summary>
+    public int Place { get; set; }
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Painted ahead, for something that has not been shown since.</summary>

@@ -21,6 +21,7 @@ internal sealed class RasterCache
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private readonly List<Raster> _turns = [];
+    private readonly List<Raster> _oldest = [];
 
     // Rasters painted on another thread while a drawing goes on, which the next drawing takes in, so that what a drawing shows
     // is the same in every run; a few at a time, beside the thread that draws.
@@ -282,15 +283,31 @@ internal sealed class RasterCache
         }
     }
 
+    // The budget is crossed in the middle of a screen, such as while a popup's rays turn, with hundreds of rasters held: they are
+    // put in order as the rasters of a turn are, as a query sorted by a number compiles its code for that number in the frame that
+    // needs it. Of those shown in the same drawing, the one that the table holds first goes first.
     private void DropOldest(long target)
     {
-        foreach (var raster in _rasters.Values.Where(raster => raster.LastUsed < _drawing).OrderBy(raster => raster.LastUsed))
+        foreach (var raster in _rasters.Values)
+        {
+            if (raster.LastUsed < _drawing)
+            {
+                raster.Place = _oldest.Count;
+                _oldest.Add(raster);
+            }
+        }
+
+        _oldest.Sort(static (first, second) =>
+            first.LastUsed != second.LastUsed ? first.LastUsed.CompareTo(second.LastUsed) : first.Place.CompareTo(second.Place));
+        foreach (var raster in _oldest)
         {
             if (Bytes > target)
             {
                 Drop(raster);
             }
         }
+
+        _oldest.Clear();
     }
 
     private void Drop(Raster raster)

@@ -91,13 +91,13 @@ internal struct RasterSlot
 
     public void KeepTurned(Raster turned) => _turned = turned;
 
-    /// <summary>Which way the graphic has turned since it was last drawn, if it has: 1 the way that angles grow, -1 the other.
-    /// Notes the angle that it is drawn at now.</summary>
-    public int? TurnTo(float angle)
+    /// <summary>How far the graphic has turned since it was last drawn, if it has, in radians the way that angles grow, the
+    /// shorter way round. Notes the angle that it is drawn at now.</summary>
+    public float? TurnTo(float angle)
     {
         var last = _angle;
         _angle = angle;
-        return last is { } before && before != angle ? (MathF.IEEERemainder(angle - before, MathF.Tau) > 0 ? 1 : -1) : null;
+        return last is { } before && before != angle ? MathF.IEEERemainder(angle - before, MathF.Tau) : null;
     }
 
     /// <summary>Keeps the upright raster as the one last shown at an angle, which a turn starts from.</summary>

@@ -11,7 +11,8 @@ internal readonly record struct Shade(SKColor Tint, SKColor Flash = default, boo
 
     public static Shade None { get; } = new(SKColors.White);
 
-    /// <summary>The filter that makes this change, or null if it changes nothing.</summary>
+    /// <summary>The filter that makes this change, or null if it changes nothing. Safe on any thread, as rasters are painted beside
+    /// the drawings.</summary>
     public SKColorFilter? Filter
     {
         get

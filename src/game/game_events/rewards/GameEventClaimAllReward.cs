@@ -21,6 +21,7 @@ public class GameEventClaimAllReward(ClaimPanelParts parts, GameEventRewardTypeL
     private readonly List<RewardItem> rewardItems = [];
     private List<RewardData> _rewardData = [];
     private Action? _onCompletedAction;
+    private Routine? _paintingAhead;
     private GameEvent? showFromGameEvent;
 
     public static GameEventClaimAllReward? Instance
@@ -68,6 +69,16 @@ public class GameEventClaimAllReward(ClaimPanelParts parts, GameEventRewardTypeL
             parts.Button.Interactable = IsShowing;
             parts.Title.ScaleTo(1, TitleSeconds).SetEase(Ease.OutBack);
         }).SetTarget(Node);
+    }
+
+    /// <summary>Has the panel painted in the spare time of the coming drawings, for a showing that is on its way.</summary>
+    public void PaintAhead()
+    {
+        if (!IsShowing)
+        {
+            StopRoutine(_paintingAhead);
+            _paintingAhead = StartRoutine(PaintBothLooks());
+        }
     }
 
     public void Show(GameEvent? fromGameEvent, IEnumerable<(string Code, int Amount)> rewards, Action? onCompletedAction) =>
@@ -136,6 +147,21 @@ public class GameEventClaimAllReward(ClaimPanelParts parts, GameEventRewardTypeL
             item.InitAnimation(parts.Button.Node.Position, index * ItemInterval);
             item.PlayAnimation();
         }
+    }
+
+    // It opens with its button locked, which looks otherwise, and unlocks it once it has faded in. Nothing can press the button
+    // while the panel is concealed.
+    private IEnumerator PaintBothLooks()
+    {
+        parts.Button.Interactable = false;
+        Renderer.PaintAhead(Node);
+        while (Renderer.IsPaintingAheadFor(Node))
+        {
+            yield return null;
+        }
+
+        parts.Button.Interactable = true;
+        Renderer.PaintAhead(Node);
     }
 
     private void ReturnItems()

@@ -1,3 +1,4 @@
+using System.Collections;
 using ORVGameEvent.DynamicReward;
 using TimeServer;
 
@@ -6,6 +7,9 @@ namespace ORVGameEvent.WeeklyChallenge;
 // The home screen: the main button, the offer's buttons, the auto-show and the payment of full checkpoints.
 public sealed partial class WeeklyChallengeGameEvent
 {
+    // The flight to the bar takes some four seconds, and the claim panel is painted from a second into it.
+    private static readonly Wait BeforePaintingClaimPanel = Wait.RealSeconds(1);
+
     private readonly List<WeeklyChallengeOfferButtonGeneral> _offerButtons = [];
 
     private HomeButton? _homeButton;
@@ -57,6 +61,10 @@ public sealed partial class WeeklyChallengeGameEvent
         if (homeRewardAnimator is { IsAnimationPending: true, IsAnimating: false })
         {
             homeRewardAnimator.PlayAnimation();
+            if (_checkPointToClaim.Exists(checkPoint => checkPoint.IsAvailable))
+            {
+                StartRoutine(PaintClaimPanel());
+            }
         }
 
         // A refused animation has ended already, and may have opened the claim panel.
@@ -177,6 +185,14 @@ public sealed partial class WeeklyChallengeGameEvent
 
             FinishHomeRewards();
         });
+    }
+
+    /// <summary>An animation that fills a checkpoint ends in the claim panel, which is painted while the objects fly, past the
+    /// arrival's own dear frames.</summary>
+    private static IEnumerator PaintClaimPanel()
+    {
+        yield return BeforePaintingClaimPanel;
+        GameEventClaimAllReward.Instance?.PaintAhead();
     }
 
     private void FinishHomeRewards()
