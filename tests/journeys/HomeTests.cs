@@ -10,10 +10,17 @@ public sealed class HomeTests : IDisposable
     private const string Publisher = "PublisherSettings.Current";
     private const int FirstBonusLevel = 7;
     private const string StorePage = "https://example.org/{0}";
+    private const string Goals = "Pebblix.Screens.GoalsPopup.Ins";
+    private const int SuperHardLevel = 24;
 
     private readonly Player _player = new();
 
     private int Lives => _player.Ask<int>($"call {Store}.GetHeart");
+
+    private bool BannerShown => _player.Get<bool>(Goals + ".<banner>P.Node.ActiveSelf");
+
+    // What the drawings painted themselves, leaving out what was painted beside them.
+    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
 
     private string[] OpenedUrls => _player.Get<string[]>("Device.Host.OpenedUrls");
 
@@ -308,6 +315,33 @@ public sealed class HomeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_closed_goals_popup_is_dressed_for_the_level_that_play_opens_without_drawing_from_chance_and_stays_painted()
+    {
+        AtHome(SuperHardLevel);
+        Assert.False(_player.Sees("GoalsPopup"));
+        Assert.Equal(($"Level {SuperHardLevel}", true), (_player.Get<string>(Goals + ".<chrome>P.Title.Text"), BannerShown));
+
+        // The goals are rolled only as the popup opens, so they must find chance where they would have found it.
+        var undressed = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
+        Assert.Equal(undressed, _player.Call("Chance.Reseed", 7).Call(Goals + ".ReadyAhead").Get<float>("Chance.Value"));
+
+        // The player reads the map for longer than unused paintings are kept; the drawing that opens the popup paints only the
+        // goals that it rolls, where the popup painted only as it opened paints twice as much.
+        _player.Do("frames 900").Tap("HomePlayButton");
+        Assert.InRange(PaintedInTheDrawingThatShows("GoalsPopup"), 0, 10);
+    }
+
+    [Fact]
+    public void Opening_the_goals_popup_dresses_it_afresh_for_the_level_in_play_whatever_it_was_dressed_ahead_for()
+    {
+        AtHome(SuperHardLevel).Set(Level, SuperHardLevel + 1);
+
+        _player.Tap("HomePlayButton").Until("GoalsPopup");
+
+        Assert.Equal(($"Level {SuperHardLevel + 1}", false), (_player.Get<string>(Goals + ".<chrome>P.Title.Text"), BannerShown));
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(12)]
@@ -343,6 +377,22 @@ public sealed class HomeTests : IDisposable
 
     private static bool Overlap(UiItem one, UiItem other) =>
         one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+
+    /// <summary>What the drawing that first shows it paints itself, each frame drawn as a window draws it.</summary>
+    private long PaintedInTheDrawingThatShows(string what)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = PaintedInDrawings;
+            if (_player.Do("frames 1").Sees(what))
+            {
+                return PaintedInDrawings - before;
+            }
+        }
+
+        Assert.Fail($"{what} did not show within 600 frames");
+        return -1;
+    }
 
     private Player AtHome(int level) => _player.Until("LoadingBar").Set(Level, level).Start().Wait(1).Dismiss();
 
