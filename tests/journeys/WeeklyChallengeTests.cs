@@ -7,6 +7,8 @@ public sealed class WeeklyChallengeTests : IDisposable
     private const string Weekly = "GameEventManager.instance.GameEvents[0]";
     private const string Home = "HomeUIManager.I";
     private const int Day = 24 * 60 * 60;
+    private const string LevelScreen = "PebblixManager.Ins.GameUIManager";
+    private const string Counter = LevelScreen + "._gameEventNodes[0].Node";
 
     // The partner's offer would otherwise open ahead of the weekly popups.
     private readonly Player _player = new(new PlayerOptions { Config = new { FreecashOffer = new { enabled = false } } });
@@ -169,6 +171,27 @@ public sealed class WeeklyChallengeTests : IDisposable
         Assert.Equal(runs ? ["1/2"] : [], _player.Ui().Where(item => item.Name == "WeeklyProgress").Select(item => item.Text));
         Assert.Equal(runs, Play().Wait(2).Sees("WeeklyObject"));
         Assert.NotEmpty(_player.Board().Cells);
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, false)]
+    public void The_icon_readied_with_the_hidden_level_screen_rolls_nothing_and_is_the_copy_shown_when_the_level_counts_objects(
+        bool online, int fewestObjects, bool shown)
+    {
+        StartAt(13).Dismiss().Do(online ? "net on" : "net off").Wait(1);
+        _player.Set(Weekly + ".ConfigData.MinObjectsSpawnPerLevel", fewestObjects)
+            .Set(Weekly + ".ConfigData.MaxObjectsSpawnPerLevel", fewestObjects);
+
+        var untouched = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
+        Assert.Equal(untouched, _player.Call("Chance.Reseed", 7).Call(LevelScreen + ".PaintAhead").Get<float>("Chance.Value"));
+        var readied = _player.Get<int>(Counter + ".Children.Count");
+        Assert.Equal(online ? (1, false) : (0, false), (readied, readied > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf")));
+
+        Play().Wait(2);
+        Assert.Equal(readied, _player.Get<int>(Counter + ".Children.Count"));
+        Assert.Equal(shown, readied > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf"));
     }
 
     // What the drawings painted themselves, leaving out what was painted beside them.
