@@ -19,9 +19,6 @@ public sealed class HomeTests : IDisposable
 
     private bool BannerShown => _player.Get<bool>(Goals + ".<banner>P.Node.ActiveSelf");
 
-    // What the drawings painted themselves, leaving out what was painted beside them.
-    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
-
     private string[] OpenedUrls => _player.Get<string[]>("Device.Host.OpenedUrls");
 
     public void Dispose() => _player.Dispose();
@@ -329,7 +326,7 @@ public sealed class HomeTests : IDisposable
         // The player reads the map for longer than unused paintings are kept; the drawing that opens the popup paints only the
         // goals that it rolls, where the popup painted only as it opened paints twice as much.
         _player.Do("frames 900").Tap("HomePlayButton");
-        Assert.InRange(PaintedInTheDrawingThatShows("GoalsPopup"), 0, 10);
+        Assert.InRange(_player.PaintedInTheDrawingThatShows("GoalsPopup"), 0, 10);
     }
 
     [Fact]
@@ -377,22 +374,6 @@ public sealed class HomeTests : IDisposable
 
     private static bool Overlap(UiItem one, UiItem other) =>
         one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
-
-    /// <summary>What the drawing that first shows it paints itself, each frame drawn as a window draws it.</summary>
-    private long PaintedInTheDrawingThatShows(string what)
-    {
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var before = PaintedInDrawings;
-            if (_player.Do("frames 1").Sees(what))
-            {
-                return PaintedInDrawings - before;
-            }
-        }
-
-        Assert.Fail($"{what} did not show within 600 frames");
-        return -1;
-    }
 
     private Player AtHome(int level) => _player.Until("LoadingBar").Set(Level, level).Start().Wait(1).Dismiss();
 

@@ -91,7 +91,7 @@ public sealed class WeeklyChallengeTests : IDisposable
         // that drawing. The drawings after the start first paint what the start asked for, as a window's do while the map shows.
         StartAt(13).Dismiss().Do("frames 300");
         WinWith(2);
-        Assert.InRange(PaintedInTheDrawingThatShows("ClaimAllButton"), 0, 2);
+        Assert.InRange(_player.PaintedInTheDrawingThatShows("ClaimAllButton"), 0, 2);
     }
 
     [Fact]
@@ -187,32 +187,14 @@ public sealed class WeeklyChallengeTests : IDisposable
         var untouched = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
         Assert.Equal(untouched, _player.Call("Chance.Reseed", 7).Call(LevelScreen + ".PaintAhead").Get<float>("Chance.Value"));
         var readied = _player.Get<int>(Counter + ".Children.Count");
-        Assert.Equal(online ? (1, false) : (0, false), (readied, readied > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf")));
+        Assert.Equal((online ? 1 : 0, false), (readied, CounterShows(readied)));
 
+        // The copy shown is the one readied: none is added beside it.
         Play().Wait(2);
-        Assert.Equal(readied, _player.Get<int>(Counter + ".Children.Count"));
-        Assert.Equal(shown, readied > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf"));
+        Assert.Equal((readied, shown), (_player.Get<int>(Counter + ".Children.Count"), CounterShows(readied)));
     }
 
-    // What the drawings painted themselves, leaving out what was painted beside them.
-    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
-
-    /// <summary>What the drawing that first shows it paints itself. Each frame is drawn, as a window draws it, so that what is
-    /// about to open can be painted ahead in the drawings' spare time.</summary>
-    private long PaintedInTheDrawingThatShows(string what)
-    {
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var before = PaintedInDrawings;
-            if (_player.Do("frames 1").Sees(what))
-            {
-                return PaintedInDrawings - before;
-            }
-        }
-
-        Assert.Fail($"{what} did not show within 600 frames");
-        return -1;
-    }
+    private bool CounterShows(int copies) => copies > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf");
 
     private Player StartAt(int level) => _player.Start().Set(Record + ".currentLevel", level).Restart().Start().Wait(2);
 
