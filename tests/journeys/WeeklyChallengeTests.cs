@@ -178,11 +178,11 @@ public sealed class WeeklyChallengeTests : IDisposable
     [InlineData(true, 0, false)]
     [InlineData(false, 1, false)]
     public void The_icon_readied_with_the_hidden_level_screen_rolls_nothing_and_is_the_copy_shown_when_the_level_counts_objects(
-        bool online, int fewestObjects, bool shown)
+        bool online, int rolled, bool shown)
     {
         StartAt(13).Dismiss().Do(online ? "net on" : "net off").Wait(1);
-        _player.Set(Weekly + ".ConfigData.MinObjectsSpawnPerLevel", fewestObjects)
-            .Set(Weekly + ".ConfigData.MaxObjectsSpawnPerLevel", fewestObjects);
+        _player.Set(Weekly + ".ConfigData.MinObjectsSpawnPerLevel", rolled)
+            .Set(Weekly + ".ConfigData.MaxObjectsSpawnPerLevel", rolled);
 
         var untouched = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
         Assert.Equal(untouched, _player.Call("Chance.Reseed", 7).Call(LevelScreen + ".PaintAhead").Get<float>("Chance.Value"));
