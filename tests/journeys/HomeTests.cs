@@ -10,10 +10,14 @@ public sealed class HomeTests : IDisposable
     private const string Publisher = "PublisherSettings.Current";
     private const int FirstBonusLevel = 7;
     private const string StorePage = "https://example.org/{0}";
+    private const string Goals = "Pebblix.Screens.GoalsPopup.Ins";
+    private const int SuperHardLevel = 24;
 
     private readonly Player _player = new();
 
     private int Lives => _player.Ask<int>($"call {Store}.GetHeart");
+
+    private bool BannerShown => _player.Get<bool>(Goals + ".<banner>P.Node.ActiveSelf");
 
     private string[] OpenedUrls => _player.Get<string[]>("Device.Host.OpenedUrls");
 
@@ -306,6 +310,33 @@ public sealed class HomeTests : IDisposable
             Assert.False(_player.Sees(popup));
             Assert.True(Item("MusicSwitch").Pressable, $"The settings are open and answer after {popup} closes.");
         }
+    }
+
+    [Fact]
+    public void The_closed_goals_popup_is_dressed_for_the_level_that_play_opens_without_drawing_from_chance_and_stays_painted()
+    {
+        AtHome(SuperHardLevel);
+        Assert.False(_player.Sees("GoalsPopup"));
+        Assert.Equal(($"Level {SuperHardLevel}", true), (_player.Get<string>(Goals + ".<chrome>P.Title.Text"), BannerShown));
+
+        // The goals are rolled only as the popup opens, so they must find chance where they would have found it.
+        var undressed = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
+        Assert.Equal(undressed, _player.Call("Chance.Reseed", 7).Call(Goals + ".ReadyAhead").Get<float>("Chance.Value"));
+
+        // The player reads the map for longer than unused paintings are kept; the drawing that opens the popup paints only the
+        // goals that it rolls, where the popup painted only as it opened paints twice as much.
+        _player.Do("frames 900").Tap("HomePlayButton");
+        Assert.InRange(_player.PaintedInTheDrawingThatShows("GoalsPopup"), 0, 10);
+    }
+
+    [Fact]
+    public void Opening_the_goals_popup_dresses_it_afresh_for_the_level_in_play_whatever_it_was_dressed_ahead_for()
+    {
+        AtHome(SuperHardLevel).Set(Level, SuperHardLevel + 1);
+
+        _player.Tap("HomePlayButton").Until("GoalsPopup");
+
+        Assert.Equal(($"Level {SuperHardLevel + 1}", false), (_player.Get<string>(Goals + ".<chrome>P.Title.Text"), BannerShown));
     }
 
     [Theory]

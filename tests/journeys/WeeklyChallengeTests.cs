@@ -7,6 +7,8 @@ public sealed class WeeklyChallengeTests : IDisposable
     private const string Weekly = "GameEventManager.instance.GameEvents[0]";
     private const string Home = "HomeUIManager.I";
     private const int Day = 24 * 60 * 60;
+    private const string LevelScreen = "PebblixManager.Ins.GameUIManager";
+    private const string Counter = LevelScreen + "._gameEventNodes[0].Node";
 
     // The partner's offer would otherwise open ahead of the weekly popups.
     private readonly Player _player = new(new PlayerOptions { Config = new { FreecashOffer = new { enabled = false } } });
@@ -89,7 +91,7 @@ public sealed class WeeklyChallengeTests : IDisposable
         // that drawing. The drawings after the start first paint what the start asked for, as a window's do while the map shows.
         StartAt(13).Dismiss().Do("frames 300");
         WinWith(2);
-        Assert.InRange(PaintedInTheDrawingThatShows("ClaimAllButton"), 0, 2);
+        Assert.InRange(_player.PaintedInTheDrawingThatShows("ClaimAllButton"), 0, 2);
     }
 
     [Fact]
@@ -171,25 +173,28 @@ public sealed class WeeklyChallengeTests : IDisposable
         Assert.NotEmpty(_player.Board().Cells);
     }
 
-    // What the drawings painted themselves, leaving out what was painted beside them.
-    private long PaintedInDrawings => _player.Get<long>("Renderer.Rasters.Painted") - _player.Get<long>("Renderer.Rasters.PaintedAside");
-
-    /// <summary>What the drawing that first shows it paints itself. Each frame is drawn, as a window draws it, so that what is
-    /// about to open can be painted ahead in the drawings' spare time.</summary>
-    private long PaintedInTheDrawingThatShows(string what)
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, false)]
+    public void The_icon_readied_with_the_hidden_level_screen_rolls_nothing_and_is_the_copy_shown_when_the_level_counts_objects(
+        bool online, int rolled, bool shown)
     {
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var before = PaintedInDrawings;
-            if (_player.Do("frames 1").Sees(what))
-            {
-                return PaintedInDrawings - before;
-            }
-        }
+        StartAt(13).Dismiss().Do(online ? "net on" : "net off").Wait(1);
+        _player.Set(Weekly + ".ConfigData.MinObjectsSpawnPerLevel", rolled)
+            .Set(Weekly + ".ConfigData.MaxObjectsSpawnPerLevel", rolled);
 
-        Assert.Fail($"{what} did not show within 600 frames");
-        return -1;
+        var untouched = _player.Call("Chance.Reseed", 7).Get<float>("Chance.Value");
+        Assert.Equal(untouched, _player.Call("Chance.Reseed", 7).Call(LevelScreen + ".PaintAhead").Get<float>("Chance.Value"));
+        var readied = _player.Get<int>(Counter + ".Children.Count");
+        Assert.Equal((online ? 1 : 0, false), (readied, CounterShows(readied)));
+
+        // The copy shown is the one readied: none is added beside it.
+        Play().Wait(2);
+        Assert.Equal((readied, shown), (_player.Get<int>(Counter + ".Children.Count"), CounterShows(readied)));
     }
+
+    private bool CounterShows(int copies) => copies > 0 && _player.Get<bool>(Counter + ".Children[0].ActiveSelf");
 
     private Player StartAt(int level) => _player.Start().Set(Record + ".currentLevel", level).Restart().Start().Wait(2);
 

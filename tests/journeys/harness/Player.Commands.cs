@@ -68,6 +68,26 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>What the drawing that first shows it paints itself. Each frame is drawn, as a window draws it, so that what is
+    /// about to open can be painted ahead in the drawings' spare time.</summary>
+    public long PaintedInTheDrawingThatShows(string what)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = PaintedInDrawings;
+            if (Do("frames 1").Sees(what))
+            {
+                return PaintedInDrawings - before;
+            }
+        }
+
+        Assert.Fail($"{what} did not show within 600 frames");
+        return -1;
+    }
+
+    // What the drawings painted themselves, leaving out what was painted beside them.
+    private long PaintedInDrawings => Get<long>("Renderer.Rasters.Painted") - Get<long>("Renderer.Rasters.PaintedAside");
+
     private static string Line(string command, params object?[] arguments) =>
         string.Join(' ', [command, .. arguments.Select(argument => JsonSerializer.Serialize(argument))]);
 }
