@@ -283,9 +283,9 @@ internal sealed class RasterCache
         }
     }
 
-    // The budget is crossed in the middle of a screen, such as while a popup's rays turn, with hundreds of rasters held: they are
-    // put in order as the rasters of a turn are, as a query sorted by a number compiles its code for that number in the frame that
-    // needs it. Of those shown in the same drawing, the one that the table holds first goes first.
+    // The budget is crossed in the middle of a screen, such as while a popup's rays turn, with hundreds of rasters held. They
+    // are put in order of age by a sort of a list, not a query, whose code for a number key would be compiled in that frame;
+    // of those last shown in the same drawing, the one that the table holds first goes first, as the query had it.
     private void DropOldest(long target)
     {
         foreach (var raster in _rasters.Values)

@@ -100,16 +100,16 @@ public sealed class WeeklyChallengeHelper(
     // A loop, not a query: the query's insides over dots are loaded in the frame that deals the board, and again where dots fall.
     private static List<DefaultBall> Carriers(IReadOnlyList<DefaultBall> dots)
     {
-        var free = new List<DefaultBall>(dots.Count);
+        var carriers = new List<DefaultBall>(dots.Count);
         for (var i = 0; i < dots.Count; i++)
         {
             if (dots[i].isAttachedByCollectObj)
             {
-                free.Add(dots[i]);
+                carriers.Add(dots[i]);
             }
         }
 
-        return free;
+        return carriers;
     }
 
     // It rides on the dot's face, and so pulses with it.
