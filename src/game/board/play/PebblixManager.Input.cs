@@ -135,7 +135,6 @@ public sealed partial class PebblixManager
         stopHint();
         m_ListBallHolder.Add(element);
         playTapDot(element, 0);
-        Log.Info($"dot{m_Count}");
         setLineColor(element.color);
         view.MatchFrame.setColor(element.color);
         ShowChainOnFrame();
@@ -151,7 +150,6 @@ public sealed partial class PebblixManager
         drawLineWithDot(getLastBall(), element);
         m_ListBallHolder.Add(element);
         playTapDot(element, m_Count);
-        Log.Info($"dot{m_Count}");
         ShowChainOnFrame();
     }
 
@@ -175,7 +173,6 @@ public sealed partial class PebblixManager
         {
             getLastBall().turnOff();
             m_ListBallHolder.RemoveAt(m_Count);
-            Log.Info($"dot reset{m_Count}");
         }
 
         DespawnLine(m_ListLine[^1]);
@@ -199,7 +196,6 @@ public sealed partial class PebblixManager
     private void ForgetChain()
     {
         m_ListBallHolder.Clear();
-        Log.Info($"dot{m_Count}");
         despawnAllLine();
         hideLineNotADot();
         ShowChainOnFrame();
