@@ -25,8 +25,8 @@ public sealed partial class PebblixManager
 
     private bool IsDrawing => m_ListBallHolder.Count > 0;
 
-    /// <summary>The index of the chain's last dot.</summary>
-    private int m_Count => m_ListBallHolder.Count - 1;
+    /// <summary>The index of the chain's last dot (m_Count), -1 while no chain is drawn.</summary>
+    private int LastDotIndex => m_ListBallHolder.Count - 1;
 
     private bool CanExtendChain => IsDrawing && !isAction && (moveCount >= 1 || IsEndless);
 
@@ -105,7 +105,7 @@ public sealed partial class PebblixManager
                 tapNextDot(dot);
             }
         }
-        else if (m_Count >= 1 && (dot == getNearBall() || (isBomb && dot != m_BombDefaulBall)))
+        else if (LastDotIndex >= 1 && (dot == getNearBall() || (isBomb && dot != m_BombDefaulBall)))
         {
             backLastDot();
         }
@@ -149,7 +149,7 @@ public sealed partial class PebblixManager
 
         drawLineWithDot(getLastBall(), element);
         m_ListBallHolder.Add(element);
-        playTapDot(element, m_Count);
+        playTapDot(element, LastDotIndex);
         ShowChainOnFrame();
     }
 
@@ -159,7 +159,7 @@ public sealed partial class PebblixManager
         isBomb = true;
         m_BombDefaulBall = element;
         drawLineWithDot(getLastBall(), element);
-        playTapDot(element, m_Count + 1);
+        playTapDot(element, LastDotIndex + 1);
         view.MatchFrame.drawLine(m_ListBallHolder.Count, isBomb: true);
     }
 
@@ -172,11 +172,11 @@ public sealed partial class PebblixManager
         else
         {
             getLastBall().turnOff();
-            m_ListBallHolder.RemoveAt(m_Count);
+            m_ListBallHolder.RemoveAt(LastDotIndex);
         }
 
         DespawnLine(m_ListLine[^1]);
-        playSoundVibrate(m_Count);
+        playSoundVibrate(LastDotIndex);
         ShowChainOnFrame();
     }
 
@@ -184,7 +184,7 @@ public sealed partial class PebblixManager
     private void DropChain()
     {
         // A lone dot can be held during an action, and the bomb that is pending then is not its own.
-        if (m_Count >= 1)
+        if (LastDotIndex >= 1)
         {
             isBomb = false;
         }
