@@ -14,8 +14,8 @@ public sealed partial class PebblixManager
 
     private readonly List<DefaultBall> m_ListBallHolder = [];
 
-    /// <summary>The chain is closed into a loop, or that loop's bomb has yet to appear.</summary>
-    private bool isBomb;
+    /// <summary>The chain is closed into a loop, or that loop's bomb has yet to appear (isBomb).</summary>
+    private bool _loopClosed;
 
     /// <summary>The dot that closed the loop.</summary>
     private DefaultBall? m_BombDefaulBall;
@@ -100,16 +100,16 @@ public sealed partial class PebblixManager
         CountDownToHint = HintOff;
         if (!m_ListBallHolder.Contains(dot))
         {
-            if (dot.id == getLastBall().id && !isBomb && checkDistance(getLastBall(), dot))
+            if (dot.id == getLastBall().id && !_loopClosed && checkDistance(getLastBall(), dot))
             {
                 tapNextDot(dot);
             }
         }
-        else if (LastDotIndex >= 1 && (dot == getNearBall() || (isBomb && dot != m_BombDefaulBall)))
+        else if (LastDotIndex >= 1 && (dot == getNearBall() || (_loopClosed && dot != m_BombDefaulBall)))
         {
             backLastDot();
         }
-        else if (!isBomb && CheckBombEnable() && checkSquare(dot))
+        else if (!_loopClosed && CheckBombEnable() && checkSquare(dot))
         {
             tapNextDotNoAddHolder(dot);
         }
@@ -156,7 +156,7 @@ public sealed partial class PebblixManager
     /// <summary>Closes the loop on a dot that is in the chain already.</summary>
     private void tapNextDotNoAddHolder(DefaultBall element)
     {
-        isBomb = true;
+        _loopClosed = true;
         m_BombDefaulBall = element;
         drawLineWithDot(getLastBall(), element);
         playTapDot(element, LastDotIndex + 1);
@@ -165,9 +165,9 @@ public sealed partial class PebblixManager
 
     private void backLastDot()
     {
-        if (isBomb)
+        if (_loopClosed)
         {
-            isBomb = false;
+            _loopClosed = false;
         }
         else
         {
@@ -186,7 +186,7 @@ public sealed partial class PebblixManager
         // A lone dot can be held during an action, and the bomb that is pending then is not its own.
         if (LastDotIndex >= 1)
         {
-            isBomb = false;
+            _loopClosed = false;
         }
 
         m_ListBallHolder.ForEach(dot => dot.turnOff());

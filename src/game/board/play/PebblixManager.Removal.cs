@@ -53,12 +53,12 @@ public sealed partial class PebblixManager
         {
             boosterRocket(chain, cells);
         }
-        else if (isBomb)
+        else if (_loopClosed)
         {
             boosterBomb(chain, cells);
         }
 
-        BreakInTurn(chain, cells, checkCollectibleObj: !isRocker && !isBomb);
+        BreakInTurn(chain, cells, checkCollectibleObj: !isRocker && !_loopClosed);
         if (ChainRules.StarsFor(chain.Count) is > 0 and var stars)
         {
             var push = new EventDispatcher.PushingStarModel(chain[^1].Node.Position, stars, randomPos: true);
@@ -155,7 +155,7 @@ public sealed partial class PebblixManager
     /// <summary>Collects what has reached the bottom row. When nothing has, the action is over.</summary>
     private void CheckAndRemoveCollectibleObj()
     {
-        if (isRocker || isBomb)
+        if (isRocker || _loopClosed)
         {
             return;
         }

@@ -35,7 +35,7 @@ public sealed partial class PebblixManager
 
     private void boosterBomb(List<DefaultBall> chain, List<Cell> cells)
     {
-        Log.Info($"bomb{isBomb}");
+        Log.Info($"bomb{_loopClosed}");
         var bomb = createDefaulBallCustom(PieceTemplates.Bomb, (m_BombDefaulBall ?? chain[0]).Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () => Prime(bomb, playBomb, blastSeconds: 0));
     }
@@ -52,7 +52,7 @@ public sealed partial class PebblixManager
 
     private void Prime(DefaultBall piece, Action<DefaultBall> fire, float blastSeconds)
     {
-        isRocker = isBomb = false;
+        isRocker = _loopClosed = false;
         piece.Node.ScaleTo(piece.scaleFactor, GrowSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             piece.turnOn();
