@@ -17,8 +17,8 @@ public sealed partial class PebblixManager
     /// <summary>The chain is closed into a loop, or that loop's bomb has yet to appear (isBomb).</summary>
     private bool _loopClosed;
 
-    /// <summary>The dot that closed the loop.</summary>
-    private DefaultBall? m_BombDefaulBall;
+    /// <summary>The dot that closed the loop (m_BombDefaulBall), where the loop's bomb appears.</summary>
+    private DefaultBall? _loopClosingDot;
 
     /// <summary>The chain being drawn, first dot first.</summary>
     public IReadOnlyList<DefaultBall> Chain => m_ListBallHolder;
@@ -105,7 +105,7 @@ public sealed partial class PebblixManager
                 tapNextDot(dot);
             }
         }
-        else if (LastDotIndex >= 1 && (dot == getNearBall() || (_loopClosed && dot != m_BombDefaulBall)))
+        else if (LastDotIndex >= 1 && (dot == getNearBall() || (_loopClosed && dot != _loopClosingDot)))
         {
             backLastDot();
         }
@@ -157,7 +157,7 @@ public sealed partial class PebblixManager
     private void tapNextDotNoAddHolder(DefaultBall element)
     {
         _loopClosed = true;
-        m_BombDefaulBall = element;
+        _loopClosingDot = element;
         drawLineWithDot(getLastBall(), element);
         playTapDot(element, LastDotIndex + 1);
         view.MatchFrame.drawLine(m_ListBallHolder.Count, isBomb: true);

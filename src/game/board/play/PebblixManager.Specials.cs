@@ -36,7 +36,7 @@ public sealed partial class PebblixManager
     private void boosterBomb(List<DefaultBall> chain, List<Cell> cells)
     {
         Log.Info($"bomb{_loopClosed}");
-        var bomb = createDefaulBallCustom(PieceTemplates.Bomb, (m_BombDefaulBall ?? chain[0]).Cell, cells);
+        var bomb = createDefaulBallCustom(PieceTemplates.Bomb, (_loopClosingDot ?? chain[0]).Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () => Prime(bomb, playBomb, blastSeconds: 0));
     }
 
