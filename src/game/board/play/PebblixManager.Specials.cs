@@ -24,7 +24,7 @@ public sealed partial class PebblixManager
     private void boosterRocket(List<DefaultBall> chain, List<Cell> cells)
     {
         Log.Info($"rocket{isRocker}");
-        var rocket = createDefaulBallCustom(PieceTemplates.Rocket, chain[^1].Cell, cells);
+        var rocket = PlaceSpecialPiece(PieceTemplates.Rocket, chain[^1].Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () =>
         {
             SoundMusicManager.playVibrateStrong();
@@ -36,12 +36,15 @@ public sealed partial class PebblixManager
     private void boosterBomb(List<DefaultBall> chain, List<Cell> cells)
     {
         Log.Info($"bomb{_loopClosed}");
-        var bomb = createDefaulBallCustom(PieceTemplates.Bomb, (_loopClosingDot ?? chain[0]).Cell, cells);
+        var bomb = PlaceSpecialPiece(PieceTemplates.Bomb, (_loopClosingDot ?? chain[0]).Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () => Prime(bomb, playBomb, blastSeconds: 0));
     }
 
-    /// <summary>Puts a piece, too small to see yet, on one of the chain's cells, which the refill then leaves alone.</summary>
-    private DefaultBall createDefaulBallCustom(Template template, Cell cell, List<Cell> emptied)
+    /// <summary>
+    /// Puts a rocket or bomb (createDefaulBallCustom), too small to see yet, on one of the chain's cells, which the refill then
+    /// leaves alone.
+    /// </summary>
+    private DefaultBall PlaceSpecialPiece(Template template, Cell cell, List<Cell> emptied)
     {
         isSkipAds = true;
         emptied.Remove(cell);
