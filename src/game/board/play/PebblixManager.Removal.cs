@@ -49,7 +49,7 @@ public sealed partial class PebblixManager
         isAction = true;
         chain.ForEach(Condemn);
         var cells = saveRemoveDot(chain);
-        if (isRocker)
+        if (_rocketDue)
         {
             boosterRocket(chain, cells);
         }
@@ -58,7 +58,7 @@ public sealed partial class PebblixManager
             boosterBomb(chain, cells);
         }
 
-        BreakInTurn(chain, cells, checkCollectibleObj: !isRocker && !_loopClosed);
+        BreakInTurn(chain, cells, checkCollectibleObj: !_rocketDue && !_loopClosed);
         if (ChainRules.StarsFor(chain.Count) is > 0 and var stars)
         {
             var push = new EventDispatcher.PushingStarModel(chain[^1].Node.Position, stars, randomPos: true);
@@ -155,7 +155,7 @@ public sealed partial class PebblixManager
     /// <summary>Collects what has reached the bottom row. When nothing has, the action is over.</summary>
     private void CheckAndRemoveCollectibleObj()
     {
-        if (isRocker || _loopClosed)
+        if (_rocketDue || _loopClosed)
         {
             return;
         }

@@ -115,7 +115,7 @@ public sealed partial class PebblixManager(BoardView view, GameUIManager m_GameU
 
         m_ListBall.Clear();
         m_ListVector2Dots.Clear();
-        isAction = isRocker = _loopClosed = isSkipAds = _decisionDue = false;
+        isAction = _rocketDue = _loopClosed = isSkipAds = _decisionDue = false;
         _goalFlights = _refills = 0;
         setNoneBoosterState();
     }
