@@ -4,7 +4,10 @@ using Pebblix.Services;
 
 namespace Molvar.HelpShift;
 
-/// <summary>Installs customer support and opens its FAQ, logging the player in once a run.</summary>
+/// <summary>
+/// The game's own customer support: the FAQ popup over the questions and answers shipped with the game, and a mail to the
+/// support address. It logs the player in once a run.
+/// </summary>
 public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>
 {
     /// <summary>The player has been logged in to support this run (isFailToLogin); a refused login clears it.</summary>
