@@ -132,11 +132,12 @@ public sealed partial class PebblixManager
     {
         SoundMusicManager.playSoundCleanADot();
         SoundMusicManager.playVibrateMedium();
-        playParticalBreakDot(ball);
+        ShrinkAndBurst(ball);
         SendToGoals(ball);
     }
 
-    private void playParticalBreakDot(DefaultBall ball) => ball.Node.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InCirc).OnComplete(() =>
+    /// <summary>Shrinks a removed piece away, then bursts a colour dot into particles (playParticalBreakDot).</summary>
+    private void ShrinkAndBurst(DefaultBall ball) => ball.Node.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InCirc).OnComplete(() =>
     {
         if (IsIdOfColorDot(ball.id))
         {
