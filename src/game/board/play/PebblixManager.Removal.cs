@@ -13,8 +13,8 @@ public sealed partial class PebblixManager
     private const float SecondsBeforeRefill = 0.2f;
     private const float ShrinkSeconds = 0.1f;
 
-    /// <summary>The cells that a bomb, a rocket or a booster has emptied and not yet handed to the refill.</summary>
-    private readonly List<Cell> m_ListVector2Dots = [];
+    /// <summary>The cells that a bomb, a rocket or a booster has emptied and not yet handed to the refill (m_ListVector2Dots).</summary>
+    private readonly List<Cell> _blastedCells = [];
 
     /// <summary>Changes the moves left, which never go below none, and shows them.</summary>
     public void AddMoveCount(int value)
@@ -109,7 +109,7 @@ public sealed partial class PebblixManager
     private void ForceRemoveADotPlusStart(DefaultBall dot, float delay, float delayTimeBeforeBreakDot = SecondsBeforeBreak)
     {
         Condemn(dot);
-        m_ListVector2Dots.Add(dot.Cell);
+        _blastedCells.Add(dot.Cell);
         After(delayTimeBeforeBreakDot, () => m_ListBall.Remove(dot));
         After(delayTimeBeforeBreakDot + delay, () => RemoveDot(dot));
     }
@@ -124,8 +124,8 @@ public sealed partial class PebblixManager
 
     private void ForceRemoveDotsPlusComplete()
     {
-        downLineDots([.. m_ListVector2Dots], SecondsBeforeRefill, checkCollectibleObj: true);
-        m_ListVector2Dots.Clear();
+        downLineDots([.. _blastedCells], SecondsBeforeRefill, checkCollectibleObj: true);
+        _blastedCells.Clear();
     }
 
     private void RemoveDot(DefaultBall ball)

@@ -114,7 +114,7 @@ public sealed partial class PebblixManager(BoardView view, GameUIManager m_GameU
         }
 
         m_ListBall.Clear();
-        m_ListVector2Dots.Clear();
+        _blastedCells.Clear();
         isAction = _rocketDue = _loopClosed = isSkipAds = _decisionDue = false;
         _goalFlights = _refills = 0;
         setNoneBoosterState();
