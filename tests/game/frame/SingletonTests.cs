@@ -38,7 +38,7 @@ public sealed class SingletonTests : IDisposable
         var first = CoreManager.Ins;
         CoreManager.DestroyInstance();
 
-        Assert.Null(CoreManager.InsOrNull);
+        Assert.Null(CoreManager.InstanceOrNull);
         Assert.Null(Scenes.Find<CoreManager>());
 
         _stage.Restart();

@@ -17,7 +17,7 @@ internal sealed class LevelPlayer(GameRun game)
     public static bool IsBusy => Board.IsBusy || Screen.Parts.BoardSlide.IsTweening();
 
     public static LevelDesign LevelOnScreen =>
-        PebblixManager.InsOrNull is { CurrentLevelDesign: { } level, Pieces.Count: > 0 }
+        PebblixManager.InstanceOrNull is { CurrentLevelDesign: { } level, Pieces.Count: > 0 }
             ? level
             : throw new CommandException("no level is up");
 
@@ -80,7 +80,7 @@ internal sealed class LevelPlayer(GameRun game)
 
     private static PebblixManager LeaveEverything()
     {
-        var board = PebblixManager.InsOrNull ?? throw new CommandException("the game has not started");
+        var board = PebblixManager.InstanceOrNull ?? throw new CommandException("the game has not started");
         PebblixMiniGameUI.instance?.CallMiniGame_ExitGame();
         Screen.Node.SetActive(false);
         Screen.Node.Parent?.Find("Home")?.SetActive(false);
@@ -95,7 +95,7 @@ internal sealed class LevelPlayer(GameRun game)
 
     private void Play(Func<bool> isOver)
     {
-        if (!game.StepUntil(() => PebblixManager.InsOrNull?.Pieces.Count > 0, PatienceSeconds, allowRealTime: false))
+        if (!game.StepUntil(() => PebblixManager.InstanceOrNull?.Pieces.Count > 0, PatienceSeconds, allowRealTime: false))
         {
             throw new CommandException("no level is up");
         }

@@ -4,6 +4,8 @@ using Pebblix.Services;
 
 namespace Pebblix.Board;
 
+// Designs chosen by conditions on the level number, built in and remote. No level start reads them: the game's levels come from
+// GetLevelData, and the remote tree is only read and kept.
 public static partial class LevelManager
 {
     public const string DefaultLevelDataFilePath = "DefaultLevelData";

@@ -39,14 +39,14 @@ public sealed partial class PebblixManager
         var delay = Chance.Range(0.2f, 0.6f);
         if (Level.allBallNeed >= 1 && IsIdOfColorDot(id) && m_GameUIManager.getBallGoal(BallGoal.AnyColor) is { } anyColor)
         {
-            particalMiniBallAction(id, origin, anyColor, delay, () => AddBallCount(-1, 0));
+            FlyToGoal(id, origin, anyColor, delay, () => AddBallCount(-1, 0));
         }
 
         foreach (var goal in Level.typeBall)
         {
             if (goal.id == id && goal.count > 0 && m_GameUIManager.getBallGoal(id) is { } item)
             {
-                particalMiniBallAction(id, origin, item, delay, () => m_GameUIManager.UpdateBallGoal(id, --goal.count, 0));
+                FlyToGoal(id, origin, item, delay, () => m_GameUIManager.UpdateBallGoal(id, --goal.count, 0));
             }
         }
 
@@ -68,7 +68,8 @@ public sealed partial class PebblixManager
 
     private Template? getMiniBall(int id) => IsIdOfColorDot(id) ? m_ListMiniBall[id] : _mechanicFactory.GetMechanicGoalParticle(id);
 
-    private void particalMiniBallAction(int id, Vector2 origin, Node target, float delayTime, Action callback)
+    /// <summary>Flies a small copy of a removed piece to its goal (particalMiniBallAction), then runs the callback.</summary>
+    private void FlyToGoal(int id, Vector2 origin, Node target, float delayTime, Action callback)
     {
         if (getMiniBall(id) is not { } template)
         {

@@ -14,19 +14,19 @@ public sealed partial class PebblixManager
 
     private readonly List<DefaultBall> m_ListBallHolder = [];
 
-    /// <summary>The chain is closed into a loop, or that loop's bomb has yet to appear.</summary>
-    private bool isBomb;
+    /// <summary>The chain is closed into a loop, or that loop's bomb has yet to appear (isBomb).</summary>
+    private bool _loopClosed;
 
-    /// <summary>The dot that closed the loop.</summary>
-    private DefaultBall? m_BombDefaulBall;
+    /// <summary>The dot that closed the loop (m_BombDefaulBall), where the loop's bomb appears.</summary>
+    private DefaultBall? _loopClosingDot;
 
     /// <summary>The chain being drawn, first dot first.</summary>
     public IReadOnlyList<DefaultBall> Chain => m_ListBallHolder;
 
     private bool IsDrawing => m_ListBallHolder.Count > 0;
 
-    /// <summary>The index of the chain's last dot.</summary>
-    private int m_Count => m_ListBallHolder.Count - 1;
+    /// <summary>The index of the chain's last dot (m_Count), -1 while no chain is drawn.</summary>
+    private int LastDotIndex => m_ListBallHolder.Count - 1;
 
     private bool CanExtendChain => IsDrawing && !isAction && (moveCount >= 1 || IsEndless);
 
@@ -100,16 +100,16 @@ public sealed partial class PebblixManager
         CountDownToHint = HintOff;
         if (!m_ListBallHolder.Contains(dot))
         {
-            if (dot.id == getLastBall().id && !isBomb && checkDistance(getLastBall(), dot))
+            if (dot.id == getLastBall().id && !_loopClosed && checkDistance(getLastBall(), dot))
             {
                 tapNextDot(dot);
             }
         }
-        else if (m_Count >= 1 && (dot == getNearBall() || (isBomb && dot != m_BombDefaulBall)))
+        else if (LastDotIndex >= 1 && (dot == getNearBall() || (_loopClosed && dot != _loopClosingDot)))
         {
             backLastDot();
         }
-        else if (!isBomb && CheckBombEnable() && checkSquare(dot))
+        else if (!_loopClosed && CheckBombEnable() && checkSquare(dot))
         {
             tapNextDotNoAddHolder(dot);
         }
@@ -135,7 +135,6 @@ public sealed partial class PebblixManager
         stopHint();
         m_ListBallHolder.Add(element);
         playTapDot(element, 0);
-        Log.Info($"dot{m_Count}");
         setLineColor(element.color);
         view.MatchFrame.setColor(element.color);
         ShowChainOnFrame();
@@ -150,36 +149,34 @@ public sealed partial class PebblixManager
 
         drawLineWithDot(getLastBall(), element);
         m_ListBallHolder.Add(element);
-        playTapDot(element, m_Count);
-        Log.Info($"dot{m_Count}");
+        playTapDot(element, LastDotIndex);
         ShowChainOnFrame();
     }
 
     /// <summary>Closes the loop on a dot that is in the chain already.</summary>
     private void tapNextDotNoAddHolder(DefaultBall element)
     {
-        isBomb = true;
-        m_BombDefaulBall = element;
+        _loopClosed = true;
+        _loopClosingDot = element;
         drawLineWithDot(getLastBall(), element);
-        playTapDot(element, m_Count + 1);
+        playTapDot(element, LastDotIndex + 1);
         view.MatchFrame.drawLine(m_ListBallHolder.Count, isBomb: true);
     }
 
     private void backLastDot()
     {
-        if (isBomb)
+        if (_loopClosed)
         {
-            isBomb = false;
+            _loopClosed = false;
         }
         else
         {
             getLastBall().turnOff();
-            m_ListBallHolder.RemoveAt(m_Count);
-            Log.Info($"dot reset{m_Count}");
+            m_ListBallHolder.RemoveAt(LastDotIndex);
         }
 
         DespawnLine(m_ListLine[^1]);
-        playSoundVibrate(m_Count);
+        playSoundVibrate(LastDotIndex);
         ShowChainOnFrame();
     }
 
@@ -187,9 +184,9 @@ public sealed partial class PebblixManager
     private void DropChain()
     {
         // A lone dot can be held during an action, and the bomb that is pending then is not its own.
-        if (m_Count >= 1)
+        if (LastDotIndex >= 1)
         {
-            isBomb = false;
+            _loopClosed = false;
         }
 
         m_ListBallHolder.ForEach(dot => dot.turnOff());
@@ -199,7 +196,6 @@ public sealed partial class PebblixManager
     private void ForgetChain()
     {
         m_ListBallHolder.Clear();
-        Log.Info($"dot{m_Count}");
         despawnAllLine();
         hideLineNotADot();
         ShowChainOnFrame();

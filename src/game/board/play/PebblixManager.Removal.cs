@@ -13,8 +13,8 @@ public sealed partial class PebblixManager
     private const float SecondsBeforeRefill = 0.2f;
     private const float ShrinkSeconds = 0.1f;
 
-    /// <summary>The cells that a bomb, a rocket or a booster has emptied and not yet handed to the refill.</summary>
-    private readonly List<Cell> m_ListVector2Dots = [];
+    /// <summary>The cells that a bomb, a rocket or a booster has emptied and not yet handed to the refill (m_ListVector2Dots).</summary>
+    private readonly List<Cell> _blastedCells = [];
 
     /// <summary>Changes the moves left, which never go below none, and shows them.</summary>
     public void AddMoveCount(int value)
@@ -49,16 +49,16 @@ public sealed partial class PebblixManager
         isAction = true;
         chain.ForEach(Condemn);
         var cells = saveRemoveDot(chain);
-        if (isRocker)
+        if (_rocketDue)
         {
             boosterRocket(chain, cells);
         }
-        else if (isBomb)
+        else if (_loopClosed)
         {
             boosterBomb(chain, cells);
         }
 
-        BreakInTurn(chain, cells, checkCollectibleObj: !isRocker && !isBomb);
+        BreakInTurn(chain, cells, checkCollectibleObj: !_rocketDue && !_loopClosed);
         if (ChainRules.StarsFor(chain.Count) is > 0 and var stars)
         {
             var push = new EventDispatcher.PushingStarModel(chain[^1].Node.Position, stars, randomPos: true);
@@ -109,7 +109,7 @@ public sealed partial class PebblixManager
     private void ForceRemoveADotPlusStart(DefaultBall dot, float delay, float delayTimeBeforeBreakDot = SecondsBeforeBreak)
     {
         Condemn(dot);
-        m_ListVector2Dots.Add(dot.Cell);
+        _blastedCells.Add(dot.Cell);
         After(delayTimeBeforeBreakDot, () => m_ListBall.Remove(dot));
         After(delayTimeBeforeBreakDot + delay, () => RemoveDot(dot));
     }
@@ -124,19 +124,20 @@ public sealed partial class PebblixManager
 
     private void ForceRemoveDotsPlusComplete()
     {
-        downLineDots([.. m_ListVector2Dots], SecondsBeforeRefill, checkCollectibleObj: true);
-        m_ListVector2Dots.Clear();
+        downLineDots([.. _blastedCells], SecondsBeforeRefill, checkCollectibleObj: true);
+        _blastedCells.Clear();
     }
 
     private void RemoveDot(DefaultBall ball)
     {
         SoundMusicManager.playSoundCleanADot();
         SoundMusicManager.playVibrateMedium();
-        playParticalBreakDot(ball);
+        ShrinkAndBurst(ball);
         SendToGoals(ball);
     }
 
-    private void playParticalBreakDot(DefaultBall ball) => ball.Node.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InCirc).OnComplete(() =>
+    /// <summary>Shrinks a removed piece away, then bursts a colour dot into particles (playParticalBreakDot).</summary>
+    private void ShrinkAndBurst(DefaultBall ball) => ball.Node.ScaleTo(0, ShrinkSeconds).SetEase(Ease.InCirc).OnComplete(() =>
     {
         if (IsIdOfColorDot(ball.id))
         {
@@ -155,7 +156,7 @@ public sealed partial class PebblixManager
     /// <summary>Collects what has reached the bottom row. When nothing has, the action is over.</summary>
     private void CheckAndRemoveCollectibleObj()
     {
-        if (isRocker || isBomb)
+        if (_rocketDue || _loopClosed)
         {
             return;
         }

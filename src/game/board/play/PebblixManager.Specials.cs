@@ -13,18 +13,18 @@ public sealed partial class PebblixManager
     /// <summary>Right, left, up and down.</summary>
     private static readonly (int X, int Y, int Degrees)[] RocketArms = [(1, 0, 0), (-1, 0, 180), (0, 1, 90), (0, -1, -90)];
 
-    /// <summary>The released chain earned a rocket, which has yet to appear.</summary>
-    private bool isRocker;
+    /// <summary>The released chain earned a rocket (isRocker), which has yet to appear.</summary>
+    private bool _rocketDue;
 
     /// <summary>The next refill does not ask for an ad break, since a blast is still to come.</summary>
     private bool isSkipAds;
 
-    private void checkRocket(int num) => isRocker = (Level.levelData?.IsRocketAvailable ?? true) && num >= ChainRules.RocketChain;
+    private void checkRocket(int num) => _rocketDue = (Level.levelData?.IsRocketAvailable ?? true) && num >= ChainRules.RocketChain;
 
     private void boosterRocket(List<DefaultBall> chain, List<Cell> cells)
     {
-        Log.Info($"rocket{isRocker}");
-        var rocket = createDefaulBallCustom(PieceTemplates.Rocket, chain[^1].Cell, cells);
+        Log.Info($"rocket{_rocketDue}");
+        var rocket = PlaceSpecialPiece(PieceTemplates.Rocket, chain[^1].Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () =>
         {
             SoundMusicManager.playVibrateStrong();
@@ -35,13 +35,16 @@ public sealed partial class PebblixManager
 
     private void boosterBomb(List<DefaultBall> chain, List<Cell> cells)
     {
-        Log.Info($"bomb{isBomb}");
-        var bomb = createDefaulBallCustom(PieceTemplates.Bomb, (m_BombDefaulBall ?? chain[0]).Cell, cells);
+        Log.Info($"bomb{_loopClosed}");
+        var bomb = PlaceSpecialPiece(PieceTemplates.Bomb, (_loopClosingDot ?? chain[0]).Cell, cells);
         After(m_DelayTimeBreakDot * chain.Count, () => Prime(bomb, playBomb, blastSeconds: 0));
     }
 
-    /// <summary>Puts a piece, too small to see yet, on one of the chain's cells, which the refill then leaves alone.</summary>
-    private DefaultBall createDefaulBallCustom(Template template, Cell cell, List<Cell> emptied)
+    /// <summary>
+    /// Puts a rocket or bomb (createDefaulBallCustom), too small to see yet, on one of the chain's cells, which the refill then
+    /// leaves alone.
+    /// </summary>
+    private DefaultBall PlaceSpecialPiece(Template template, Cell cell, List<Cell> emptied)
     {
         isSkipAds = true;
         emptied.Remove(cell);
@@ -52,7 +55,7 @@ public sealed partial class PebblixManager
 
     private void Prime(DefaultBall piece, Action<DefaultBall> fire, float blastSeconds)
     {
-        isRocker = isBomb = false;
+        _rocketDue = _loopClosed = false;
         piece.Node.ScaleTo(piece.scaleFactor, GrowSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             piece.turnOn();

@@ -114,8 +114,8 @@ public sealed partial class PebblixManager(BoardView view, GameUIManager m_GameU
         }
 
         m_ListBall.Clear();
-        m_ListVector2Dots.Clear();
-        isAction = isRocker = isBomb = isSkipAds = _decisionDue = false;
+        _blastedCells.Clear();
+        isAction = _rocketDue = _loopClosed = isSkipAds = _decisionDue = false;
         _goalFlights = _refills = 0;
         setNoneBoosterState();
     }

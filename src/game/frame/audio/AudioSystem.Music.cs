@@ -10,7 +10,8 @@ public sealed partial class AudioSystem
     private static readonly Track LevelTrack = new(Clips.LevelMusic, 0.5f);
 
     private sfxCtrl? musicSFX;
-    private Track? _musicCatched;
+    /// <summary>The track to start once the music may play again (_musicCatched); null when none waits.</summary>
+    private Track? _nextTrack;
     private Track? cachedMusic;
     private bool _isWaitingForCutOutMusic;
 
@@ -29,7 +30,7 @@ public sealed partial class AudioSystem
     {
         if (IsMusicOn)
         {
-            instance.RestartOrResume(instance._musicCatched);
+            instance.RestartOrResume(instance._nextTrack);
         }
     }
 
@@ -51,7 +52,7 @@ public sealed partial class AudioSystem
             return;
         }
 
-        _musicCatched = null;
+        _nextTrack = null;
         Log.Info("playMusic: " + track.Name);
         if (musicSFX is null)
         {
@@ -71,7 +72,7 @@ public sealed partial class AudioSystem
 
     private void Remember(Track track, string reason)
     {
-        _musicCatched = track;
+        _nextTrack = track;
         Log.Info($"playMusic _musicCatched: ({track.Name}, {track.Volume}) - {reason}");
     }
 
@@ -90,7 +91,7 @@ public sealed partial class AudioSystem
 
     private void Stop(float fadeSeconds)
     {
-        _musicCatched = null;
+        _nextTrack = null;
         if (musicSFX is not { } leaving)
         {
             Log.Info("StopMusic 13");
@@ -130,7 +131,7 @@ public sealed partial class AudioSystem
     {
         leaving.Node.Destroy();
         _isWaitingForCutOutMusic = false;
-        if (_musicCatched is { } next && musicSFX is null)
+        if (_nextTrack is { } next && musicSFX is null)
         {
             Play(next);
         }

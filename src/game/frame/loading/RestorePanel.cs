@@ -18,7 +18,8 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
 
     private float timeOut;
     private float showAdTimer;
-    private bool startCount;
+    /// <summary>The ad break's bar is filling (startCount).</summary>
+    private bool _barFilling;
     private Routine? pendingHide;
 
     public static bool didCallFromRestore { get; set; }
@@ -34,7 +35,7 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
     public void Show(string text = Loading)
     {
         StopRoutine(pendingHide);
-        startCount = false;
+        _barFilling = false;
         IsStarted |= text == Loading;
         if (text == AdBreak)
         {
@@ -90,11 +91,11 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
             Hide("TIME OUT");
         }
 
-        if (startCount)
+        if (_barFilling)
         {
             showAdTimer += Time.UnscaledDelta;
             adBreakBar.FillAmount = showAdTimer / BarSeconds;
-            startCount = showAdTimer <= BarSeconds;
+            _barFilling = showAdTimer <= BarSeconds;
         }
 
         spinner.Node.Rotation += speed * Tick;
@@ -103,7 +104,7 @@ public sealed class RestorePanel(Node overlay, Image spinner, Label status, Node
     private void StartBar()
     {
         Log.Info("RestorePanel - startCount = true;");
-        startCount = true;
+        _barFilling = true;
     }
 
     private IEnumerator DelayHide()

@@ -9,7 +9,8 @@ public sealed partial class SaveGameManager
     private const string SessionKey = "session";
     private const string m_RemoveAds = "removeads";
     private const string m_NewFriendOffer = "newfriend";
-    private const string bannerCliked = "isBannerClicked";
+    /// <summary>The preference key of the banner's clicked mark (bannerCliked).</summary>
+    private const string bannerClicked = "isBannerClicked";
     private const string key_piggy = "piggybank";
     private const string music = "music";
     private const string sound = "sound";
@@ -44,9 +45,9 @@ public sealed partial class SaveGameManager
 
     public bool checkBuyNewFriendOffer() => Prefs.GetInt(m_NewFriendOffer) == 1;
 
-    public void SetBannerClicked(int flag) => Prefs.SetInt(bannerCliked, flag);
+    public void SetBannerClicked(int flag) => Prefs.SetInt(bannerClicked, flag);
 
-    public bool CheckBannerClicked() => Prefs.GetInt(bannerCliked) == 1;
+    public bool CheckBannerClicked() => Prefs.GetInt(bannerClicked) == 1;
 
     public void SavePiggyNoti() => Prefs.SetInt(key_piggy, 1);
 

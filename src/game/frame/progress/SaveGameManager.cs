@@ -18,6 +18,7 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
 
     public UserData _userData { get; private set; } = new();
 
+    /// <summary>The built-in level list, loaded on first use. Nothing in the game reads it; the level source loads its own.</summary>
     public LevelScriptable _allLevel => field ??= LevelScriptable.Load();
 
     public override void Init()

@@ -10,10 +10,10 @@ public abstract class SingletonMono<T> : Component
     protected SingletonMono() => SingletonSlot<T>.NoteMade();
 
     /// <summary>The instance. Once it has been destroyed no other is made, and this answers the destroyed one.</summary>
-    public static T Ins => InsOrNull ?? Slot.Value.Required;
+    public static T Ins => InstanceOrNull ?? Slot.Value.Required;
 
     /// <summary>The instance, or null when it has been destroyed or can be neither found nor made.</summary>
-    public static T? InsOrNull
+    public static T? InstanceOrNull
     {
         get
         {

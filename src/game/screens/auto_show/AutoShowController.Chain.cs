@@ -160,7 +160,7 @@ public sealed partial class AutoShowController
 
     private bool CheckAndShowGacha()
     {
-        var due = GachaManager.InsOrNull is { } gacha && gacha.CheckGachaAvailableAndActive() && gacha.CheckOpenedNewDay()
+        var due = GachaManager.InstanceOrNull is { } gacha && gacha.CheckGachaAvailableAndActive() && gacha.CheckOpenedNewDay()
             && !_justOpenGacha && !gacha.OnSkipShow && Arm(PopupName.Gacha);
         if (due)
         {

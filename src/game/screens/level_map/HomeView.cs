@@ -42,7 +42,7 @@ public sealed class HomeView(Label coins, LevelMap map, PlayButtonManager playBu
     {
         playButtonManager.SetPlayButtonInteractable(false);
         PebblixMiniGameUI.LoadRemoteConfig();
-        GachaManager.InsOrNull?.SetUpGachaInHome();
+        GachaManager.InstanceOrNull?.SetUpGachaInHome();
         UpdatePlayButton();
 
         // A second rebuild within the delay would otherwise get its bonus nodes twice.

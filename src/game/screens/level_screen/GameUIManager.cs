@@ -200,7 +200,7 @@ public sealed partial class GameUIManager(LevelScreenParts parts, LogicAdsManage
     protected override void OnDisable()
     {
         adRules.setHome();
-        PebblixManager.InsOrNull?.ClearBoard();
+        PebblixManager.InstanceOrNull?.ClearBoard();
         _gameEventNodes.ForEach(node => node.OnHide());
     }
 

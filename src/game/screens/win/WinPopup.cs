@@ -14,7 +14,8 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     private static readonly Vector2 Detour = new(-1.5f, 1.5f);
 
-    private int starEanred;
+    /// <summary>The stars that the level earned (starEanred), doubled when a video doubles them.</summary>
+    private int _starsEarned;
     private bool isClick;
 
     private static SaveGameManager.UserData Player => SaveGameManager.Ins._userData;
@@ -22,7 +23,7 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
         Log.Info("aaaaaa");
-        ShowStars(starEanred = LevelInPlay.Stars);
+        ShowStars(_starsEarned = LevelInPlay.Stars);
         ShowSavings();
         base.Open(animated, TypePopup.Only);
     }
@@ -53,7 +54,7 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
         }
 
         isClick = true;
-        ShowStars(starEanred *= 2);
+        ShowStars(_starsEarned *= 2);
         SoundMusicManager.playVibrateLow();
         parts.Stars.Node.Pulse(1.2f, 0.1f);
         Settlement.After(0.3f, FlyStars);
@@ -75,13 +76,13 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     private void FlyStars()
     {
-        WinScore.Post(starEanred);
-        for (var i = 0; i < starEanred; i++)
+        WinScore.Post(_starsEarned);
+        for (var i = 0; i < _starsEarned; i++)
         {
-            FlyStar(i * SecondsBetweenStars, starsLeft: starEanred - i - 1);
+            FlyStar(i * SecondsBetweenStars, starsLeft: _starsEarned - i - 1);
         }
 
-        Tween.Delay(starEanred * SecondsBetweenStars + GrowSeconds + FlightSeconds, () =>
+        Tween.Delay(_starsEarned * SecondsBetweenStars + GrowSeconds + FlightSeconds, () =>
         {
             LevelInPlay.Bonus?.CallMiniGame_ExitGame();
             _gameUIManager.BackToHome();

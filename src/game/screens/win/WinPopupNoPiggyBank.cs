@@ -17,7 +17,8 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
     private static readonly float[] FireworkTimes = [0.8f, 1, 1, 1.2f, 1.2f];
 
     private Sequence? fireworkSeq;
-    private int starEanred;
+    /// <summary>The stars that the level earned (starEanred), before any multiplier.</summary>
+    private int _starsEarned;
     private int lastNumTimes;
     private bool checkPiggyBank;
 
@@ -32,8 +33,8 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         }
 
         checkPiggyBank = SaveGameManager.Ins.CheckPiggyBankIsReady();
-        (starEanred, lastNumTimes) = (LevelInPlay.Stars, 0);
-        parts.Stars.Text = parts.MultipliedStars.Text = $"{starEanred}";
+        (_starsEarned, lastNumTimes) = (LevelInPlay.Stars, 0);
+        parts.Stars.Text = parts.MultipliedStars.Text = $"{_starsEarned}";
         parts.PiggyPanel.Node.SetActive(checkPiggyBank);
         parts.MainPanel.SetActive(false);
         parts.Rays.Enabled = true;
@@ -114,7 +115,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
             return;
         }
 
-        var stars = Settlement.Open(() => postLeaderBoard(starEanred));
+        var stars = Settlement.Open(() => postLeaderBoard(_starsEarned));
         if (FirebaseRemoteConfigMgr.interstitialEndLevel)
         {
             PayAndLeave();
@@ -139,12 +140,12 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
             return;
         }
 
-        var total = GetIndicator() * starEanred;
+        var total = GetIndicator() * _starsEarned;
         var stars = Settlement.Open(() => postLeaderBoard(total));
         Tween.Delay(0.3f, () =>
         {
             parts.MultipliedStars.Text = $"{total}";
-            parts.CountUp.Play(starEanred, total, CountSeconds);
+            parts.CountUp.Play(_starsEarned, total, CountSeconds);
             var text = parts.MultipliedStars.Node;
             Tween.Sequence(this).Append(text.ScaleTo(1.1f, 0.2f)).Append(text.ScaleTo(1, 0.2f)).AppendInterval(0.5f).OnComplete(Leave);
             PebblixManager.Ins.RemovePatical();
@@ -180,7 +181,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         if (GetIndicator() != lastNumTimes)
         {
             lastNumTimes = GetIndicator();
-            parts.MultipliedStars.Text = $"{lastNumTimes * starEanred}";
+            parts.MultipliedStars.Text = $"{lastNumTimes * _starsEarned}";
         }
     }
 

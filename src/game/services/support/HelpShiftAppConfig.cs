@@ -1,6 +1,6 @@
 namespace Molvar.HelpShift;
 
-/// <summary>The settings of customer support.</summary>
+/// <summary>The settings of the game's own customer support desk.</summary>
 public sealed class HelpShiftAppConfig
 {
     public const string Section = "Support";

@@ -4,10 +4,14 @@ using Pebblix.Services;
 
 namespace Molvar.HelpShift;
 
-/// <summary>Installs customer support and opens its FAQ, logging the player in once a run.</summary>
+/// <summary>
+/// The game's own customer support: the FAQ popup over the questions and answers shipped with the game, and a mail to the
+/// support address. It logs the player in once a run.
+/// </summary>
 public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>
 {
-    private bool isFailToLogin;
+    /// <summary>The player has been logged in to support this run (isFailToLogin); a refused login clears it.</summary>
+    private bool _loggedIn;
     private FaqPopup? _popup;
 
     public HelpShiftManager() => help = new SupportDesk(OpenPopup);
@@ -29,9 +33,9 @@ public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>
             identity[key] = value;
         }
 
-        if (identity.Count > 0 && !isFailToLogin)
+        if (identity.Count > 0 && !_loggedIn)
         {
-            isFailToLogin = true;
+            _loggedIn = true;
             help.LogIn(identity);
         }
 
@@ -53,7 +57,7 @@ public sealed class HelpShiftManager : SingletonMono<HelpShiftManager>
     /// <summary>Lets the next opening log in again.</summary>
     public void AuthenticationFailedForUser(string reason)
     {
-        isFailToLogin = false;
+        _loggedIn = false;
         Log.Info("AuthenticationFailedForUser: " + reason);
     }
 

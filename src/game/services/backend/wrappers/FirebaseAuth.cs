@@ -4,7 +4,10 @@ using Pebblix.SocialCore;
 
 namespace Molvar.FirebaseService;
 
-/// <summary>The framework's own sign-ins. The anonymous one at every start never replaces the account that a player signs in to.</summary>
+/// <summary>
+/// The framework's own sign-ins to the game's server. The anonymous one at every start never replaces the account that a player
+/// signs in to.
+/// </summary>
 public sealed class FirebaseAuth : Component
 {
     private static readonly StageLocal<UserIds> Current = new();

@@ -15,7 +15,8 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
 
     private List<FieldMap>? _playerLB_List;
     private List<FieldMap>? _playerLB_AroundList;
-    private bool _lastCountryFilterType;
+    /// <summary>The last board asked for is the player's country's, not the world's (_lastCountryFilterType).</summary>
+    private bool _lastFilterIsMyCountry;
     private DateTime _lastCountryFilterTime;
     private float currentTime;
 
@@ -103,14 +104,14 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
 
     public void PlayerLB_OnClickFilterButton(bool countryFilter)
     {
-        if (countryFilter == _lastCountryFilterType && Clock.Now - _lastCountryFilterTime < LeastTimeBetweenLoads)
+        if (countryFilter == _lastFilterIsMyCountry && Clock.Now - _lastCountryFilterTime < LeastTimeBetweenLoads)
         {
             Logger.Log("Load leaderboard blocked because call too fast (limit 1s)");
             RefreshLeaderboardList();
             return;
         }
 
-        (_lastCountryFilterType, _lastCountryFilterTime) = (countryFilter, Clock.Now);
+        (_lastFilterIsMyCountry, _lastCountryFilterTime) = (countryFilter, Clock.Now);
         parts.NameCountry();
         parts.World.Look().LightAsTab(!countryFilter);
         parts.MyCountry.Look().LightAsTab(countryFilter);
@@ -141,7 +142,7 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
 
     public virtual void OnGetTopRanks(bool isFaulted, Exception? exception, FieldMap parameters, object? result)
     {
-        if (!isFaulted && SocialLeaderboardLayerVer2.GetBoolFilter(parameters.TextOf(RankFields.Country)) == _lastCountryFilterType)
+        if (!isFaulted && SocialLeaderboardLayerVer2.GetBoolFilter(parameters.TextOf(RankFields.Country)) == _lastFilterIsMyCountry)
         {
             _playerLB_List = RankFields.RowsOf(result, RankFields.TopRows);
             RefreshLeaderboardList();
@@ -150,7 +151,7 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
 
     public virtual void OnGetAroundRanks(bool isFaulted, Exception? exception, FieldMap parameters, object? result)
     {
-        if (!isFaulted && RankFields.IsFiltered(parameters) == _lastCountryFilterType)
+        if (!isFaulted && RankFields.IsFiltered(parameters) == _lastFilterIsMyCountry)
         {
             _playerLB_AroundList = RankFields.RowsOf(result, RankFields.AroundRows);
             RefreshLeaderboardList();
@@ -232,7 +233,7 @@ public class SocialLeaderboardLayer(LeaderboardParts parts, RankList list) : Soc
         }
         else
         {
-            PlayerLB_OnClickFilterButton(_lastCountryFilterType);
+            PlayerLB_OnClickFilterButton(_lastFilterIsMyCountry);
             ClearDot();
         }
     }

@@ -5,6 +5,4 @@ public abstract class MonoSingleton<T> : SingletonMono<T>
     where T : MonoSingleton<T>
 {
     public static T instance => Ins;
-
-    public static T? InstanceOrNull => InsOrNull;
 }

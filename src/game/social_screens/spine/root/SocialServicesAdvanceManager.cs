@@ -4,7 +4,10 @@ using Pebblix.SocialCore;
 
 namespace SocialServices.Demo.Advance;
 
-/// <summary>The root of the social screens: it knows their shared nodes and keeps trying to sign the player in.</summary>
+/// <summary>
+/// The root of the social screens, the game's real team and leaderboard screens whatever their namespace says: it knows their
+/// shared nodes and keeps trying to sign the player in.
+/// </summary>
 public sealed class SocialServicesAdvanceManager(SocialTextureData textures) : SocialComponent<SocialServicesAdvanceManager>
 {
     private const float RecheckSeconds = 3;
