@@ -135,6 +135,7 @@ public sealed partial class PebblixManager
         stopHint();
         m_ListBallHolder.Add(element);
         playTapDot(element, 0);
+        Log.Info($"dot{LastDotIndex}");
         setLineColor(element.color);
         view.MatchFrame.setColor(element.color);
         ShowChainOnFrame();
@@ -150,6 +151,7 @@ public sealed partial class PebblixManager
         drawLineWithDot(getLastBall(), element);
         m_ListBallHolder.Add(element);
         playTapDot(element, LastDotIndex);
+        Log.Info($"dot{LastDotIndex}");
         ShowChainOnFrame();
     }
 
@@ -173,6 +175,7 @@ public sealed partial class PebblixManager
         {
             getLastBall().turnOff();
             m_ListBallHolder.RemoveAt(LastDotIndex);
+            Log.Info($"dot reset{LastDotIndex}");
         }
 
         DespawnLine(m_ListLine[^1]);
@@ -196,6 +199,7 @@ public sealed partial class PebblixManager
     private void ForgetChain()
     {
         m_ListBallHolder.Clear();
+        Log.Info($"dot{LastDotIndex}");
         despawnAllLine();
         hideLineNotADot();
         ShowChainOnFrame();
