@@ -49,7 +49,7 @@ public sealed record Limits
     public int DocumentBytes { get; init; } = 256 << 10;
 
     [SettingRange(1, 100_000)]
-    public int TeamMembers { get; init; } = 50;
+    public int TeamMembers { get; init; } = SharedLimits.TeamMembers;
 
     [SettingRange(1, 65_536)]
     public int ChatMessageLength { get; init; } = 500;

@@ -8,4 +8,7 @@ public static class SharedLimits
 {
     /// <summary>The characters of a team's description.</summary>
     public const int TeamDescriptionLength = 500;
+
+    /// <summary>The members of a team, which the team list shows as its capacity (through the remote value "TeamListMaxCapacity").</summary>
+    public const int TeamMembers = 50;
 }
