@@ -135,7 +135,7 @@ public sealed record Limits
     }
 
     /// <summary>The name of a setting as it is written in JSON.</summary>
-    internal static string JsonName(PropertyInfo setting) => s_format.PropertyNamingPolicy?.ConvertName(setting.Name) ?? setting.Name;
+    private static string JsonName(PropertyInfo setting) => s_format.PropertyNamingPolicy?.ConvertName(setting.Name) ?? setting.Name;
 
     private static string? Refusal(PropertyInfo setting, object? value) => value switch
     {
