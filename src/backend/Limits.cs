@@ -52,7 +52,7 @@ public sealed record Limits
     public int TeamMembers { get; init; } = SharedLimits.TeamMembers;
 
     [SettingRange(1, 65_536)]
-    public int ChatMessageLength { get; init; } = 500;
+    public int ChatMessageLength { get; init; } = SharedLimits.ChatMessageLength;
 
     [SettingRange(1, 65_536)]
     public int TeamDescriptionLength { get; init; } = SharedLimits.TeamDescriptionLength;

@@ -6,6 +6,9 @@ namespace Pebblix.Protocol;
 /// </summary>
 public static class SharedLimits
 {
+    /// <summary>The characters of a chat message, and of the words that go with a gift.</summary>
+    public const int ChatMessageLength = 500;
+
     /// <summary>The characters of a team's description.</summary>
     public const int TeamDescriptionLength = 500;
 
