@@ -35,6 +35,7 @@ internal static class Program
         root.SetAction(given =>
         {
             Log.TerminalLevel = given.GetValue(verbose) ? LogLevel.Info : LogLevel.Warning;
+            Log.KeepsEverything = given.GetValue(verbose);
             return Run(
                 Path.GetFullPath(given.GetValue(data) ?? DefaultDataFolder(given.GetRequiredValue(scene))),
                 given.GetValue(server) is { } url ? new Uri(url) : null,
