@@ -6,6 +6,13 @@ namespace Pebblix.Engine;
 /// <summary>Reads and writes files so that neither a crash nor a damaged file costs the player more than it must.</summary>
 public static class SafeFile
 {
+    // An IO failure on Unix carries the system's error number, on Windows the error as an HRESULT.
+    private const int DiskFullOnUnix = 28;
+    private const int ReadOnlyOnUnix = 30;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+    private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
+
     /// <summary>Replaces a file whole, creating its folder. A crash leaves the old content or the new, never a mixture.</summary>
     /// <param name="secret">Only the user may read the new file, from its first moment, since it holds a secret.</param>
     public static void Replace(string path, ReadOnlySpan<byte> content, bool secret = false)
@@ -39,6 +46,15 @@ public static class SafeFile
 
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>What stops a write, in words for the player, when it is the disk or the folder rather than the game; else null.</summary>
+    public static string? PlainReason(Exception failure) => failure switch
+    {
+        IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "the disk is full",
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyOnUnix or WriteProtectedOnWindows } =>
+            "the game's data folder cannot be written",
+        _ => null,
+    };
 
     public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
 

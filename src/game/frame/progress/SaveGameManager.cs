@@ -22,6 +22,8 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
 
     public override void Init()
     {
+        // The preferences hold the rest of the progress, and fail, on a full disk or a locked folder, with the record.
+        Prefs.TellWriteFailures(WriteFailed);
         _userData = new UserData().LoadUserData(out var isNew);
         if (isNew)
         {
@@ -108,8 +110,17 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         if (!_writeFailing)
         {
             _writeFailing = true;
-            Faults.Record(failure);
-            NoticePopup.SayWhenShown(CannotSave);
+            // A full disk or a folder that cannot be written is the computer's trouble, not the game's, and is said as such.
+            if (SafeFile.PlainReason(failure) is { } reason)
+            {
+                Log.Warning($"{UserData.FileName} cannot be written: {failure.Message}");
+                NoticePopup.SayWhenShown($"Your progress cannot be saved: {reason}. The game plays on.");
+            }
+            else
+            {
+                Faults.Record(failure);
+                NoticePopup.SayWhenShown(CannotSave);
+            }
         }
     }
 }
