@@ -91,7 +91,6 @@ internal sealed class PreferenceStore
         }
 
         _failing = true;
-        Log.Warning($"{_path} cannot be written: {error.Message}");
         if (Failed is { } failed)
         {
             failed(error);

@@ -81,6 +81,19 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_log_file_on_a_full_disk_drops_its_lines_and_lets_the_game_go_on()
+    {
+        var file = new LogFile("/dev/full", 1 << 20, TimeProvider.System);
+
+        for (var number = 0; number < 3; number++)
+        {
+            file.WriteLine($"{number} {new string('x', 8000)}");
+        }
+
+        file.Dispose();
+    }
+
+    [Fact]
     public void A_log_file_never_outgrows_its_bound_and_keeps_the_newest_lines()
     {
         const int Bound = 8 << 10;

@@ -113,7 +113,7 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
             // A full disk or a folder that cannot be written is the computer's trouble, not the game's, and is said as such.
             if (SafeFile.PlainReason(failure) is { } reason)
             {
-                Log.Warning($"{UserData.FileName} cannot be written: {failure.Message}");
+                Log.Warning($"Progress cannot be saved: {failure.Message}");
                 NoticePopup.SayWhenShown($"Your progress cannot be saved: {reason}. The game plays on.");
             }
             else
