@@ -81,13 +81,19 @@ public static class SafeFile
 
     /// <summary>False when the file is missing or damaged. It is damaged, and set aside, if parsing throws or gives null.</summary>
     public static bool TryRead<T>(string path, Func<byte[], T?> parse, [NotNullWhen(true)] out T? value)
+        where T : class => TryRead(path, parse, out value, out _);
+
+    /// <summary>As the other, and tells where a damaged file was kept, so that the player can be told.</summary>
+    /// <param name="keptAs">The path that a damaged file, or a folder in its place, was moved to; else null.</param>
+    public static bool TryRead<T>(string path, Func<byte[], T?> parse, [NotNullWhen(true)] out T? value, out string? keptAs)
         where T : class
     {
-        value = null;
+        (value, keptAs) = (null, null);
         if (Directory.Exists(path))
         {
             // A folder in the file's place would make every later write fail.
-            Log.Warning($"{path} is a folder; kept as {SetAside(path)}");
+            keptAs = SetAside(path);
+            Log.Warning($"{path} is a folder; kept as {keptAs}");
             return false;
         }
 
@@ -108,7 +114,8 @@ public static class SafeFile
 
         if (value is null)
         {
-            Log.Warning($"Could not read {path} ({reason}); kept as {SetAside(path)}");
+            keptAs = SetAside(path);
+            Log.Warning($"Could not read {path} ({reason}); kept as {keptAs}");
         }
 
         return value is not null;

@@ -24,7 +24,15 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
     {
         // The preferences hold the rest of the progress, and fail, on a full disk or a locked folder, with the record.
         Prefs.TellWriteFailures(WriteFailed);
-        _userData = new UserData().LoadUserData(out var isNew);
+        _userData = new UserData().LoadUserData(out var isNew, out var keptAs);
+        if (keptAs is not null)
+        {
+            // The log and the fault log have the whole path; the player needs the name to find it, and the way back.
+            NoticePopup.SayWhenShown(
+                $"Your saved progress could not be read, so the game starts anew. It is kept as {Path.GetFileName(keptAs)} in the "
+                + "game's data folder, and what your account saved comes back once you are logged in.");
+        }
+
         if (isNew)
         {
             WriteRecord();
