@@ -29,8 +29,8 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         {
             // The log and the fault log have the whole path; the player needs the name to find it, and the way back.
             NoticePopup.SayWhenShown(
-                $"Your saved progress could not be read, so the game starts anew. It is kept as {Path.GetFileName(keptAs)} in the "
-                + "game's data folder, and what your account saved comes back once you are logged in.");
+                $"Your saved progress could not be read. It is kept as {Path.GetFileName(keptAs)} in the game's data folder, "
+                + "and logging in brings back what your account saved.");
         }
 
         if (isNew)
