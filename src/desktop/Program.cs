@@ -23,9 +23,9 @@ internal static class Program
             Description = "The folder that holds the player's progress. By default it lies among the user's application data.",
             HelpName = "DIR",
         };
-        var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one.", HelpName = "URL" };
+        var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one: an http:// or https:// address.", HelpName = "URL" };
         var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
-        var verbose = new Option<bool>("--verbose") { Description = "Shows the whole log in the terminal, not only its warnings and errors." };
+        var verbose = new Option<bool>("--verbose") { Description = "Shows the whole log in the terminal, not only its warnings and errors, and keeps all of it in game.log." };
         var link = new Argument<string>("link") { Description = "A link to open.", Arity = ArgumentArity.ZeroOrOne };
         scene.AcceptOnlyFromAmong([.. GameApp.SceneNames]);
         data.Validators.Add(RequireFolder);

@@ -9,6 +9,8 @@ public static class SafeFile
     // An IO failure on Unix carries the system's error number, on Windows the error as an HRESULT.
     private const int DiskFullOnUnix = 28;
     private const int ReadOnlyOnUnix = 30;
+    private const int DeniedOnUnix = 13;
+    private const int NotPermittedOnUnix = 1;
     private const int DiskFullOnWindows = unchecked((int)0x80070070);
     private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
     private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
@@ -30,6 +32,13 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
+
+        // Unix refuses to open a folder as if access were denied, which would read as a folder that cannot be written.
+        if (Directory.Exists(temporary))
+        {
+            throw new IOException($"A folder stands where {temporary} is to be written.");
+        }
+
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (secret && !OperatingSystem.IsWindows())
         {
@@ -51,8 +60,10 @@ public static class SafeFile
     public static string? PlainReason(Exception failure) => failure switch
     {
         IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "the disk is full",
-        UnauthorizedAccessException or IOException { HResult: ReadOnlyOnUnix or WriteProtectedOnWindows } =>
+        IOException { HResult: ReadOnlyOnUnix or WriteProtectedOnWindows }
+            or UnauthorizedAccessException { InnerException: IOException { HResult: DeniedOnUnix or NotPermittedOnUnix } } =>
             "the game's data folder cannot be written",
+        UnauthorizedAccessException when OperatingSystem.IsWindows() => "the game's data folder cannot be written",
         _ => null,
     };
 
