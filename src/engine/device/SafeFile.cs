@@ -103,8 +103,7 @@ public static class SafeFile
         if (Directory.Exists(path))
         {
             // A folder in the file's place would make every later write fail.
-            keptAs = SetAside(path);
-            Log.Warning($"{path} is a folder; kept as {keptAs}");
+            keptAs = TrySetAside(path, "it is a folder");
             return false;
         }
 
@@ -125,10 +124,25 @@ public static class SafeFile
 
         if (value is null)
         {
-            keptAs = SetAside(path);
-            Log.Warning($"Could not read {path} ({reason}); kept as {keptAs}");
+            keptAs = TrySetAside(path, reason);
         }
 
         return value is not null;
+    }
+
+    // A folder that cannot be written cannot give the damaged file a new name either; it is then left where it is.
+    private static string? TrySetAside(string path, string reason)
+    {
+        try
+        {
+            var keptAs = SetAside(path);
+            Log.Warning($"Could not read {path} ({reason}); kept as {keptAs}");
+            return keptAs;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read {path} ({reason}), nor set it aside: {failure.Message}");
+            return null;
+        }
     }
 }
