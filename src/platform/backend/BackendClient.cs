@@ -74,6 +74,9 @@ public sealed class BackendClient : IDisposable
     /// <summary>True while connected, and also during the first attempt to connect, which calls wait for.</summary>
     public bool IsReachable => _calls.IsReachable;
 
+    /// <summary>Why the server cannot be reached, when that is something the player can mend, such as its certificate; else null.</summary>
+    public string? UnreachableBecause => _calls.UnreachableBecause;
+
     /// <summary>The start-up check. It is local, so it succeeds without a server.</summary>
     public Task<bool> StartAsync() => _deliveries.Soon(() => true);
 
