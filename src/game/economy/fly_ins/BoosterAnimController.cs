@@ -5,7 +5,8 @@ using static Pebblix.UiKit.Ui;
 namespace Pebblix.Economy;
 
 /// <summary>Pops up the boosters of a reward in a row and makes them jump onto a target, one after another.</summary>
-public sealed class BoosterAnimController : EffectFountain
+/// <param name="band">The band of a pressed row, which, while it is up, is the boosters' plate.</param>
+public sealed class BoosterAnimController(FlyInBand band) : EffectFountain
 {
     private const float Stagger = 0.15f;
     private const float TailSeconds = 1;
@@ -29,11 +30,11 @@ public sealed class BoosterAnimController : EffectFountain
 
         SoundMusicManager.playVibrateLow();
         SoundMusicManager.PlaySoundBoosterAppear();
-        var backing = Backing(items.Count);
+        var backing = band.IsUp ? null : Backing(items.Count);
         foreach (var (index, item) in items.Index())
         {
             item.Node.At((index - (items.Count - 1) / 2f) * UIItemRewardLayout.Width, 0);
-            item.PlayBoosterAnim(index * Stagger, target, index == items.Count - 1 ? () => Remove(backing) : null);
+            item.PlayBoosterAnim(index * Stagger, target, index == items.Count - 1 && backing is not null ? () => Remove(backing) : null);
         }
 
         Tween.Delay(items.Count * Stagger + TailSeconds, flight.Settle);
