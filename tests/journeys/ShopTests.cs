@@ -44,7 +44,10 @@ public sealed class ShopTests : IDisposable
     }
 
     public static TheoryData<string> PressedRows =>
-        ["Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup"];
+    [
+        "Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup",
+        "New Friend in its popup",
+    ];
 
     [Theory]
     [MemberData(nameof(PressedRows))]
@@ -56,7 +59,8 @@ public sealed class ShopTests : IDisposable
             "Legend Bundle in the shop" => Press(Home().Tap("CoinCounter").Wait(1.5), "GetLegendBundle", "LegendBundleCard"),
             "Giant Bundle in More Offers" => Press(OpenMoreOffers(), "GetGiantBundle", "GiantBundleCard"),
             "New Friend on the shop page" => Press(Home().Tap("ShopTab").Wait(1), "GetNewFriend", "NewFriendCard"),
-            _ => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            "Remove Ads in its popup" => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            _ => Press(Home().Call("PopupController.instance.LoadPopup", "NewFriends").Wait(1), "TakeNewFriend", "TakeNewFriend"),
         };
 
         // The amount pops up a little above the middle of the row, where the fly-in starts.

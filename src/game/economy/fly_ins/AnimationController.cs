@@ -18,6 +18,9 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
     /// <summary>The row pressed for the grant that runs now, as a view point, with its size, and whether the band covers it.</summary>
     private (Vector2 Place, Vector2 Size, bool Covered)? _launch;
 
+    /// <summary>Reward lists whose steps are still to come, which start where the list's first step did.</summary>
+    private int _lists;
+
     /// <summary>Whose counters the fly-ins aim at.</summary>
     public enum Type
     {
@@ -85,6 +88,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
         var hours = TotalOf(TypeReward.heart);
         var boosterTarget = target == TypeTarget.Home ? targets.PlayButton : GetTargetBooster();
         var launched = Launch();
+        _lists++;
         PlayCoinFountain(CoinsLanded, coins);
 
         float TotalOf(TypeReward kind) => entries.FindLast(entry => entry.TypeReward == kind)?.Total ?? 0;
@@ -110,6 +114,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 
         void Ended()
         {
+            _lists--;
             launched?.Invoke();
             callback?.Invoke();
         }
@@ -226,7 +231,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
     /// <remarks>The players stay where they are until the next fly-in starts, since the last booster may still be jumping.</remarks>
     private Action? Launch()
     {
-        if (fountains.AnyPlaying || band.IsUp)
+        if (fountains.AnyPlaying || band.IsUp || _lists > 0)
         {
             return null;
         }

@@ -14,6 +14,7 @@ public sealed class BoosterAnimController(FlyInBand band) : EffectFountain
     private const float BackingHeight = 380;
     private const float BackingLift = -8;
     private const float BackingSeconds = 0.2f;
+    private const float BackingStartScale = 0.9f;
 
     public static bool CheckRewardIsBooster(TypeReward kind) =>
         kind is TypeReward.hammer or TypeReward.broom or TypeReward.shuffle or TypeReward.fan;
@@ -47,8 +48,10 @@ public sealed class BoosterAnimController(FlyInBand band) : EffectFountain
             .Named("BoosterBacking").At(0, BackingLift);
         plate.SetParent(Node);
         plate.SetAsFirstSibling();
-        box.Alpha = 0;
-        box.FadeTo(1, BackingSeconds);
+
+        // Whole from the first, since the first booster's words show at once; it only swells into place.
+        plate.SetScale(BackingStartScale);
+        plate.ScaleTo(1, BackingSeconds).SetEase(Ease.OutBack);
         return box;
     }
 
