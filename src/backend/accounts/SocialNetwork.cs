@@ -14,15 +14,7 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
     /// <summary>How long an address from which a name signed in stays free of the name's lock, renewed at each sign-in.</summary>
     private static readonly TimeSpan s_knownAddressLife = TimeSpan.FromDays(30);
 
-    /// <summary>Letters and signs that draw as nothing, with which one name would pass for another or for none.</summary>
-    private const string BlankLetters = "\u115F\u1160\u2800\u3164\uFFA0";
-
     private readonly PasswordHasher<string> _hasher = new();
-
-    private static bool IsInvisible(char letter) =>
-        char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format
-        || (char.IsWhiteSpace(letter) && letter != ' ')
-        || BlankLetters.Contains(letter, StringComparison.Ordinal);
 
     public async Task<FieldMap> RegisterAsync(Request request)
     {
@@ -34,17 +26,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
             throw BackendException.Invalid("A name holds more than spaces.");
         }
 
-        if (name.Any(char.IsControl))
-        {
-            throw BackendException.Invalid("A name holds no control characters, such as a line break or a tab.");
-        }
-
-        if (name.Any(IsInvisible))
-        {
-            throw BackendException.Invalid("A name holds no invisible characters, such as a zero-width space, nor blanks but the space.");
-        }
-
-        if (name.Length is < MinNameLength or > MaxNameLength)
+        ShownNames.Check(name, "A name");
+        if (ShownNames.Length(name) is < MinNameLength or > MaxNameLength)
         {
             throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
         }
@@ -135,7 +118,9 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
 
     private FieldMap Admit(DocumentSnapshot account)
     {
-        var claims = new TokenClaims(account.Fields.Text("userId"), account.Fields.Text("name"), database.Now + s_tokenLife);
+        // A name taken before the rule on names may hold what the rule refuses, and the game shows it as the player's name.
+        var name = ShownNames.Clean(account.Fields.Text("name"));
+        var claims = new TokenClaims(account.Fields.Text("userId"), name, database.Now + s_tokenLife);
         return Profile(claims, tokens.Sign(TokenPurpose.Provider, claims));
     }
 }

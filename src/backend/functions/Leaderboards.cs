@@ -12,6 +12,9 @@ internal static class Leaderboards
     private const string NoFilter = "all";
     private const string RisenAt = "risenAt";
     private const string Levels = "levels";
+    private const string Name = "displayName";
+    private const string TeamId = "guildID";
+    private const string TeamName = "nameGuild";
     private const int TopCount = 20;
     private const int MaxAroundCount = 50;
     private const long DefaultLifeSeconds = 30 * TimeSpan.SecondsPerDay;
@@ -37,7 +40,11 @@ internal static class Leaderboards
 
         var team = isForTeam ? Team.OfMember(data, caller) : null;
         var shown = CustomFields.Of(request, s_notShown);
-        shown.TryAdd("displayName", data.Get(Collections.Users, caller)["displayName"] ?? "");
+        if (team is null)
+        {
+            ShowOwnName(data, caller, shown);
+        }
+
         var owner = team?.Id ?? caller;
         var row = new FieldMap
         {
@@ -114,6 +121,19 @@ internal static class Leaderboards
 
     private static string RowId(string board, string owner) => $"{board}:{owner}";
 
+    /// <summary>
+    /// A player's row shows the player's own display name and the team that the player is in, whatever the push says: the row
+    /// may name no team, as the game's push before leaving does, but never one that the player is not in, nor another's name.
+    /// </summary>
+    private static void ShowOwnName(Transaction data, string caller, FieldMap shown)
+    {
+        shown[Name] = ShownNames.Clean(data.Get(Collections.Users, caller)[UserRules.DisplayName] as string ?? "");
+        var isNamingNoTeam = shown.GetValueOrDefault(TeamId) is null or "";
+        var team = isNamingNoTeam ? null : Team.Of(data, caller);
+        shown[TeamId] = team?.Id ?? "";
+        shown[TeamName] = ShownNames.Clean(team?.Fields["name"] as string ?? "");
+    }
+
     /// <param name="playersBoard">The board of levels whose rows the team's row sums, if it is on a board of teams of levels.</param>
     /// <param name="known">
     /// The team's row as stored, whose levels of the members are taken as they are, but for the pusher's, which is read anew;
@@ -127,7 +147,7 @@ internal static class Leaderboards
             [Filter] = team.Fields["country"],
             ["shown"] = new FieldMap
             {
-                ["displayName"] = team.Fields["name"],
+                [Name] = ShownNames.Clean(team.Fields["name"]),
                 ["badgeId"] = team.Fields["badgeId"],
                 ["countMember"] = team.Members.Count,
             },
@@ -195,6 +215,21 @@ internal static class Leaderboards
     private static List<FieldMap> Ranked(List<DocumentSnapshot> rows, long firstRank) =>
         [.. rows.Select((row, place) => Show(row, firstRank + place))];
 
-    private static FieldMap Show(DocumentSnapshot row, long rank) =>
-        new(row.Fields.Map("shown")) { ["uid"] = row["uid"], ["value"] = row["value"], [Filter] = row[Filter], ["currentRank"] = rank };
+    /// <summary>Names stored before the rule on names are shown without what it refuses.</summary>
+    private static FieldMap Show(DocumentSnapshot row, long rank)
+    {
+        var shown = new FieldMap(row.Fields.Map("shown"))
+        {
+            ["uid"] = row["uid"], ["value"] = row["value"], [Filter] = row[Filter], ["currentRank"] = rank,
+        };
+        foreach (var key in (string[])[Name, TeamName])
+        {
+            if (shown.GetValueOrDefault(key) is string name)
+            {
+                shown[key] = ShownNames.Clean(name);
+            }
+        }
+
+        return shown;
+    }
 }
