@@ -280,7 +280,8 @@ public sealed class AccountTests : IDisposable
         {
             if (step % 12 == 0)
             {
-                var wave = Enumerable.Range(0, 15).Select(guess => Call(Operation.ProviderLogIn, $"10.{step}.{guess / 3}.1", $"{Guid.NewGuid()}", "guess"));
+                var wave = Enumerable.Range(0, 15)
+                    .Select(guess => Call(Operation.ProviderLogIn, $"10.{step}.{guess / 3}.1", $"{Guid.NewGuid()}", "guess"));
                 Assert.Contains(BackendError.LimitExceeded, wave.Select(refusal => refusal?.Error).ToList());
             }
 
@@ -291,7 +292,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(Enumerable.Repeat<BackendError?>(null, 48), tries);
         var until = (start + TimeSpan.FromMinutes(1)).ToDateTime();
         Assert.Equal((BackendError.LimitExceeded, $"Too many attempts. Try again after {until:HH:mm} UTC."), (held?.Error, held?.Message));
-        var thief = Enumerable.Range(0, 3).Select(guess => Call(Operation.ProviderLogIn, $"203.0.113.{100 + guess}", owner, "guess")?.Error);
+        var thief = Enumerable.Range(0, 3)
+            .Select(guess => Call(Operation.ProviderLogIn, $"203.0.113.{100 + guess}", owner, "guess")?.Error);
         Assert.Equal([BackendError.PermissionDenied, BackendError.PermissionDenied, BackendError.LimitExceeded], thief);
         callers.Values.ToList().ForEach(caller => caller.Dispose());
 

@@ -9,7 +9,8 @@ public sealed class ChatAndMailTests : IDisposable
     private static readonly Query s_bobsMail = new Query("UserMail").WhereEqual("uid", "bob");
 
     // Bob asks again and again here; the cooldown between asks has tests of its own.
-    private readonly World _world = new(options => World.WithRemoteValues(options, """{ "TeamAskLivesHours": 0, "TeamAskCoinsHours": 0 }"""));
+    private readonly World _world =
+        new(options => World.WithRemoteValues(options, """{ "TeamAskLivesHours": 0, "TeamAskCoinsHours": 0 }"""));
     private readonly Device _ann;
     private readonly Device _bob;
     private readonly string _team;

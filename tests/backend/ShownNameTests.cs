@@ -46,8 +46,8 @@ public sealed class ShownNameTests : IDisposable
         Expect.Failures(BackendError.InvalidArgument, new()
         {
             ["display name"] = () => _bob.Wait(_bob.Auth.SetDisplayNameAsync(name)),
-            ["user document"] = () => _bob.Merge("User", "bob", new() { ["displayName"] = name }),
-            ["update of the user"] = () => _bob.Wait(_bob.Documents.UpdateAsync(new("User", "bob"), new FieldMap { ["displayName"] = name })),
+            ["user document"] = () => _bob.Merge("User", "bob", Named(name)),
+            ["update of the user"] = () => _bob.Wait(_bob.Documents.UpdateAsync(new("User", "bob"), Named(name))),
             ["new team"] = () => _world.Player("cat").Call("createGuild", new() { ["name"] = name }),
             ["team's new name"] = () => _ann.Call("updateGuildInfo", new() { ["name"] = name }),
             ["member's name"] = () => _bob.Call("updateGuildMemberInfo", new() { ["name"] = name }),
@@ -133,7 +133,8 @@ public sealed class ShownNameTests : IDisposable
         var cat = _world.Player("cat");
         cat.Join(_team);
         _bob.Call("updateGuildMemberInfo", new() { ["help"] = 10_000_000, ["helped"] = 10_000_000.0, ["level"] = 1 });
-        var request = _bob.Add("UserChat", new() { ["channel"] = _team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = "donate_live" });
+        var ask = new FieldMap { ["channel"] = _team, ["message"] = "asked", ["isPublic"] = true, ["typeChat"] = "donate_live" };
+        var request = _bob.Add("UserChat", ask);
 
         _ann.Merge("UserChat", request, new() { ["donated"] = 1 });
         cat.Merge("UserChat", request, new() { ["donated"] = 1 });
@@ -144,6 +145,8 @@ public sealed class ShownNameTests : IDisposable
             .ConvertAll(member => (member["uid"], member.GetValueOrDefault("help"), member.GetValueOrDefault("helped")));
         Assert.Equal([("ann", (object?)1L, (object?)null), ("bob", null, 2L), ("cat", 1L, null)], counts);
     }
+
+    private static FieldMap Named(string name) => new() { ["displayName"] = name };
 
     private static void Push(Device player, int value, FieldMap shown) =>
         player.Call("pushLeaderboardData", new(shown) { ["leaderboardId"] = "board", ["value"] = value });

@@ -84,22 +84,27 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         var (account, counted) = await database.WriteAsync(
             data =>
             {
-                List<(DocumentSnapshot Count, int Allowed, bool Holds)> counts = knownInstallation is not null && data.Has(knownInstallation)
+                List<(DocumentSnapshot Count, int Allowed, bool Holds)> counts = knownInstallation is not null
+                    && data.Has(knownInstallation)
                     ? [(data.Get(own!.Collection, own.Id), limits.PasswordAttempts, true)]
                     :
                     [
                         (data.Get(there.Collection, there.Id), limits.PasswordAttempts, true),
                         (data.Get(everywhere.Collection, everywhere.Id), limits.PasswordAttemptsPerName, !data.Has(knownAddress)),
                     ];
-                if (counts.Where(count => count.Holds && Count(count.Count) >= count.Allowed).Select(count => count.Count[Transaction.Ttl])
-                    .OfType<Timestamp>().DefaultIfEmpty().Max() is { Ticks: > 0 } until)
+                var locks = counts.Where(count => count.Holds && Count(count.Count) >= count.Allowed);
+                if (locks.Select(count => count.Count[Transaction.Ttl]).OfType<Timestamp>().DefaultIfEmpty().Max() is { Ticks: > 0 } until)
                 {
                     throw new BackendException(BackendError.LimitExceeded, string.Create(
                         CultureInfo.InvariantCulture, $"Too many attempts. Try again after {until.ToDateTime():HH:mm} UTC."));
                 }
 
                 var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);
-                counts.ForEach(count => data.Merge(count.Count, new() { ["count"] = Count(count.Count) + 1, [Transaction.Ttl] = forgottenAt }));
+                foreach (var (count, _, _) in counts)
+                {
+                    data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt });
+                }
+
                 return (data.Get(Collections.NetworkAccounts, Key(name)), counts.ConvertAll(count => count.Count.Reference));
             },
             all);

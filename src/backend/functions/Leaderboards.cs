@@ -123,11 +123,13 @@ internal static class Leaderboards
 
     /// <summary>
     /// A player's row shows the player's own display name and the team that the player is in, whatever the push says: the row
-    /// may name no team, as the game's push before leaving does, but never one that the player is not in, nor another's name.
+    /// may name no team, as the game's push before leaving does, but never one that the player is not in. A player who has no
+    /// display name yet may give one, which could as well be set as the display name.
     /// </summary>
     private static void ShowOwnName(Transaction data, string caller, FieldMap shown)
     {
-        shown[Name] = ShownNames.Clean(data.Get(Collections.Users, caller)[UserRules.DisplayName] as string ?? "");
+        var own = data.Get(Collections.Users, caller)[UserRules.DisplayName] as string;
+        shown[Name] = ShownNames.Clean(own is { Length: > 0 } ? own : shown.GetValueOrDefault(Name) as string ?? "");
         var isNamingNoTeam = shown.GetValueOrDefault(TeamId) is null or "";
         var team = isNamingNoTeam ? null : Team.Of(data, caller);
         shown[TeamId] = team?.Id ?? "";
@@ -220,7 +222,10 @@ internal static class Leaderboards
     {
         var shown = new FieldMap(row.Fields.Map("shown"))
         {
-            ["uid"] = row["uid"], ["value"] = row["value"], [Filter] = row[Filter], ["currentRank"] = rank,
+            ["uid"] = row["uid"],
+            ["value"] = row["value"],
+            [Filter] = row[Filter],
+            ["currentRank"] = rank,
         };
         foreach (var key in (string[])[Name, TeamName])
         {

@@ -16,7 +16,8 @@ internal sealed class MailRules : CollectionRules
     private static readonly TimeSpan s_mailLife = TimeSpan.FromSeconds(86_400);
 
     /// <summary>The kind of help request that each gift answers, as the game asks for them.</summary>
-    private static readonly Dictionary<string, string> s_answers = new() { [Lives] = ChatRules.LivesRequest, [Coins] = ChatRules.CoinsRequest };
+    private static readonly Dictionary<string, string> s_answers =
+        new() { [Lives] = ChatRules.LivesRequest, [Coins] = ChatRules.CoinsRequest };
 
     public override bool MayGet(Reading data, string caller, DocumentSnapshot document) => caller.Equals(document["uid"]);
 
