@@ -48,11 +48,11 @@ public sealed class AskCooldownTests : IDisposable
         _world.Time.Advance(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(30));
 
         var refusal = Assert.Throws<BackendException>(() => _bob.Add("UserChat", Ask("donate_live")));
-        Assert.Equal((BackendError.Refused, "You can ask for lives again in 0 h 1 min."), (refusal.Error, refusal.Message));
+        Assert.Equal((BackendError.Refused, "You can ask for lives again in 1 min."), (refusal.Error, refusal.Message));
         _world.Time.Advance(TimeSpan.FromSeconds(30));
         _bob.Add("UserChat", Ask("donate_live"));
         var coins = Assert.Throws<BackendException>(() => _bob.Add("UserChat", Ask("donate_coin")));
-        Assert.Equal("You can ask for coins again in 20 h 0 min.", coins.Message);
+        Assert.Equal("You can ask for coins again in 20 h.", coins.Message);
         _world.Time.Advance(TimeSpan.FromHours(20));
         _bob.Add("UserChat", Ask("donate_coin"));
     }

@@ -59,8 +59,13 @@ internal sealed class ChatRules : CollectionRules
         {
             var what = kind == LivesRequest ? "lives" : "coins";
             var minutes = (long)Math.Ceiling(TimeSpan.FromTicks((last + cooldown).Ticks - data.Now.Ticks).TotalMinutes);
-            throw BackendException.Refused(string.Create(
-                CultureInfo.InvariantCulture, $"You can ask for {what} again in {minutes / 60} h {minutes % 60} min."));
+            var wait = (minutes / 60, minutes % 60) switch
+            {
+                (0, var few) => $"{few} min",
+                (var hours, 0) => $"{hours} h",
+                var (hours, rest) => $"{hours} h {rest} min",
+            };
+            throw BackendException.Refused(string.Create(CultureInfo.InvariantCulture, $"You can ask for {what} again in {wait}."));
         }
 
         data.Put(ask.Collection, ask.Id, new FieldMap { ["askedAt"] = data.Now, [Transaction.Ttl] = data.Now + cooldown });
