@@ -291,7 +291,8 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat<BackendError?>(null, 48), tries);
         var until = (start + TimeSpan.FromMinutes(1)).ToDateTime();
-        Assert.Equal((BackendError.LimitExceeded, $"Too many attempts. Try again after {until:HH:mm} UTC."), (held?.Error, held?.Message));
+        var told = $"Too many attempts. Try again in 1 min, after {until:HH:mm} UTC.";
+        Assert.Equal((BackendError.LimitExceeded, told), (held?.Error, held?.Message));
         var thief = Enumerable.Range(0, 3)
             .Select(guess => Call(Operation.ProviderLogIn, $"203.0.113.{100 + guess}", owner, "guess")?.Error);
         Assert.Equal([BackendError.PermissionDenied, BackendError.PermissionDenied, BackendError.LimitExceeded], thief);

@@ -95,8 +95,9 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
                 var locks = counts.Where(count => count.Holds && Count(count.Count) >= count.Allowed);
                 if (locks.Select(count => count.Count[Transaction.Ttl]).OfType<Timestamp>().DefaultIfEmpty().Max() is { Ticks: > 0 } until)
                 {
-                    throw new BackendException(BackendError.LimitExceeded, string.Create(
-                        CultureInfo.InvariantCulture, $"Too many attempts. Try again after {until.ToDateTime():HH:mm} UTC."));
+                    var minutes = (long)Math.Ceiling(TimeSpan.FromTicks(until.Ticks - data.Now.Ticks).TotalMinutes);
+                    var when = string.Create(CultureInfo.InvariantCulture, $"in {minutes} min, after {until.ToDateTime():HH:mm} UTC");
+                    throw new BackendException(BackendError.LimitExceeded, $"Too many attempts. Try again {when}.");
                 }
 
                 var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Pebblix.Backend;
+namespace Pebblix.Protocol;
 
 /// <summary>
 /// The one rule for names that other players see: display names, team names, members' names and the names on leaderboards. The
@@ -9,7 +9,7 @@ namespace Pebblix.Backend;
 /// of text, and nothing that draws as nothing, with which one name would pass for another or for none. It is read by code points,
 /// so that a character outside the first plane is judged as itself and not as two halves.
 /// </summary>
-internal static class ShownNames
+public static class ShownNames
 {
     /// <summary>
     /// The code points that draw as nothing and that the categories below do not all catch: fillers that count as letters, the
