@@ -52,6 +52,11 @@ public sealed class ShownNameTests : IDisposable
             ["team's new name"] = () => _ann.Call("updateGuildInfo", new() { ["name"] = name }),
             ["member's name"] = () => _bob.Call("updateGuildMemberInfo", new() { ["name"] = name }),
             ["network account"] = () => cat.Wait(cat.Client.SocialNetwork.RegisterAsync(name, "a password")),
+            ["row's name"] = () => Push(_bob, 1, Named(name)),
+            ["row's team name"] = () => Push(_bob, 1, new() { ["nameGuild"] = name }),
+            ["team row's name"] = () => Push(_bob, 1, new(Named(name)) { ["isGuild"] = true }, "teams"),
+            ["team's shared data"] = () => _bob.Call("updateGuildSharedData", new() { ["motto"] = name }),
+            ["application"] = () => _world.Player("dan").Call("sendGuildApplication", new(Named(name)) { ["guildId"] = _team }),
         });
 
         Expect.Fields(_ann.Get("User", "bob").Fields, ("displayName", "bob"));
@@ -148,8 +153,8 @@ public sealed class ShownNameTests : IDisposable
 
     private static FieldMap Named(string name) => new() { ["displayName"] = name };
 
-    private static void Push(Device player, int value, FieldMap shown) =>
-        player.Call("pushLeaderboardData", new(shown) { ["leaderboardId"] = "board", ["value"] = value });
+    private static void Push(Device player, int value, FieldMap shown, string board = "board") =>
+        player.Call("pushLeaderboardData", new(shown) { ["leaderboardId"] = board, ["value"] = value });
 
     private static List<FieldMap> Top(Device player) =>
         [.. Assert.IsType<List<object?>>(player.Wait(player.Client.CallFunctionAsync("getTopRanks", new FieldMap
