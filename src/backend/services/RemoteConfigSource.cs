@@ -7,6 +7,9 @@ namespace Pebblix.Backend;
 /// <summary>Serves the remote configuration file as it is now. While an edit has broken it, the last good values serve.</summary>
 internal sealed class RemoteConfigSource(BackendOptions options, ILogger<RemoteConfigSource> log)
 {
+    /// <summary>A year: more is a mistake, and too much would overflow a span of time.</summary>
+    private const int MaxAskHours = 366 * 24;
+
     /// <summary>The hours between two help requests of a player's, by the kind of request, as the game reads them too.</summary>
     private static readonly Dictionary<string, (string Key, int Hours)> s_askHours = new()
     {
@@ -44,7 +47,7 @@ internal sealed class RemoteConfigSource(BackendOptions options, ILogger<RemoteC
             && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
                 ? value
                 : setting.Hours;
-        return TimeSpan.FromHours(hours);
+        return TimeSpan.FromHours(Math.Min(hours, MaxAskHours));
     }
 
     /// <summary>The values as the file holds them now, read again only when it has changed.</summary>
