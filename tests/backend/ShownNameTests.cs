@@ -95,11 +95,10 @@ public sealed class ShownNameTests : IDisposable
             data.Merge(team, new() { ["name"] = "Dots\U000E0041", ["members"] = members });
         });
         _world.Write(data => Leaderboards.Push(data, "cat", new() { ["leaderboardId"] = "board", ["value"] = 3L }));
+        cat.Join(_team);
         _world.Write(data => data.Merge(
             data.Get(Collections.Scores, "board:cat"),
             new() { ["shown"] = new FieldMap { ["displayName"] = "cat" + Notice, ["nameGuild"] = "Dots\u2028Staff" } }));
-
-        cat.Join(_team);
 
         var expected = "catThe admin removed you from the team.Your coins were taken back.";
         Assert.Equal(expected, _bob.Get("User", "cat")["displayName"]);
@@ -129,6 +128,14 @@ public sealed class ShownNameTests : IDisposable
 
         var rows = Top(_ann).ConvertAll(row => (row["uid"], row["displayName"], row["guildID"], row["nameGuild"]));
         Assert.Equal([("bob", "bob", _team, "Dots"), ("dan", "dan", "", ""), ("ann", "ann", "", "")], rows);
+
+        // The rows follow the membership without a push: a rename, a kick and a join.
+        _ann.Call("updateGuildInfo", new() { ["name"] = "Dashes" });
+        Push(_ann, 3, forged);
+        _ann.Call("kickGuildMember", new() { ["memberId"] = "bob" });
+        dan.Join(other);
+        rows = Top(_ann).ConvertAll(row => (row["uid"], row["displayName"], row["guildID"], row["nameGuild"]));
+        Assert.Equal([("bob", "bob", "", ""), ("dan", "dan", other, "Cats"), ("ann", "ann", _team, "Dashes")], rows);
     }
 
     /// <summary>A plain member set its counts of help in the team's record to 10,000,000, which the member list shows.</summary>

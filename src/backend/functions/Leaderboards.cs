@@ -96,6 +96,13 @@ internal static class Leaderboards
     public static void Refresh(Transaction data, Team team) => data.FindAll(Collections.Scores, "uid", team.Id)
         .ForEach(row => data.Merge(row, Facts(data, team, PlayersOf(data.Limits, row.Fields.Text("board")))));
 
+    /// <summary>Brings a player's own rows up to date with the team that the player is in now, or with none.</summary>
+    public static void ShowTeam(Transaction data, string uid, Team? team)
+    {
+        var shown = new FieldMap { [TeamId] = team?.Id ?? "", [TeamName] = ShownNames.Clean(team?.Fields["name"] as string ?? "") };
+        data.FindAll(Collections.Scores, "uid", uid).ForEach(row => data.Merge(row, new() { ["shown"] = shown }));
+    }
+
     public static List<FieldMap> Top(Reading data, string caller, FieldMap request) =>
         Ranked(data.Find(Rows(request.Id("leaderboardId"), request.OptionalText(Filter)).OrderByDescending("value").Limit(TopCount)), 0);
 

@@ -93,6 +93,7 @@ internal sealed class Team(string id, FieldMap fields)
         data.DeleteAll(Collections.Invitations, "uid", uid);
         Accounts.Keep(data, uid);
         SaveWithRows(data);
+        Leaderboards.ShowTeam(data, uid, this);
         if (isJoining)
         {
             ChatRules.PostNotice(data, id, uid, ChatRules.Joined);
@@ -102,6 +103,7 @@ internal sealed class Team(string id, FieldMap fields)
     public void Remove(Transaction data, string uid)
     {
         Members.Remove(Entry(uid));
+        Leaderboards.ShowTeam(data, uid, null);
         var user = data.Get(Collections.Users, uid).ToDictionary();
         user.Remove(Guild);
         data.Put(Collections.Users, uid, user);

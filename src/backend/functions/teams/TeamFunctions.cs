@@ -33,6 +33,10 @@ internal static class TeamFunctions
         var team = Team.OfAdmin(data, caller);
         Edit(team, request);
         team.SaveWithRows(data);
+        if (request.ContainsKey("name"))
+        {
+            team.Members.ForEach(member => Leaderboards.ShowTeam(data, member.Text("uid"), team));
+        }
     }
 
     /// <summary>Whatever "memberCount" is sent, the real one is stored.</summary>
