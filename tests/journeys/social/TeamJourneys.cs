@@ -185,6 +185,27 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void A_full_request_tells_a_member_who_never_helped_it_that_it_is_full_and_sends_nothing()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob").FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        ann.Tap("AskLivesButton").Wait(1);
+        bob.Until("HelpButton").Wait(0.5);
+
+        // As Bob's device sees a request that others filled.
+        const string Chat = Team + ".ChatController";
+        var request = bob.Ask<Dictionary<string, JsonElement>>($"get {Chat}.OldChatMessageAdvances")
+            .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
+        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 5).Call($"{Chat}.<view>P.ChatList.Entries[1].Row.RefreshButton");
+        bob.Tap("HelpButton").Until("This request is full already!").Dismiss().Wait(3);
+
+        Assert.False(bob.Sees("You already helped this team member!"));
+        Assert.Equal(150, bob.Coins());
+        Assert.False(ann.Tap("HomeTab").Wait(2).Sees("MailBadge"));
+    }
+
+    [Fact]
     public void A_short_search_says_whether_a_team_goes_by_the_name_typed()
     {
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
