@@ -206,6 +206,18 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
+    public void A_team_that_the_server_refuses_costs_nothing_and_the_form_is_told_why_in_the_servers_words()
+    {
+        using var ann = _server.Join().ArriveAt(25).WithProfile("Ann");
+
+        // Long enough for the form, but no name to the server.
+        ann.OpenTeams().Tap("CreateTeamTab").Wait(0.5).Tap("TeamNameInput").Type("    ").Tap("CreateTeamButton").Wait(2);
+
+        Assert.Equal(["A team's name has 4 to 16 characters."], ann.Texts("SocialNoticeText"));
+        Assert.Equal((150, false), (ann.Coins(), ann.Sees("ChatTeamTab")));
+    }
+
+    [Fact]
     public void A_short_search_says_whether_a_team_goes_by_the_name_typed()
     {
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
