@@ -1,0 +1,57 @@
+using Pebblix.UiKit;
+using SkiaSharp;
+
+namespace Pebblix.Tests.UiKit;
+
+public sealed class DimTests : IDisposable
+{
+    private readonly TestStage _stage = new();
+    private readonly SKBitmap _pixels = new(new SKImageInfo(270, 480));
+    private readonly SKCanvas _surface;
+
+    public DimTests() => _surface = new SKCanvas(_pixels);
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _pixels.Dispose();
+        _stage.Dispose();
+    }
+
+    [Fact]
+    public void Popups_and_covers_over_one_another_darken_the_screen_once_whichever_opened_first_and_still_hold_the_pointer()
+    {
+        Scenes.Add(Canvas.Create("Screen", 0, CanvasSpace.Overlay)).With(Ui.Page("Game").Add(new Image { Color = Color.White }));
+        var (panel, cover, popup) = (Layer("Panels", 30, Ui.Dimmer(out _)), Layer("Covers", 20, Ui.Dimmer(out _, 0.6f)), Layer("Popups", 10, null));
+        var bare = Corner();
+
+        popup.SetActive(true);
+        var once = Corner();
+        panel.SetActive(true);
+        cover.SetActive(true);
+        var stacked = Corner();
+        var held = HitTest.At(Vector2.One);
+
+        panel.SetActive(false);
+        cover.SetActive(false);
+
+        Assert.NotEqual(bare, once);
+        Assert.Equal((once, once), (stacked, Corner()));
+        Assert.Equal("Dimmer", held?.Name);
+    }
+
+    // A popup as the game makes them, with its dimmer, or another dimmer alone, on a canvas of its own.
+    private static Node Layer(string name, int order, Node? dimmer)
+    {
+        var shown = dimmer ?? Popups.Framed(name, out _, Ui.Text("Words", TextStyles.Body));
+        Scenes.Add(Canvas.Create(name, order, CanvasSpace.Overlay)).With(shown.Inactive());
+        return shown;
+    }
+
+    private SKColor Corner()
+    {
+        _stage.Step();
+        Renderer.Draw(_surface, _pixels.Width, _pixels.Height);
+        return _pixels.GetPixel(1, 1);
+    }
+}
