@@ -14,6 +14,8 @@ public sealed class TeamJourneys : IDisposable
     private const string Words =
         "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
 
+    private const string Alone = "Just you so far!\nOther players can find\nyour team and join it.";
+
     // The answers that the journeys read are cached for a minute, so a device that wants news waits that long.
     private const double CacheSeconds = 61;
 
@@ -29,6 +31,7 @@ public sealed class TeamJourneys : IDisposable
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
         Assert.Equal(150 - CreatePrice, ann.Coins());
         Assert.Equal(["Ann"], ann.Tap("MyTeamTeamTab").Wait(1).Texts("MemberName"));
+        Assert.True(ann.Sees(Alone));
 
         using var bob = _server.Join().ArriveAt(30).FindTeam("Fox");
         Assert.Equal(["Foxes"], bob.Texts("TeamName"));
@@ -36,6 +39,7 @@ public sealed class TeamJourneys : IDisposable
 
         // The notice in the chat brings the newcomer into the member list on show.
         Assert.Equal(["Bob", "Ann"], ann.Wait(1).Texts("MemberName"));
+        Assert.True(ann.Sees("That's the whole team!\nThere is room for 48 more.") && !ann.Sees(Alone));
         Assert.Contains("Bob joined the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice"));
 
         bob.Say(Words);
@@ -215,6 +219,18 @@ public sealed class TeamJourneys : IDisposable
 
         Assert.Equal(["A team's name has 4 to 16 characters."], ann.Texts("SocialNoticeText"));
         Assert.Equal((150, false), (ann.Coins(), ann.Sees("ChatTeamTab")));
+    }
+
+    [Fact]
+    public void The_edit_form_takes_the_place_of_the_teams_sheet_and_gives_it_back_when_closed()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+
+        OpenEdit(ann);
+        Assert.Equal((false, 1), (ann.Sees("OwnTeamPopup"), ann.Ui().Count(item => item.Name == "Close")));
+
+        ann.Tap("Close").Wait(1);
+        Assert.Equal((true, false), (ann.Sees("OwnTeamPopup"), ann.Sees("SaveTeamButton")));
     }
 
     [Fact]
