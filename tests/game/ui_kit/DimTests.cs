@@ -22,6 +22,10 @@ public sealed class DimTests : IDisposable
     public void Popups_and_covers_over_one_another_darken_the_screen_once_whichever_opened_first_and_still_hold_the_pointer()
     {
         Scenes.Add(Canvas.Create("Screen", 0, CanvasSpace.Overlay)).With(Ui.Page("Game").Add(new Image { Color = Color.White }));
+
+        // A page hidden by its canvas, in front of all, whose dimmer stays active.
+        Layer("Hidden", 40, Ui.Dimmer(out _)).SetActive(true);
+        Scenes.FindAll<Canvas>().Single(canvas => canvas.Node.Name == "Hidden").Enabled = false;
         var (panel, cover, popup) = (Layer("Panels", 30, Ui.Dimmer(out _)), Layer("Covers", 20, Ui.Dimmer(out _, 0.6f)), Layer("Popups", 10, null));
         var bare = Corner();
 

@@ -38,6 +38,29 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
         }
     }
 
+    /// <summary>
+    /// How much of its own darkness it would show, were it alone: a page hidden by its canvas keeps its dimmer active, and a
+    /// group above it may fade it.
+    /// </summary>
+    private float Darkness
+    {
+        get
+        {
+            var darkness = _image.Enabled ? Math.Clamp(_image.Alpha, 0, 1) : 0;
+            for (var node = Node.Parent; node is not null && darkness > 0; node = node.Parent)
+            {
+                if (node.Get<Canvas>() is { Enabled: false })
+                {
+                    return 0;
+                }
+
+                darkness *= node.Get<CanvasGroup>() is { Enabled: true } group ? Math.Clamp(group.Alpha, 0, 1) : 1;
+            }
+
+            return darkness;
+        }
+    }
+
     private static void Refresh()
     {
         var shown = Shown.Value;
@@ -57,7 +80,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
         {
             var dim = ordered[i].Dim;
             dim._group.Alpha = 1 - inFront;
-            inFront = Math.Max(inFront, Math.Clamp(dim._image.Alpha, 0, 1));
+            inFront = Math.Max(inFront, dim.Darkness);
         }
     }
 
