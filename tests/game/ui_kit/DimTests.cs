@@ -44,6 +44,28 @@ public sealed class DimTests : IDisposable
         Assert.Equal("Dimmer", held?.Name);
     }
 
+    [Fact]
+    public void A_popup_behind_another_keeps_its_cross_out_of_sight_until_it_is_in_front_again()
+    {
+        Scenes.Add(Canvas.Create("Screen", 0, CanvasSpace.Overlay)).With(Ui.Page("Game").Add(new Image { Color = Color.White }));
+        var (cover, popup) = (Layer("Covers", 20, Ui.Dimmer(out _)), Layer("Popups", 10, null));
+        popup.SetActive(true);
+        Corner();
+        var cross = popup.GetAllInChildren<Button>().Single(button => button.Node.Name == "Close").Node;
+        var centre = HitTest.ViewRectOf(cross).Center;
+        var shown = Pixel(centre);
+
+        cover.SetActive(true);
+        var behind = Pixel(centre);
+        cross.SetActive(false);
+        var without = Pixel(centre);
+        cross.SetActive(true);
+        cover.SetActive(false);
+
+        Assert.Equal(without, behind);
+        Assert.Equal(shown, Pixel(centre));
+    }
+
     // A popup as the game makes them, with its dimmer, or another dimmer alone, on a canvas of its own.
     private static Node Layer(string name, int order, Node? dimmer)
     {
@@ -52,10 +74,16 @@ public sealed class DimTests : IDisposable
         return shown;
     }
 
-    private SKColor Corner()
+    private SKColor Corner() => Pixel(new Vector2(View.Bounds.X, View.Bounds.Max.Y));
+
+    /// <summary>The colour drawn at a point of the view, whose y grows upwards.</summary>
+    private SKColor Pixel(Vector2 point)
     {
         _stage.Step();
         Renderer.Draw(_surface, _pixels.Width, _pixels.Height);
-        return _pixels.GetPixel(1, 1);
+        var scale = _pixels.Width / View.Bounds.Width;
+        var x = Math.Clamp((int)((point.X - View.Bounds.X) * scale), 1, _pixels.Width - 2);
+        var y = Math.Clamp((int)((View.Bounds.Max.Y - point.Y) * scale), 1, _pixels.Height - 2);
+        return _pixels.GetPixel(x, y);
     }
 }

@@ -15,6 +15,14 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
 
     private readonly Image _image = image;
     private readonly CanvasGroup _group = group;
+    private CanvasGroup? _frontOnly;
+
+    /// <summary>Shows a part of its popup, such as its cross, only while no other dimmer stands in front of it.</summary>
+    public void ShowOnlyInFront(Node part)
+    {
+        part.Add(new CanvasGroup(), out var group);
+        _frontOnly = group;
+    }
 
     protected override void OnEnable()
     {
@@ -25,7 +33,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
     protected override void OnDisable()
     {
         Shown.Value.Remove(this);
-        _group.Alpha = 1;
+        Lend(1);
         Refresh();
     }
 
@@ -68,7 +76,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
         {
             foreach (var dim in shown)
             {
-                dim._group.Alpha = 1;
+                dim.Lend(1);
             }
 
             return;
@@ -79,9 +87,15 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var dim = ordered[i].Dim;
-            dim._group.Alpha = 1 - inFront;
+            dim.Lend(1 - inFront);
             inFront = Math.Max(inFront, dim.Darkness);
         }
+    }
+
+    private void Lend(float share)
+    {
+        _group.Alpha = share;
+        _frontOnly?.Alpha = share;
     }
 
     /// <summary>What decides which of two nodes is drawn over the other: their canvas's space and order, then the tree's order.</summary>
