@@ -11,7 +11,10 @@ namespace Pebblix.UiKit;
 /// <param name="group">On the dimmer's node, which it fades.</param>
 public sealed class Dim(Image image, CanvasGroup group) : Component
 {
-    private static readonly StageLocal<List<Dim>> Shown = new();
+    /// <summary>A dimmer that shows this much counts as shown whole, as a popup's does at rest: those behind it give way wholly.</summary>
+    private const float FullyShown = 0.95f;
+
+    private static readonly StageLocal<List<Dim>> Active = new();
 
     private readonly Image _image = image;
     private readonly CanvasGroup _group = group;
@@ -26,13 +29,13 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
 
     protected override void OnEnable()
     {
-        Shown.Value.Add(this);
+        Active.Value.Add(this);
         Refresh();
     }
 
     protected override void OnDisable()
     {
-        Shown.Value.Remove(this);
+        Active.Value.Remove(this);
         Lend(1);
         Refresh();
     }
@@ -40,7 +43,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
     // One of them is enough to order them all.
     protected override void OnFrame()
     {
-        if (Shown.Value is [var first, _, ..] && first == this)
+        if (Active.Value is [var first, _, ..] && first == this)
         {
             Refresh();
         }
@@ -71,7 +74,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
 
     private static void Refresh()
     {
-        var shown = Shown.Value;
+        var shown = Active.Value;
         if (shown.Count < 2)
         {
             foreach (var dim in shown)
@@ -87,7 +90,7 @@ public sealed class Dim(Image image, CanvasGroup group) : Component
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var dim = ordered[i].Dim;
-            dim.Lend(1 - inFront);
+            dim.Lend(1 - Math.Min(1, inFront / FullyShown));
             inFront = Math.Max(inFront, dim.Darkness);
         }
     }
