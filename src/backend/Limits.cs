@@ -52,14 +52,24 @@ public sealed record Limits
     /// </summary>
     public int LevelSeconds { get; init; } = 20;
 
-    // What callers add to the database, counted in bytes for each day of the server's clock. Anyone can make an account at no cost,
-    // so the bounds go by address too; what a stranger may send is bounded again on the whole server.
+    // What callers add to the database, counted in bytes for each day of the server's clock as the database's files take them.
+    // Anyone can make an account at no cost, so the bounds go by address too; what a stranger may send is bounded again on the
+    // whole server. A write that adds nothing, and a player's sign-in to an account that exists, are never refused by them.
 
-    /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins) and short links, from one address.</summary>
+    /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins), from one address. At least 0.</summary>
     public long StrangerBytesPerAddress { get; init; } = 4_800_000;
 
-    /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
-    public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
+    /// <summary>
+    /// Of the bounds of an address, the bytes that only new players' sign-ins may use, so that the rest of what comes from the
+    /// address (analytics above all) never keeps its players out. At least 0, and at most <see cref="StrangerBytesPerAddress"/>.
+    /// </summary>
+    public long SignInReservePerAddress { get; init; } = 1_000_000;
+
+    /// <summary>
+    /// Analytics and push tokens from one installation, so that one of many behind an address leaves the others room. At least 0,
+    /// and less than what an address leaves for them.
+    /// </summary>
+    public long StrangerBytesPerInstallation { get; init; } = 3_000_000;
 
     /// <summary>
     /// How many counts of installations' bytes a server keeps for the day: installations that fall on the same count share its
@@ -67,7 +77,7 @@ public sealed record Limits
     /// </summary>
     public int InstallationCounts { get; init; } = 1 << 18;
 
-    /// <summary>What all addresses together may add through analytics, push tokens and short links.</summary>
+    /// <summary>What all addresses together may add through analytics and the push tokens of callers not signed in.</summary>
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed class BudgetTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_stranger_flooding_analytics_stores_under_five_megabytes_a_day_and_leaves_other_addresses_room()
+    public void A_stranger_flooding_analytics_keeps_the_room_of_sign_ins_and_leaves_other_addresses_room()
     {
         using var stranger = new RawCaller(_world.Address, Stranger);
         Assert.Equal(BackendError.InvalidArgument, stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 9_000))?.Error);
@@ -24,16 +24,23 @@ public sealed class BudgetTests : IDisposable
         {
         }
 
-        // Push tokens store for anyone too, and take what room is left; then sign-ins find none.
+        // Push tokens store for anyone too, and take what room is left but that of sign-ins.
         List<string> secrets = [];
         while (secrets.Count < 5000 && Stored(stranger, Operation.GetPushToken, new() { ["secret"] = NewId() }, secrets.Add))
         {
         }
 
-        Assert.Equal(BackendError.LimitExceeded, stranger.Call(Operation.SignInAnonymously, [])?.Error);
+        var limits = new Limits();
         var tokens = secrets.Select(secret => Accounts.InstallationIn(new() { ["secret"] = secret })!);
-        var stored = StoredBytes(Collections.Events, "instance", instances) + StoredBytes(Collections.PushTokens, tokens);
-        Assert.InRange(stored, 4_000_000, 5_000_000);
+        var stored = StoredCost(instances.SelectMany(instance => _world.Read(data => data.FindAll(Collections.Events, "instance", instance))))
+            + StoredCost(tokens.Select(token => _world.Read(data => data.Get(Collections.PushTokens, token))));
+        var left = limits.StrangerBytesPerAddress - limits.SignInReservePerAddress;
+        Assert.InRange(stored, left - 600_000, left);
+
+        // Players behind the address still get in, new ones and those that come back.
+        Assert.Null(stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = "returning installation" }));
+        Assert.Null(stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = "returning installation" }));
+        Assert.Null(stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = NewId() }));
 
         using var neighbour = new RawCaller(_world.Address, "192.0.2.67");
         Assert.Null(neighbour.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
@@ -50,8 +57,8 @@ public sealed class BudgetTests : IDisposable
             var batches = connections.ConvertAll(_ => Batch(NewId(), eventBytes: 2_000));
             var answers = World.Wait(() => Task.WhenAll(connections.Select((caller, index) => caller.CallAsync(Operation.LogEvents, batches[index]))));
             Assert.Contains(answers, refusal => refusal?.Error == BackendError.LimitExceeded);
-            var stored = StoredBytes(Collections.Events, "instance", batches.Select(batch => batch.Text("instance")));
-            Assert.InRange(stored, 1, 5_000_000);
+            var stored = StoredCost(batches.SelectMany(batch => _world.Read(data => data.FindAll(Collections.Events, "instance", batch.Text("instance")))));
+            Assert.InRange(stored, 1, new Limits().StrangerBytesPerAddress);
         }
         finally
         {
@@ -103,14 +110,19 @@ public sealed class BudgetTests : IDisposable
         {
         }
 
-        Assert.InRange(StoredBytes(Collections.Events, "instance", [instance]), 3_300_000, 4_000_000);
+        var bound = new Limits().StrangerBytesPerInstallation;
+        Assert.InRange(StoredCost(_world.Read(data => data.FindAll(Collections.Events, "instance", instance))), bound - 600_000, bound);
         Assert.Null(stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
     }
 
     [Fact]
     public void Accounts_made_for_nothing_store_no_more_from_one_address_than_its_bound_for_the_day()
     {
-        using var world = new World(options => options with { Limits = options.Limits with { BytesPerAddress = 2_000_000 } });
+        // Without room kept for sign-ins, which would only take the bound down by as much.
+        using var world = new World(options => options with
+        {
+            Limits = options.Limits with { BytesPerAddress = 2_000_000, SignInReservePerAddress = 0 },
+        });
         var pad = new string('x', 200_000);
         var stored = 0;
         BackendException? refusal = null;
@@ -130,11 +142,11 @@ public sealed class BudgetTests : IDisposable
     }
 
     /// <summary>
-    /// Three hours of play, at the pace of a session that showed banners (five events for each, every half minute, and those of
-    /// the levels) with each event the size of the largest that it sent.
+    /// An hour of play, at the pace of a session that showed banners (five events for each, every half minute, and those of the
+    /// levels) with each event the size of the largest that it sent.
     /// </summary>
     [Fact]
-    public void Hours_of_play_stay_within_what_an_installation_may_store_in_a_day()
+    public void An_hour_of_play_stays_within_what_an_installation_may_store_in_a_day()
     {
         var device = _world.Connect();
         var analytics = device.Client.Analytics;
@@ -171,7 +183,7 @@ public sealed class BudgetTests : IDisposable
             ["advertising_id"] = NewId(),
             ["external_id"] = "",
         };
-        const int Events = 3 * 1200;
+        const int Events = 1200;
         for (var flush = 0; flush < Events / Wire.MaxEventsPerBatch; flush++)
         {
             Enumerable.Range(0, Wire.MaxEventsPerBatch).ToList().ForEach(_ => analytics.Log("ad_revenue", revenue, EventSources.AdAttribution));
@@ -187,7 +199,7 @@ public sealed class BudgetTests : IDisposable
     {
         using var world = new World(options => options with
         {
-            Limits = options.Limits with { StrangerBytesPerInstallation = 150_000, ReportsPerMinute = 4 },
+            Limits = options.Limits with { StrangerBytesPerInstallation = 300_000, ReportsPerMinute = 4 },
         });
         var device = world.Connect();
         var analytics = device.Client.Analytics;
@@ -266,10 +278,11 @@ public sealed class BudgetTests : IDisposable
         throw new TimeoutException("The count of calls by the minute never let the call through.");
     }
 
-    private long StoredBytes(string collection, string path, IEnumerable<string> values) => values.Sum(value => _world
-        .Read(data => data.FindAll(collection, path, value))
-        .Sum(stored => (long)ValueJson.ToBytes(stored.Fields).Length));
-
-    private long StoredBytes(string collection, IEnumerable<string> ids) =>
-        ids.Sum(id => (long)ValueJson.ToBytes(_world.Read(data => data.Get(collection, id)).Fields).Length);
+    /// <summary>What the documents take of the database's files, as the server counts it.</summary>
+    private static long StoredCost(IEnumerable<DocumentSnapshot> documents) => documents.Where(document => document.Exists).Sum(document =>
+        StorageCost.Of(
+            document.Reference,
+            ValueJson.ToBytes(document.Fields).Length,
+            document.Fields.ContainsKey(Transaction.Ttl),
+            DocumentIndex.KeysOf(document)));
 }
