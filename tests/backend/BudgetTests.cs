@@ -67,7 +67,7 @@ public sealed class BudgetTests : IDisposable
     }
 
     [Fact]
-    public void Strangers_who_fill_the_server_with_analytics_keep_no_new_player_from_signing_in()
+    public void Strangers_who_fill_the_server_with_analytics_keep_no_player_from_signing_in_inviting_or_getting_messages()
     {
         using var world = new World(options => options with
         {
@@ -98,6 +98,72 @@ public sealed class BudgetTests : IDisposable
         using var newcomer = new RawCaller(world.Address, "203.0.113.5");
         Assert.Null(newcomer.Call(Operation.SignInAnonymously, []));
         Assert.Equal(BackendError.LimitExceeded, newcomer.Call(Operation.GetPushToken, new() { ["secret"] = NewId() })?.Error);
+
+        // A signed-in player's invitation and push token are its own, not strangers'.
+        var player = world.Connect();
+        player.Wait(player.Auth.SignInAnonymouslyAsync(player.Secret));
+        Assert.Contains(Wire.LinksPath, player.Wait(player.Client.ShortenLinkAsync(Invitations.Target(Invitations.Host, player.Id))));
+        Assert.NotEmpty(player.Wait(player.Client.GetPushTokenAsync()));
+    }
+
+    [Fact]
+    public void Once_strangers_fill_the_server_s_room_for_sign_ins_only_new_players_are_kept_out()
+    {
+        using var world = new World(options => options with
+        {
+            Proxies = [IPAddress.Loopback],
+            Limits = options.Limits with { SignInBytesPerServer = 100_000 },
+        });
+
+        // Players who have signed in before: an installation on its own account, a guest, and one through the social network.
+        var installation = world.Connect();
+        installation.Wait(installation.Auth.SignInAnonymouslyAsync(installation.Secret));
+        var guest = world.Player("ann");
+        var phone = world.Player("bob");
+        var credential = new Credential(ProviderIds.SocialNetwork, phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Bob", "a long password")).Token);
+        phone.Wait(phone.Auth.LinkAsync(credential));
+
+        using (var stranger = new RawCaller(world.Address, Stranger))
+        {
+            BackendException? refusal = null;
+            for (var calls = 0; calls < 1000 && refusal is null; calls++)
+            {
+                refusal = stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = NewId() });
+            }
+
+            Assert.Equal("The server has stored as much as it may today. Try again tomorrow.", refusal?.Message);
+        }
+
+        var installationAgain = world.Restart(installation);
+        Assert.Equal(installation.Id, installationAgain.Wait(installationAgain.Auth.SignInAnonymouslyAsync(installation.Secret)).UserId);
+        world.Restart(guest).SignInAsGuest("ann");
+        var tablet = world.Connect();
+        for (var start = 0; start < 3; start++)
+        {
+            Assert.Equal("bob", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);
+            tablet.Auth.SignOut();
+        }
+
+        var newcomer = world.Connect();
+        var kept = Assert.Throws<BackendException>(() => newcomer.Wait(newcomer.Auth.SignInAnonymouslyAsync(newcomer.Secret)));
+        Assert.Equal(BackendError.LimitExceeded, kept.Error);
+    }
+
+    [Fact]
+    public void Writes_sent_at_once_from_one_address_store_no_more_than_its_bound()
+    {
+        using var world = new World(options => options with
+        {
+            Limits = options.Limits with { BytesPerAddress = 1_000_000, SignInReservePerAddress = 0 },
+        });
+        var players = Enumerable.Range(0, 20).Select(_ => world.Connect()).ToList();
+        players.ForEach(player => player.Wait(player.Auth.SignInAnonymouslyAsync(player.Secret)));
+        var pad = new string('x', 100_000);
+
+        var stored = Device.Race(players, player => player.Documents.MergeAsync(new("User", player.Id), new FieldMap { ["pad"] = pad }));
+
+        Assert.InRange(stored, 5, 9);
+        Assert.Equal(stored, world.Read(data => players.Count(player => data.Get("User", player.Id).Exists)));
     }
 
     [Fact]
