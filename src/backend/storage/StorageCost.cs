@@ -8,7 +8,7 @@ namespace Pebblix.Backend;
 /// </summary>
 /// <remarks>
 /// A row carries a header, its version and its expiry besides what it holds, and a page holds only whole rows, so that a row of
-/// just over half a page leaves the rest empty. A row too large for a page moves out in chunks, each with room of its own. The
+/// just over half a page leaves the rest empty. A row too large for its page moves out in chunks, each with room of its own. The
 /// entries of an index fill their pages by about two thirds, since entries come in no order. The figures are the larger of the two
 /// databases', and a little over what their files were seen to grow by.
 /// </remarks>
@@ -20,6 +20,7 @@ internal static class StorageCost
     private const int Page = 4096;
     private const int SlotBytes = 8;
     private const int LargestRow = 2000;
+    private const int LargestKeyRow = 1000;
     private const int ChunkBytes = 1996;
     private const int ChunkCost = 2100;
     private const int LargeRowCost = 256;
@@ -52,7 +53,12 @@ internal static class StorageCost
     private static long Document(int names, int bodyBytes, bool expires) =>
         Row(RowOverhead + names + bodyBytes) + Entry(names) + (expires ? Entry(ExpiryBytes) : 0);
 
-    private static long Key(int names, int keyBytes) => Row(RowOverhead + keyBytes + names) + Entry(keyBytes);
+    /// <summary>SQLite keeps index keys in rows by the key, which hold less on their page than others and move the rest out.</summary>
+    private static long Key(int names, int keyBytes)
+    {
+        var row = RowOverhead + keyBytes + names;
+        return Row(row) + Entry(keyBytes) + (row > LargestKeyRow ? Page : 0);
+    }
 
     /// <summary>A row on a page with as many others of its size as fit, or one moved out in chunks.</summary>
     private static long Row(long bytes) => bytes <= LargestRow
