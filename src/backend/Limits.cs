@@ -56,18 +56,22 @@ public sealed record Limits
     // Anyone can make an account at no cost, so the bounds go by address too; what a stranger may send is bounded again on the
     // whole server. A write that adds nothing, and a player's sign-in to an account that exists, are never refused by them.
 
-    /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins), from one address. At least 0.</summary>
+    /// <summary>
+    /// Through the calls that need no sign-in (analytics, push tokens asked for while not signed in, sign-ins), from one address.
+    /// At least 0; under 5,000,000 keeps what one address adds to the database in a day under 5 MB.
+    /// </summary>
     public long StrangerBytesPerAddress { get; init; } = 4_800_000;
 
     /// <summary>
-    /// Of the bounds of an address, the bytes that only new players' sign-ins may use, so that the rest of what comes from the
-    /// address (analytics above all) never keeps its players out. At least 0, and at most <see cref="StrangerBytesPerAddress"/>.
+    /// Of the bounds of an address, the bytes that only sign-ins may use, so that the rest of what comes from the address
+    /// (analytics above all) never keeps its new players out. At least 0, and at most <see cref="StrangerBytesPerAddress"/>.
     /// </summary>
     public long SignInReservePerAddress { get; init; } = 1_000_000;
 
     /// <summary>
-    /// Analytics and push tokens from one installation, so that one of many behind an address leaves the others room. At least 0,
-    /// and less than what an address leaves for them.
+    /// Analytics and push tokens from one installation, so that one of many behind an address leaves the others room. At least 0;
+    /// it bounds nothing at or over what an address leaves them, <see cref="StrangerBytesPerAddress"/> less
+    /// <see cref="SignInReservePerAddress"/>.
     /// </summary>
     public long StrangerBytesPerInstallation { get; init; } = 3_000_000;
 
@@ -77,16 +81,26 @@ public sealed record Limits
     /// </summary>
     public int InstallationCounts { get; init; } = 1 << 18;
 
-    /// <summary>What all addresses together may add through analytics and the push tokens of callers not signed in.</summary>
+    /// <summary>
+    /// What all addresses together may add through analytics and the push tokens of callers not signed in. At least 0.
+    /// </summary>
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
 
     /// <summary>
-    /// What all addresses together may add by signing in. It is apart from the bound above, so that strangers who use that up
-    /// keep no new player out; a sign-in stores little, so a flood of them needs many addresses to fill it.
+    /// What all addresses together may add by sign-ins that make an account; others are never refused. It is apart from the bound
+    /// above, so that strangers who use that up keep no new player out; a sign-in stores little, so a flood of them needs many
+    /// addresses to fill it. At least 0.
     /// </summary>
     public long SignInBytesPerServer { get; init; } = 500_000_000;
 
-    /// <summary>Through all calls, signed in or not, from one address.</summary>
+    /// <summary>
+    /// What sign-ins that make an account may add from one IPv6 network of 48 bits, which a single customer is often given whole
+    /// with its 65,536 addresses, so that one of them cannot fill the server's room for new players. At least
+    /// <see cref="StrangerBytesPerAddress"/>; an IPv4 address is a network of its own.
+    /// </summary>
+    public long SignInBytesPerNetwork { get; init; } = 25_000_000;
+
+    /// <summary>Through all calls, signed in or not, from one address. At least <see cref="SignInReservePerAddress"/>.</summary>
     public long BytesPerAddress { get; init; } = 45_000_000;
 
     public int EventBytes { get; init; } = 8 << 10;

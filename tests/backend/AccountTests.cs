@@ -397,7 +397,8 @@ public sealed class AccountTests : IDisposable
     public void Sign_ins_that_name_no_installation_keep_only_the_account_s_latest_logins()
     {
         var phone = _world.Player("ann");
-        var credential = new Credential(ProviderIds.SocialNetwork, phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Ann", Password)).Token);
+        var login = phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        var credential = new Credential(ProviderIds.SocialNetwork, login.Token);
         phone.Wait(phone.Auth.LinkAsync(credential));
         var tablet = _world.Connect();
         for (var start = 0; start < 40; start++)

@@ -32,7 +32,7 @@ public sealed class BudgetTests : IDisposable
 
         var limits = new Limits();
         var tokens = secrets.Select(secret => Accounts.InstallationIn(new() { ["secret"] = secret })!);
-        var stored = StoredCost(instances.SelectMany(instance => _world.Read(data => data.FindAll(Collections.Events, "instance", instance))))
+        var stored = StoredCost(instances.SelectMany(instance => EventsOf(_world, instance)))
             + StoredCost(tokens.Select(token => _world.Read(data => data.Get(Collections.PushTokens, token))));
         var left = limits.StrangerBytesPerAddress - limits.SignInReservePerAddress;
         Assert.InRange(stored, left - 600_000, left);
@@ -57,7 +57,7 @@ public sealed class BudgetTests : IDisposable
             var batches = connections.ConvertAll(_ => Batch(NewId(), eventBytes: 2_000));
             var answers = World.Wait(() => Task.WhenAll(connections.Select((caller, index) => caller.CallAsync(Operation.LogEvents, batches[index]))));
             Assert.Contains(answers, refusal => refusal?.Error == BackendError.LimitExceeded);
-            var stored = StoredCost(batches.SelectMany(batch => _world.Read(data => data.FindAll(Collections.Events, "instance", batch.Text("instance")))));
+            var stored = StoredCost(batches.SelectMany(batch => EventsOf(_world, batch.Text("instance"))));
             Assert.InRange(stored, 1, new Limits().StrangerBytesPerAddress);
         }
         finally
@@ -120,7 +120,8 @@ public sealed class BudgetTests : IDisposable
         installation.Wait(installation.Auth.SignInAnonymouslyAsync(installation.Secret));
         var guest = world.Player("ann");
         var phone = world.Player("bob");
-        var credential = new Credential(ProviderIds.SocialNetwork, phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Bob", "a long password")).Token);
+        var login = phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Bob", "a long password"));
+        var credential = new Credential(ProviderIds.SocialNetwork, login.Token);
         phone.Wait(phone.Auth.LinkAsync(credential));
 
         using (var stranger = new RawCaller(world.Address, Stranger))
@@ -147,6 +148,35 @@ public sealed class BudgetTests : IDisposable
         var newcomer = world.Connect();
         var kept = Assert.Throws<BackendException>(() => newcomer.Wait(newcomer.Auth.SignInAnonymouslyAsync(newcomer.Secret)));
         Assert.Equal(BackendError.LimitExceeded, kept.Error);
+    }
+
+    /// <summary>A customer given a network of 48 bits, or one of 56, has thousands of addresses that each count alone.</summary>
+    [Fact]
+    public void Strangers_of_one_IPv6_network_leave_the_server_room_for_new_players()
+    {
+        using var world = new World(options => options with
+        {
+            Proxies = [IPAddress.Loopback],
+            Limits = options.Limits with { SignInBytesPerNetwork = 60_000, SignInBytesPerServer = 120_000 },
+        });
+        BackendException? refusal = null;
+        var signIns = 0;
+        for (var address = 0; address < 200 && refusal is null; address++)
+        {
+            using var stranger = new RawCaller(world.Address, $"2001:db8:5:{address:x}::1");
+            for (var calls = 0; calls < 10 && refusal is null; calls++, signIns++)
+            {
+                refusal = stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = NewId() });
+            }
+        }
+
+        Assert.Equal("This network has stored as much as it may today. Try again tomorrow.", refusal?.Message);
+        Assert.InRange(signIns, 10, 60);
+        foreach (var newcomer in new[] { "2001:db8:6::1", "192.0.2.70" })
+        {
+            using var player = new RawCaller(world.Address, newcomer);
+            Assert.Null(player.Call(Operation.SignInAnonymously, new() { ["secret"] = NewId() }));
+        }
     }
 
     [Fact]
@@ -177,7 +207,7 @@ public sealed class BudgetTests : IDisposable
         }
 
         var bound = new Limits().StrangerBytesPerInstallation;
-        Assert.InRange(StoredCost(_world.Read(data => data.FindAll(Collections.Events, "instance", instance))), bound - 600_000, bound);
+        Assert.InRange(StoredCost(EventsOf(_world, instance)), bound - 600_000, bound);
         Assert.Null(stranger.Call(Operation.LogEvents, Batch(NewId(), eventBytes: 2_000)));
     }
 
@@ -343,6 +373,9 @@ public sealed class BudgetTests : IDisposable
 
         throw new TimeoutException("The count of calls by the minute never let the call through.");
     }
+
+    private static List<DocumentSnapshot> EventsOf(World world, string instance) =>
+        world.Read(data => data.FindAll(Collections.Events, "instance", instance));
 
     /// <summary>What the documents take of the database's files, as the server counts it.</summary>
     private static long StoredCost(IEnumerable<DocumentSnapshot> documents) => documents.Where(document => document.Exists).Sum(document =>

@@ -17,6 +17,10 @@ internal static class BytesBenchmark
     /// <summary>The most by which one address may grow the database in a day.</summary>
     public const long MostBytes = 5_000_000;
 
+    private const string SchemaSize = """
+        SELECT sum(pg_total_relation_size(oid)) FROM pg_class WHERE relnamespace = current_schema()::regnamespace AND relkind = 'r'
+        """;
+
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(1);
 
     private static readonly Dictionary<string, Func<(Operation, FieldMap)>> s_floods = new()
@@ -90,10 +94,7 @@ internal static class BytesBenchmark
     /// <summary>The SQLite file with its log, or on PostgreSQL the tables, their indexes and the rest that the schema holds.</summary>
     private static long Size(ScratchStorage storage) => storage.Database is null
         ? storage.Folder.EnumerateFiles("backend.db*").Sum(file => file.Length)
-        : Convert.ToInt64(
-            storage.Execute(
-                "SELECT sum(pg_total_relation_size(oid)) FROM pg_class WHERE relnamespace = current_schema()::regnamespace AND relkind = 'r'"),
-            CultureInfo.InvariantCulture);
+        : Convert.ToInt64(storage.Execute(SchemaSize), CultureInfo.InvariantCulture);
 
     private static FieldMap Batch(int events, int padding) => new()
     {

@@ -58,7 +58,9 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
                 var account = Accounts.Get(data, claims.Subject);
                 return claims.Detail.Equals(account["incarnation"]) ? account : throw BackendException.Denied("The account was deleted.");
             },
-            claims.Installation is { } installation ? (data, account, login) => RenewGuest(data, account, installation, login) : RenewRecent);
+            claims.Installation is { } installation
+                ? (data, account, login) => RenewGuest(data, account, installation, login)
+                : RenewRecent);
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)

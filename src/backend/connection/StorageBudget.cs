@@ -28,10 +28,14 @@ internal enum PayerKind
 /// </remarks>
 internal sealed class StorageBudget(Database database, Limits limits, ILogger<StorageBudget> log)
 {
+    /// <summary>An IPv6 network that a single customer is often given whole, with its 65,536 addresses of 64 bits.</summary>
+    private const int NetworkBits = 48;
+
     private static readonly AsyncLocal<Payer?> s_payer = new();
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Use> _addresses = [];
+    private readonly Dictionary<string, long> _signInNetworks = [];
     // Under a hash that differs at every start.
     private readonly long[] _installations = new long[Math.Max(limits.InstallationCounts, 1)];
     private long _strangers;
@@ -44,8 +48,13 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
     public static Payer? Current => s_payer.Value;
 
     /// <summary>Makes the caller of this call pay for its writes.</summary>
-    public void Open(Request request, PayerKind kind) =>
-        s_payer.Value = new(this, Throttle.Sender(request.Peer.Address), kind, request.Arguments);
+    /// <remarks>Only sign-ins are counted by their network too.</remarks>
+    public void Open(Request request, PayerKind kind)
+    {
+        var address = request.Peer.Address;
+        var network = kind == PayerKind.SignIn ? Throttle.Network(address, NetworkBits) : "";
+        s_payer.Value = new(this, Throttle.Sender(address), network, kind, request.Arguments);
+    }
 
     /// <summary>True when the call came with a genuine id token that has not expired.</summary>
     public bool IsSignedIn(Request request) => request.Token is { } token && token.ExpiresAt > database.Now;
@@ -83,6 +92,11 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
                 && _installations[slot] + bytes > limits.StrangerBytesPerInstallation)
             {
                 return Full("This installation");
+            }
+
+            if (payer.Kind == PayerKind.SignIn && _signInNetworks.GetValueOrDefault(payer.Network) + bytes > limits.SignInBytesPerNetwork)
+            {
+                return Full("This network");
             }
 
             if (payer.Kind == PayerKind.SignIn && _signIns + bytes > limits.SignInBytesPerServer)
@@ -140,6 +154,7 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
         if (payer.Kind == PayerKind.SignIn)
         {
             use.SignIns = Math.Max(use.SignIns + bytes, 0);
+            _signInNetworks[payer.Network] = Math.Max(_signInNetworks.GetValueOrDefault(payer.Network) + bytes, 0);
             _signIns = Math.Max(_signIns + bytes, 0);
             return;
         }
@@ -158,6 +173,7 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
         {
             _day = day;
             _addresses.Clear();
+            _signInNetworks.Clear();
             Array.Clear(_installations);
             _strangers = 0;
             _signIns = 0;
@@ -167,11 +183,13 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
     }
 
     /// <summary>One call's account with the budget.</summary>
-    internal sealed class Payer(StorageBudget budget, string address, PayerKind kind, FieldMap arguments)
+    internal sealed class Payer(StorageBudget budget, string address, string network, PayerKind kind, FieldMap arguments)
     {
         private long _held;
 
         public string Address => address;
+
+        public string Network => network;
 
         public PayerKind Kind => kind;
 

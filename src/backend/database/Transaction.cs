@@ -72,7 +72,8 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         }
     }
 
-    public void DeleteAll(string collection, string path, string value) => FindAll(collection, path, value).ForEach(document => Remove(document));
+    public void DeleteAll(string collection, string path, string value) =>
+        FindAll(collection, path, value).ForEach(document => Remove(document));
 
     public int DeleteExpired(int limit)
     {
