@@ -222,6 +222,7 @@ public sealed class BudgetTests : IDisposable
         var pad = new string('x', 200_000);
         var stored = 0;
         BackendException? refusal = null;
+        Device? last = null;
         while (stored < 30 && refusal is null)
         {
             var device = world.Connect();
@@ -229,12 +230,16 @@ public sealed class BudgetTests : IDisposable
             {
                 device.Wait(device.Auth.SignInAnonymouslyAsync());
                 device.Merge("User", device.Id, new() { ["pad"] = pad });
+                last = device;
             }) as BackendException;
             stored += refusal is null ? 1 : 0;
         }
 
         Assert.Equal(BackendError.LimitExceeded, refusal?.Error);
         Assert.InRange(stored * pad.Length, 1_600_000, 2_000_000);
+
+        // A player's save that stores no more than it did goes on.
+        last!.Merge("User", last.Id, new() { ["pad"] = new string('y', pad.Length) });
     }
 
     /// <summary>
