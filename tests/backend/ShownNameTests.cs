@@ -138,7 +138,10 @@ public sealed class ShownNameTests : IDisposable
         Assert.Equal([("bob", "bob", "", ""), ("dan", "dan", other, "Cats"), ("ann", "ann", _team, "Dashes")], rows);
     }
 
-    /// <summary>A plain member set its counts of help in the team's record to 10,000,000, which the member list shows.</summary>
+    /// <summary>
+    /// A plain member set its counts of help in the team's record to 10,000,000, which the member list shows; and a pair of team
+    /// mates raised them without end by helping lines that asked for nothing.
+    /// </summary>
     [Fact]
     public void A_members_counts_of_help_are_the_donations_that_the_server_took()
     {
@@ -152,6 +155,13 @@ public sealed class ShownNameTests : IDisposable
         cat.Merge("UserChat", request, new() { ["donated"] = 1 });
         Expect.Failure(BackendError.Refused, () => cat.Merge("UserChat", request, new() { ["donated"] = 1 }));
         _ann.Call("updateGuildMemberInfo", new() { ["help"] = 99.0, ["name"] = "Ann" });
+
+        // A line of any other kind may be marked for help and helped, but no gift answers it and no cooldown holds it.
+        foreach (var kind in (string?[])["normal", "donate_lives", null])
+        {
+            var line = _bob.Add("UserChat", new FieldMap(ask) { ["typeChat"] = kind });
+            _ann.Merge("UserChat", line, new() { ["donated"] = 1 });
+        }
 
         var counts = _bob.Get("UserGuild", _team).Fields.Items<FieldMap>("members")
             .ConvertAll(member => (member["uid"], member.GetValueOrDefault("help"), member.GetValueOrDefault("helped")));
