@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Identity;
+
 namespace Pebblix.Backend.Tests;
 
 /// <summary>What other players see of a player or a team: names, and the counts and team that a row shows.</summary>
@@ -79,6 +81,34 @@ public sealed class ShownNameTests : IDisposable
         Assert.Equal("Zoë 李小龍 🐢", _ann.Get("User", "bob")["displayName"]);
         Assert.Equal(24, login.Name.EnumerateRunes().Count());
         Expect.Failure(BackendError.InvalidArgument, () => _ann.Call("updateGuildInfo", new() { ["name"] = sixteenFaces + "😀" }));
+    }
+
+    /// <summary>
+    /// "é" may be written as one letter or as "e" and its accent, which draw alike, so the two spellings are one name; an account
+    /// taken under the second spelling before still signs in with it.
+    /// </summary>
+    [Fact]
+    public void A_network_name_is_one_name_however_its_letters_are_composed()
+    {
+        var (cat, dan) = (_world.Connect(), _world.Connect());
+        var zoe = cat.Wait(cat.Client.SocialNetwork.RegisterAsync("Zoë Café", "a password"));
+        _world.Write(data => data.Put(Collections.NetworkAccounts, Secrets.Hash("RENE\u0301E"), new FieldMap
+        {
+            ["userId"] = "renee",
+            ["name"] = "Rene\u0301e",
+            ["password"] = new PasswordHasher<string>().HashPassword("", "a password"),
+        }));
+
+        Expect.Failures(BackendError.AlreadyExists, new()
+        {
+            ["decomposed"] = () => dan.Wait(dan.Client.SocialNetwork.RegisterAsync("ZOE\u0308 CAFE\u0301", "another password")),
+            ["composed, against a decomposed one"] = () => dan.Wait(dan.Client.SocialNetwork.RegisterAsync("Ren\u00E9e", "another password")),
+        });
+        Assert.Equal(zoe.UserId, dan.Wait(dan.Client.SocialNetwork.LogInAsync("zoe\u0308 cafe\u0301", "a password")).UserId);
+        Assert.Equal(["renee", "renee"], [
+            dan.Wait(dan.Client.SocialNetwork.LogInAsync("Rene\u0301e", "a password")).UserId,
+            dan.Wait(dan.Client.SocialNetwork.LogInAsync("Ren\u00E9e", "a password")).UserId,
+        ]);
     }
 
     /// <summary>Names stored before the rule stay, but nobody is shown what the rule refuses, and no notice breaks a line.</summary>
