@@ -41,6 +41,17 @@ public sealed class LimitsTests
         Assert.ThrowsAny<JsonException>(() => Limits.FromJson(json));
 
     [Fact]
+    public void Every_limit_that_the_game_keeps_to_is_the_servers_default()
+    {
+        var defaults = new Limits();
+        var shared = typeof(SharedLimits).GetFields().ToDictionary(limit => limit.Name, limit => limit.GetValue(null));
+
+        var kept = shared.Keys.ToDictionary(name => name, name => typeof(Limits).GetProperty(name)?.GetValue(defaults));
+
+        Assert.Equal(shared, kept);
+    }
+
+    [Fact]
     public void The_shipped_remote_values_show_the_limits_that_the_server_keeps()
     {
         using var shipped = JsonDocument.Parse(File.ReadAllText(new BackendOptions { DataFolder = "" }.RemoteConfigFile));
