@@ -61,13 +61,13 @@ public sealed record Limits
     public int TeamDescriptionLength { get; init; } = SharedLimits.TeamDescriptionLength;
 
     [SettingRange(1, 1000)]
-    public int DonationsPerRequest { get; init; } = 5;
+    public int DonationsPerRequest { get; init; } = SharedLimits.DonationsPerRequest;
 
     [SettingRange(1, 100)]
-    public int GiftLives { get; init; } = 1;
+    public int GiftLives { get; init; } = SharedLimits.GiftLives;
 
     [SettingRange(1, 1_000_000)]
-    public int GiftCoins { get; init; } = 5;
+    public int GiftCoins { get; init; } = SharedLimits.GiftCoins;
 
     // Guessing, wherever it comes from, is bounded for each name too, but so much more loosely that one address cannot lock a name.
 

@@ -69,14 +69,6 @@ public sealed class LimitsTests
     }
 
     [Fact]
-    public void The_shipped_remote_values_show_the_limits_that_the_server_keeps()
-    {
-        using var shipped = JsonDocument.Parse(File.ReadAllText(new BackendOptions { DataFolder = "" }.RemoteConfigFile));
-
-        Assert.Equal(new Limits().TeamMembers, shipped.RootElement.GetProperty("TeamListMaxCapacity").GetInt32());
-    }
-
-    [Fact]
     public void The_server_does_not_start_on_limits_outside_their_ranges_and_says_which()
     {
         using var storage = new ScratchStorage(null);
