@@ -61,11 +61,12 @@ public sealed class LimitsTests
     public void Every_limit_that_the_game_keeps_to_is_the_servers_default()
     {
         var defaults = new Limits();
-        var shared = typeof(SharedLimits).GetFields().ToDictionary(limit => limit.Name, limit => limit.GetValue(null));
+        var shared = typeof(SharedLimits).GetFields().Select(limit => (limit.Name, Game: limit.GetValue(null)));
 
-        var kept = shared.Keys.ToDictionary(name => name, name => typeof(Limits).GetProperty(name)?.GetValue(defaults));
+        var apart = shared.Select(limit => (limit.Name, limit.Game, Server: typeof(Limits).GetProperty(limit.Name)?.GetValue(defaults)))
+            .Where(limit => !Equals(limit.Game, limit.Server));
 
-        Assert.Equal(shared, kept);
+        Assert.Empty(apart.Select(limit => $"{limit.Name}: the game keeps to {limit.Game}, the server to {limit.Server ?? "nothing"}"));
     }
 
     [Fact]
