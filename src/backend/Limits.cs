@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Pebblix.Backend;
 
@@ -10,7 +11,7 @@ namespace Pebblix.Backend;
 /// A setting that is a number says beside it, by <see cref="SettingRangeAttribute"/>, which values make sense, and the server
 /// refuses to start on any other: a new setting needs that one line too, or a test fails.
 /// </remarks>
-public sealed record Limits
+public sealed partial record Limits
 {
     private const string BoardsRule = "must pair the name of each board with the name of its board of teams";
 
@@ -165,11 +166,15 @@ public sealed record Limits
         _ => null,
     };
 
+    /// <summary>The name that a reader's path begins with, as in <c>$.teamMembers</c> or <c>$['team members']</c>.</summary>
+    [GeneratedRegex(@"^\$(\.(?<name>[^.\[]+)|\['(?<name>[^']*)'\])")]
+    private static partial Regex SettingInPath();
+
     /// <summary>What the reader could not take, said of the setting where it stopped, as the operator wrote it.</summary>
     private static string Misread(JsonException error)
     {
         // A fault of the JSON itself is found before any value is read, and has no path.
-        var name = error.Path is ['$', '.', .. var rest] ? rest.Split('.', '[')[0] : null;
+        var name = error.Path is { } path && SettingInPath().Match(path) is { Success: true } found ? found.Groups["name"].Value : null;
         var setting = name is null ? null : typeof(Limits).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
         return (name, setting) switch
         {

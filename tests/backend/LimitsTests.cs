@@ -40,6 +40,7 @@ public sealed class LimitsTests
 
     [Theory]
     [InlineData("""{ "teamMember": 10 }""", "\"teamMember\" is no limit.")]
+    [InlineData("""{ "team members": 10 }""", "\"team members\" is no limit.")]
     [InlineData("""{ "teamMembers": "ten" }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
     [InlineData("""{ "teamMembers": "10" }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
     [InlineData("""{ "teamMembers": 10.5 }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
