@@ -86,7 +86,8 @@ public static partial class Log
         if (_repeats > 0)
         {
             // Marked with the line's level, so that a reader of the fault log tells it from a fault.
-            WriteOut(_lastLevel, $"{LevelMark(_lastLevel)}(the line above {_repeats} more times)");
+            var count = _repeats == 1 ? "once more" : $"{_repeats} more times";
+            WriteOut(_lastLevel, $"{LevelMark(_lastLevel)}(the line above {count})");
             _repeats = 0;
         }
     }

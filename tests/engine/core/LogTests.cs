@@ -74,6 +74,7 @@ public sealed class LogTests : IDisposable
         }
 
         Log.Info("Consent given");
+        Log.Info("Consent given");
         for (var frame = 0; frame < 3; frame++)
         {
             Log.Warning("No internet");
@@ -82,7 +83,7 @@ public sealed class LogTests : IDisposable
         Log.ToFile(null);
 
         Assert.Equal(
-            ["TimeServer - time from health is now", "LoadGame:777", "(the line above 599 more times)", "Consent given", .. Repeated],
+            ["TimeServer - time from health is now", "LoadGame:777", "(the line above 599 more times)", "Consent given", "(the line above once more)", .. Repeated],
             File.ReadLines(PathOf("game.log")).Select(TextOf));
         Assert.Equal(Repeated, File.ReadLines(Path.Combine(stage.DataFolder, Faults.FileName)).Select(TextOf));
     }
