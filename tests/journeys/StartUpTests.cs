@@ -109,7 +109,7 @@ public sealed class StartUpTests : IDisposable
         Assert.True(Path.Exists(record + ".damaged"));
         Assert.Empty(_player.Ask<string[]>("errors"));
 
-        // Its 27 words take a slow reader nine seconds.
+        // Its 26 words take a slow reader nine seconds.
         Assert.True(_player.Wait(8).Sees("NoticeText"));
         Assert.False(_player.Wait(5).Sees("NoticeText"));
 
