@@ -9,7 +9,9 @@ internal sealed class Stage : IDisposable
     private readonly List<BackendClient> _players = [];
 
     /// <param name="fill">Writes documents before the server starts.</param>
-    public Stage(string? cluster, Action<ScratchStorage>? fill = null)
+    /// <param name="openFiles">The most files and sockets that the server may have open at once. Null: as many as this process.</param>
+    /// <param name="options">More of the server's options.</param>
+    public Stage(string? cluster, Action<ScratchStorage>? fill = null, int? openFiles = null, params string[] options)
     {
         Storage = new(cluster);
         try
@@ -24,7 +26,7 @@ internal sealed class Stage : IDisposable
                     "bytesPerAddress": 1000000000000
                 }
                 """);
-            Server = new(Storage, "--limits", limits);
+            Server = new(Storage, openFiles, ["--limits", limits, .. options]);
         }
         catch
         {
