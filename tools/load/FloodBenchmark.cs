@@ -28,17 +28,15 @@ internal static class FloodBenchmark
             IdleFlood(cluster, openFiles, IPAddress.Parse($"127.0.0.{stranger++}"), report);
         }
 
-        using var stage = new Stage(cluster, options: ["--proxy", "127.0.0.1"]);
-        var player = stage.SignIn(1)[0];
-        var newcomer = stage.SignIn(1)[0];
-        var quiet = Honest(player, newcomer);
-        var (flooded, rate) = WhileWriting(stage, player, newcomer);
-        quiet = quiet.Concat(Honest(player, newcomer));
+        using var stage = new Stage(cluster, floods: true, options: ["--proxy", "127.0.0.1"]);
+        var quiet = Honest(stage);
+        var (flooded, rate) = WhileWriting(stage);
+        quiet = quiet.Concat(Honest(stage));
         Compare(report, $"{WritingConnections} connections of one account writing", quiet, flooded);
         report.Line("writes of that account let through", $"{rate.Accepted:N0}/s", $"refused {rate.Refused:N0}/s", "", true);
 
-        var listened = WhileListening(stage, player, newcomer);
-        quiet = quiet.Concat(Honest(player, newcomer));
+        var listened = WhileListening(stage);
+        quiet = quiet.Concat(Honest(stage));
         Compare(report, $"{ListeningConnections * ListenersEach:N0} listeners on the player's document", quiet, listened.Calls);
         report.Line("listeners let in", $"{listened.Accepted:N0}", $"of {ListeningConnections * ListenersEach:N0}", "", true);
     }
@@ -46,9 +44,8 @@ internal static class FloodBenchmark
     /// <summary>Idle sockets from one address, at most a count of them, kept open for a while by opening each again when it closes.</summary>
     private static void IdleFlood(string? cluster, int openFiles, IPAddress stranger, Report report)
     {
-        using var stage = new Stage(cluster, openFiles: openFiles);
-        var player = stage.SignIn(1)[0];
-        var quiet = Honest(player, stage.SignIn(1)[0]);
+        using var stage = new Stage(cluster, openFiles: openFiles, floods: true);
+        var quiet = Honest(stage);
         var name = $"{IdleSocketCount:N0} idle sockets, {openFiles:N0} open files";
         var watch = Stopwatch.StartNew();
         var (mostOpen, mostUpgraded) = (0, 0);
@@ -69,8 +66,7 @@ internal static class FloodBenchmark
 
             if (!stage.Server.HasExited)
             {
-                // A player who comes while the sockets are held.
-                flooded = Honest(player, stage.SignIn(1)[0]);
+                flooded = Honest(stage);
             }
         }
         finally
@@ -94,7 +90,7 @@ internal static class FloodBenchmark
         }
     }
 
-    private static (Calls Calls, (double Accepted, double Refused) Rate) WhileWriting(Stage stage, BackendClient player, BackendClient newcomer)
+    private static (Calls Calls, (double Accepted, double Refused) Rate) WhileWriting(Stage stage)
     {
         using var stop = new CancellationTokenSource();
         var callers = Connect(stage, "127.0.0.20", WritingConnections);
@@ -112,7 +108,7 @@ internal static class FloodBenchmark
                 Interlocked.Increment(ref failed ? ref refused : ref accepted);
             }
         })).ToArray();
-        var calls = Honest(player, newcomer);
+        var calls = Honest(stage);
         stop.Cancel();
         Task.WaitAll(writers);
         var seconds = watch.Elapsed.TotalSeconds;
@@ -120,8 +116,9 @@ internal static class FloodBenchmark
         return (calls, (accepted / seconds, refused / seconds));
     }
 
-    private static (Calls Calls, int Accepted) WhileListening(Stage stage, BackendClient player, BackendClient newcomer)
+    private static (Calls Calls, int Accepted) WhileListening(Stage stage)
     {
+        var player = stage.SignIn(1)[0];
         var callers = Connect(stage, "127.0.0.21", ListeningConnections);
         World(() => callers[0].SignInAsync());
         callers.ForEach(caller => caller.Token = callers[0].Token);
@@ -130,7 +127,7 @@ internal static class FloodBenchmark
             Operation.Listen,
             new() { ["collection"] = target.Collection, ["id"] = target.Id, ["listener"] = number })));
         var accepted = World(() => Task.WhenAll(listens)).Count(result => Wire.FailureIn(result) is null);
-        var calls = Honest(player, newcomer);
+        var calls = Honest(stage, player);
         Disconnect(callers);
         return (calls, accepted);
     }
@@ -145,9 +142,15 @@ internal static class FloodBenchmark
 
     private static T World<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    /// <summary>Rounds of an honest player's read and write of its own document, and a newcomer's sign-in.</summary>
-    private static Calls Honest(BackendClient player, BackendClient newcomer)
+    /// <summary>
+    /// Rounds of an honest player's read and write of its own document, and a newcomer's sign-in, both of them connecting now. Each
+    /// time they are others, since they call much faster than a game.
+    /// </summary>
+    private static Calls Honest(Stage stage, BackendClient? player = null)
     {
+        player ??= stage.SignIn(1)[0];
+        var newcomer = stage.SignIn(1)[0];
+        newcomer.Auth.SignOut();
         var calls = new Calls();
         var secret = Guid.NewGuid().ToString();
         for (var round = 0; round < Rounds; round++)

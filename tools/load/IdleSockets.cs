@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using System.Globalization;
 using System.Text;
 
 namespace Pebblix.Load;
@@ -24,12 +24,15 @@ internal sealed class IdleSockets : IDisposable
     private readonly TimeSpan _pause;
     private int _open;
     private int _upgraded;
+    private int _attempts;
+    private int _settled;
 
-    public IdleSockets(Uri server, IPAddress from, int count, TimeSpan pause)
+    /// <param name="forwardedFor">The address that the sockets say they speak for, as a balancer's do.</param>
+    public IdleSockets(Uri server, IPAddress from, int count, TimeSpan pause, string? forwardedFor = null)
     {
         _server = new(IPAddress.Parse(server.Host), server.Port);
         (_from, _pause) = (from, pause);
-        _opening = Opening(server);
+        _opening = Opening(server, forwardedFor);
         _holders = [.. Enumerable.Range(0, count).Select(_ => Task.Run(HoldAsync))];
     }
 
@@ -39,6 +42,12 @@ internal sealed class IdleSockets : IDisposable
     /// <summary>The sockets that the server has taken into its hub and not closed.</summary>
     public int Upgraded => Volatile.Read(ref _upgraded);
 
+    /// <summary>The sockets tried so far, closed or not.</summary>
+    public int Attempts => Volatile.Read(ref _attempts);
+
+    /// <summary>The sockets tried so far that the server has answered, refused or failed.</summary>
+    public int Settled => Volatile.Read(ref _settled);
+
     public void Dispose()
     {
         _stop.Cancel();
@@ -47,11 +56,12 @@ internal sealed class IdleSockets : IDisposable
     }
 
     /// <summary>The request for a WebSocket and, in its first frame, the hub's handshake.</summary>
-    private static byte[] Opening(Uri server)
+    private static byte[] Opening(Uri server, string? forwardedFor)
     {
+        var forwarded = forwardedFor is null ? "" : $"X-Forwarded-For: {forwardedFor}\r\n";
         var request = Encoding.ASCII.GetBytes(
             $"GET /{Wire.HubPath} HTTP/1.1\r\nHost: {server.Authority}\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n" +
-            "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n");
+            $"Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n{forwarded}\r\n");
         var handshake = Encoding.ASCII.GetBytes("{\"protocol\":\"json\",\"version\":1}\u001e");
 
         // A final text frame, masked as a client's must be, with a key of zeros that leaves the payload as it is.
@@ -64,17 +74,21 @@ internal sealed class IdleSockets : IDisposable
         var buffer = new byte[4096];
         while (!_stop.IsCancellationRequested)
         {
+            var settled = false;
             try
             {
                 using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 socket.SetRawSocketOption((int)SocketOptionLevel.IP, BindAddressNoPort, BitConverter.GetBytes(1));
                 socket.Bind(new IPEndPoint(_from, 0));
+                Interlocked.Increment(ref _attempts);
                 await socket.ConnectAsync(_server, _stop.Token);
                 Interlocked.Increment(ref _open);
                 try
                 {
                     await socket.SendAsync(_opening, _stop.Token);
                     var read = await socket.ReceiveAsync(buffer, _stop.Token);
+                    settled = true;
+                    Interlocked.Increment(ref _settled);
                     if (read >= s_upgraded.Length && buffer.AsSpan(0, s_upgraded.Length).SequenceEqual(s_upgraded))
                     {
                         Interlocked.Increment(ref _upgraded);
@@ -98,6 +112,10 @@ internal sealed class IdleSockets : IDisposable
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException)
             {
+                if (!settled)
+                {
+                    Interlocked.Increment(ref _settled);
+                }
             }
 
             await Task.Delay(_pause, _stop.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

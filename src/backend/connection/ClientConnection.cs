@@ -71,7 +71,9 @@ internal sealed class ClientConnection(
                 throw new BackendException(BackendError.LimitExceeded, "Too many listeners on this connection.");
             }
 
-            registry.Add(_listeners[number] = documents.Listen(request, Wake));
+            var listener = documents.Listen(request, Wake);
+            registry.Add(listener, Throttle.Sender(peer.Address));
+            _listeners[number] = listener;
         }
 
         return [];
@@ -81,7 +83,7 @@ internal sealed class ClientConnection(
     {
         if (_listeners.Remove(number, out var listener))
         {
-            registry.Remove(listener);
+            registry.Remove(listener, Throttle.Sender(peer.Address));
         }
     }
 

@@ -9,12 +9,14 @@ internal sealed class Dispatcher(
     RemoteConfigSource config,
     DeviceReports reports,
     ShortLinks links,
-    StorageBudget budget)
+    StorageBudget budget,
+    Throttle throttle)
 {
     public Task<FieldMap> RunAsync(Operation operation, Request request)
     {
         if (!IsReadOnly(operation))
         {
+            throttle.CountWrite(request);
             budget.Open(request, IsStrangers(operation, request), IsSignIn(operation, request));
         }
 

@@ -8,14 +8,24 @@ namespace Pebblix.Backend;
 internal sealed class Throttle(Database database, Limits limits)
 {
     private readonly Lock _lock = new();
-    private readonly Dictionary<(string Kind, string Address), int> _counts = [];
+    private readonly Dictionary<(string Kind, string Key), int> _counts = [];
     private long _minute;
 
-    public void CountSignIn(Request request) => Count("sign-ins", request, limits.SignInsPerMinute);
+    public void CountSignIn(Request request) => Count("sign-ins", Sender(request.Peer.Address), limits.SignInsPerMinute);
 
-    public void CountReport(Request request) => Count("requests", request, limits.ReportsPerMinute);
+    public void CountReport(Request request) => Count("requests", Sender(request.Peer.Address), limits.ReportsPerMinute);
 
-    private void Count(string kind, Request request, int allowed)
+    /// <summary>Counts a signed-in call that may write, by its account and by its address.</summary>
+    public void CountWrite(Request request)
+    {
+        if (request.Token is { } token)
+        {
+            Count("writes", token.Subject, limits.AccountWritesPerMinute);
+            Count("writes from this address", Sender(request.Peer.Address), limits.AddressWritesPerMinute);
+        }
+    }
+
+    private void Count(string kind, string key, int allowed)
     {
         lock (_lock)
         {
@@ -26,8 +36,7 @@ internal sealed class Throttle(Database database, Limits limits)
                 _counts.Clear();
             }
 
-            var key = (kind, Sender(request.Peer.Address));
-            if ((_counts[key] = _counts.GetValueOrDefault(key) + 1) > allowed)
+            if ((_counts[(kind, key)] = _counts.GetValueOrDefault((kind, key)) + 1) > allowed)
             {
                 throw new BackendException(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
             }
