@@ -70,6 +70,9 @@ public sealed class ConnectionTests
             Assert.InRange(idle.Upgraded, 1, capacity);
         }
 
+        // The stranger's sockets close by and by, and then there is room again.
+        using var http = new HttpClient();
+        Until(() => http.GetAsync(new Uri(server.Address, Wire.HealthPath)).ContinueWith(get => get.IsCompletedSuccessfully).Result);
         using var device = new Device(new BackendClientOptions { Address = Task.FromResult(server.Address) });
         device.Wait(device.Auth.SignInAnonymouslyAsync());
         device.Merge("User", device.Id, new() { ["level"] = 3 });

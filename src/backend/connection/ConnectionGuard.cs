@@ -61,9 +61,9 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
     /// Takes a socket that has just been accepted, or refuses it. The accepting waits for this, so that a flood of sockets never
     /// holds more open files than are counted.
     /// </summary>
-    public bool TryOpen(ConnectionContext connection)
+    public bool TryOpen(EndPoint? remote)
     {
-        var address = Counted(connection);
+        var address = Counted(remote);
         lock (_lock)
         {
             if (_open >= _capacity)
@@ -91,7 +91,7 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
         }
         finally
         {
-            var address = Counted(connection);
+            var address = Counted(connection.RemoteEndPoint);
             lock (_lock)
             {
                 _open--;
@@ -191,8 +191,8 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
     }
 
     /// <summary>The address that a socket is counted by; none for a trusted balancer's, which carry many players.</summary>
-    private string? Counted(ConnectionContext connection) =>
-        (connection.RemoteEndPoint as IPEndPoint)?.Address is { } remote && Peer.Plain(remote) is var address && !_proxies.Contains(address)
+    private string? Counted(EndPoint? endpoint) =>
+        (endpoint as IPEndPoint)?.Address is { } remote && Peer.Plain(remote) is var address && !_proxies.Contains(address)
             ? Throttle.Sender(address.ToString())
             : null;
 

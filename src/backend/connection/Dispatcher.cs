@@ -9,14 +9,12 @@ internal sealed class Dispatcher(
     RemoteConfigSource config,
     DeviceReports reports,
     ShortLinks links,
-    StorageBudget budget,
-    Throttle throttle)
+    StorageBudget budget)
 {
     public Task<FieldMap> RunAsync(Operation operation, Request request)
     {
         if (!IsReadOnly(operation))
         {
-            throttle.CountWrite(request);
             budget.Open(request, IsStrangers(operation, request), IsSignIn(operation, request));
         }
 
@@ -24,7 +22,7 @@ internal sealed class Dispatcher(
     }
 
     /// <summary>Calls that store nothing, which need not carry a payer through every step that they wait for.</summary>
-    private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
+    public static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
         or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
 
     /// <summary>The calls that let a player in, which the server's bound on strangers' bulky calls must not keep out.</summary>

@@ -15,17 +15,23 @@ internal sealed class Throttle(Database database, Limits limits)
 
     public void CountReport(Request request) => Count("requests", Sender(request.Peer.Address), limits.ReportsPerMinute);
 
-    /// <summary>Counts a signed-in call that may write, by its account and by its address.</summary>
-    public void CountWrite(Request request)
+    /// <summary>Counts a signed-in call that may write, by its account and by its address, and gives the refusal if it is one too many.</summary>
+    public BackendException? CountWrite(Request request) => request.Token is not { } token ? null
+        : !TryCount("writes", token.Subject, limits.AccountWritesPerMinute) ? Refusal("writes")
+        : !TryCount("writes from this address", Sender(request.Peer.Address), limits.AddressWritesPerMinute) ? Refusal("writes from this address")
+        : null;
+
+    private static BackendException Refusal(string kind) => new(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
+
+    private void Count(string kind, string key, int allowed)
     {
-        if (request.Token is { } token)
+        if (!TryCount(kind, key, allowed))
         {
-            Count("writes", token.Subject, limits.AccountWritesPerMinute);
-            Count("writes from this address", Sender(request.Peer.Address), limits.AddressWritesPerMinute);
+            throw Refusal(kind);
         }
     }
 
-    private void Count(string kind, string key, int allowed)
+    private bool TryCount(string kind, string key, int allowed)
     {
         lock (_lock)
         {
@@ -36,10 +42,7 @@ internal sealed class Throttle(Database database, Limits limits)
                 _counts.Clear();
             }
 
-            if ((_counts[(kind, key)] = _counts.GetValueOrDefault((kind, key)) + 1) > allowed)
-            {
-                throw new BackendException(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
-            }
+            return (_counts[(kind, key)] = _counts.GetValueOrDefault((kind, key)) + 1) <= allowed;
         }
     }
 
