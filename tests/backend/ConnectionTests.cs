@@ -53,7 +53,7 @@ public sealed class ConnectionTests
     [Fact]
     public void Near_its_bound_on_open_files_the_server_refuses_new_sockets_and_stays_up()
     {
-        const int openFiles = 512;
+        const int openFiles = 1024;
         var capacity = ConnectionGuard.SocketCapacity(openFiles);
         using var storage = new ScratchStorage(ScratchStorage.Cluster);
         var limits = Path.Combine(storage.Folder.FullName, "limits.json");

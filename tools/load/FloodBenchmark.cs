@@ -18,7 +18,7 @@ internal static class FloodBenchmark
 
     private static readonly int[] s_openFiles = [2_048, 20_000];
     private static readonly TimeSpan s_hold = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan s_reopen = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan s_reopen = TimeSpan.FromSeconds(10);
 
     public static void Run(string? cluster, Report report)
     {

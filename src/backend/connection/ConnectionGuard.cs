@@ -24,8 +24,9 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
 
     public static readonly TimeSpan KeepAlive = ClientTimeout / 2;
 
-    // Files, pipes and the database's connections besides the sockets, with room for those a busy server opens for a while.
-    private const int LeastSpareFiles = 256;
+    // The runtime alone holds about 220 open files: its libraries, pipes and logs. Beside those come the database's files and
+    // connections, and the files that requests open for a while.
+    private const int LeastSpareFiles = 384;
     private const int SpareFilesShare = 8;
     private const string LimitsFile = "/proc/self/limits";
     private const string OpenFilesRow = "Max open files";
@@ -42,20 +43,20 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
     private long _open;
     private long _lastWarning = long.MinValue;
 
-    /// <summary>The sockets that the server holds now.</summary>
-    public long Open => Interlocked.Read(ref _open);
-
     /// <summary>The bound on the process's open files, or null where the system has none or does not tell it.</summary>
     public static long? OpenFileLimit()
     {
-        var row = File.Exists(LimitsFile) ? File.ReadLines(LimitsFile).FirstOrDefault(line => line.StartsWith(OpenFilesRow, StringComparison.Ordinal)) : null;
+        var row = File.Exists(LimitsFile)
+            ? File.ReadLines(LimitsFile).FirstOrDefault(line => line.StartsWith(OpenFilesRow, StringComparison.Ordinal))
+            : null;
         var soft = row?[OpenFilesRow.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         return long.TryParse(soft, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) ? limit : null;
     }
 
-    /// <summary>How many sockets the server may hold with that bound on its open files.</summary>
-    public static long SocketCapacity(long? openFiles) =>
-        openFiles is { } files ? files - Math.Max(LeastSpareFiles, files / SpareFilesShare) : long.MaxValue;
+    /// <summary>How many sockets the server may hold with that bound on its open files. Under a very low bound it keeps half.</summary>
+    public static long SocketCapacity(long? openFiles) => openFiles is { } files
+        ? files - Math.Min(Math.Max(LeastSpareFiles, files / SpareFilesShare), files / 2)
+        : long.MaxValue;
 
     /// <summary>
     /// Takes a socket that has just been accepted, or refuses it. The accepting waits for this, so that a flood of sockets never
