@@ -29,6 +29,7 @@ internal static class FloodBenchmark
         }
 
         using var stage = new Stage(cluster, floods: true, options: ["--proxy", "127.0.0.1"]);
+        Honest(stage);
         var quiet = Honest(stage);
         var (flooded, rate) = WhileWriting(stage);
         quiet = quiet.Concat(Honest(stage));
@@ -45,6 +46,7 @@ internal static class FloodBenchmark
     private static void IdleFlood(string? cluster, int openFiles, IPAddress stranger, Report report)
     {
         using var stage = new Stage(cluster, openFiles: openFiles, floods: true);
+        Honest(stage);
         var quiet = Honest(stage);
         var name = $"{IdleSocketCount:N0} idle sockets, {openFiles:N0} open files";
         var watch = Stopwatch.StartNew();
@@ -144,7 +146,8 @@ internal static class FloodBenchmark
 
     /// <summary>
     /// Rounds of an honest player's read and write of its own document, and a newcomer's sign-in, both of them connecting now. Each
-    /// time they are others, since they call much faster than a game.
+    /// time they are others, since they call much faster than a game. The first rounds on a server are slower than the rest, so
+    /// the quiet ones measured are not its first.
     /// </summary>
     private static Calls Honest(Stage stage, BackendClient? player = null)
     {
