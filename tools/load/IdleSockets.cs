@@ -137,8 +137,9 @@ internal sealed class IdleSocketsProcess : IDisposable
 
     public IdleSocketsProcess(Uri server, IPAddress from, int count, TimeSpan pause)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(IdleSockets).Assembly.Location, Command, server.ToString(), from.ToString(),
-            count.ToString(CultureInfo.InvariantCulture), pause.TotalMilliseconds.ToString(CultureInfo.InvariantCulture)])
+        // At the lowest priority, since a stranger's own processor is not the server's, as it is here.
+        var start = new ProcessStartInfo("nice", ["-n", "19", "dotnet", typeof(IdleSockets).Assembly.Location, Command, server.ToString(),
+            from.ToString(), count.ToString(CultureInfo.InvariantCulture), pause.TotalMilliseconds.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
