@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 
 namespace Pebblix.Backend.Tests;
@@ -161,13 +160,6 @@ public sealed class ConnectionTests
         new() { ["collection"] = "User", ["id"] = uid, ["fields"] = new FieldMap { ["gameData"] = new FieldMap { ["coins"] = coins } } };
 
     /// <summary>Waits, in real time, for what the server does by its own timers or sockets.</summary>
-    private static void Until(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < s_patience, "What the test waited for never happened.");
-            Thread.Sleep(10);
-        }
-    }
+    private static void Until(Func<bool> done) =>
+        Assert.True(SpinWait.SpinUntil(done, s_patience), "What the test waited for never happened.");
 }
