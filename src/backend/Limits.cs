@@ -28,7 +28,7 @@ public sealed record Limits
     /// Listeners open at once from one address, on all its connections. Each write wakes the listeners of what it changed, so those
     /// of one address on one document would slow every write of it. A game holds a few; at least 1.
     /// </summary>
-    public int ListenersPerAddress { get; init; } = 128;
+    public int ListenersPerAddress { get; init; } = 64;
 
     /// <summary>
     /// Calls that may write, from one account, whatever they store: a rewrite of a document adds no bytes, so no budget of bytes
