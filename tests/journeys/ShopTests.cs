@@ -46,7 +46,7 @@ public sealed class ShopTests : IDisposable
     public static TheoryData<string> PressedRows =>
     [
         "Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup",
-        "New Friend in its popup",
+        "New Friend in its popup", "Free Coins after a video in More Offers",
     ];
 
     [Theory]
@@ -60,6 +60,7 @@ public sealed class ShopTests : IDisposable
             "Giant Bundle in More Offers" => Press(OpenMoreOffers(), "GetGiantBundle", "GiantBundleCard"),
             "New Friend on the shop page" => Press(Home().Tap("ShopTab").Wait(1), "GetNewFriend", "NewFriendCard"),
             "Remove Ads in its popup" => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            "Free Coins after a video in More Offers" => Watched(Press(OpenMoreOffers(), "WatchForCoins", "WatchAdsCard")),
             _ => Press(Home().Call("PopupController.instance.LoadPopup", "NewFriends").Wait(1), "TakeNewFriend", "TakeNewFriend"),
         };
 
@@ -76,6 +77,12 @@ public sealed class ShopTests : IDisposable
         {
             var pressed = ScrollTo(button).Area(row).Last();
             player.Tap(button);
+            return pressed;
+        }
+
+        UiItem Watched(UiItem pressed)
+        {
+            _player.Until("CloseAd").Wait(6).Tap("CloseAd");
             return pressed;
         }
     }
