@@ -49,6 +49,7 @@ public sealed class ShopTests : IDisposable
     [
         "Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup",
         "New Friend in its popup", "Free Coins after a video in More Offers", "Remove Ads when out of moves",
+        "Break in the piggy bank",
     ];
 
     [Theory]
@@ -62,6 +63,7 @@ public sealed class ShopTests : IDisposable
             "Giant Bundle in More Offers" => Press(OpenMoreOffers(), "GetGiantBundle", "GiantBundleCard"),
             "New Friend on the shop page" => Press(Home().Tap("ShopTab").Wait(1), "GetNewFriend", "NewFriendCard"),
             "Remove Ads in its popup" => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            "Break in the piggy bank" => Press(OpenPiggyBank(), "BreakButton", "BreakButton"),
             "Remove Ads when out of moves" => Pressed(OutOfMoves(), "GetButton", "RemoveAdsOffer"),
             "Free Coins after a video in More Offers" => Watched(Press(OpenMoreOffers(), "WatchForCoins", "WatchAdsCard")),
             _ => Press(Home().Call("PopupController.instance.LoadPopup", "NewFriends").Wait(1), "TakeNewFriend", "TakeNewFriend"),
@@ -253,6 +255,12 @@ public sealed class ShopTests : IDisposable
     }
 
     private Player Home(int level = 33) => _player.Set(Record + ".currentLevel", level).Start().Wait(3).Dismiss().Wait(3).Dismiss();
+
+    private Player OpenPiggyBank()
+    {
+        _player.Set(Record + ".piggyCoin", 600);
+        return Home().Call("PopupController.instance.LoadPopup", "PiggyBank").Wait(1);
+    }
 
     /// <summary>A level of one move, played, which leaves the out-of-moves popup with its offers standing below it.</summary>
     private Player OutOfMoves()
