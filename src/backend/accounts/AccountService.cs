@@ -51,6 +51,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     {
         throttle.CountSignIn(request);
         var claims = await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.SignIn, database.Now);
+        // The installation that the token was given to is the one whose login the sign-in replaces, whatever secret comes with it.
         return await SignInAsync(
             request,
             data =>
@@ -60,7 +61,8 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             },
             claims.Installation is { } installation
                 ? (data, account, login) => RenewGuest(data, account, installation, login)
-                : RenewRecent);
+                : RenewRecent,
+            claims.Installation);
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)
@@ -162,14 +164,16 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// A sign-in to an account that exists stores what the account keeps in any case, and so is let in whatever the bounds in
     /// bytes; only one that makes an account draws on them.
     /// </remarks>
+    /// <param name="installation">The installation that signs in, when it is not the one that the call's secret names.</param>
     private Task<FieldMap> SignInAsync(
         Request request,
         Func<Transaction, DocumentSnapshot> find,
-        Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null) =>
+        Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null,
+        string? installation = null) =>
         database.WriteAsync(data =>
         {
             data.IsBeyondBudget = true;
-            var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
+            var account = Accounts.Register(data, find(data), installation ?? Accounts.InstallationIn(request.Arguments));
             var refreshToken = Secrets.NewId();
             account = renew?.Invoke(data, account, Secrets.Hash(refreshToken)) ?? account;
             var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
@@ -197,7 +201,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
 
     /// <summary>
     /// Each installation holds only the login of its latest guest sign-in to the account. The record keeps only installations that
-    /// the account still knows, so it is as bounded as they are; a login it drops is no longer replaced and ends in its own time.
+    /// the account still knows, so it is as bounded as they are; a login it drops ends with it, since nothing could end it later.
     /// </summary>
     private static DocumentSnapshot RenewGuest(Transaction data, DocumentSnapshot account, string installation, string login)
     {
@@ -211,6 +215,11 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         var kept = new FieldMap(latest) { [installation] = login };
         foreach (var gone in kept.Keys.Where(key => !known.Contains(key)).ToList())
         {
+            if (kept[gone] is string dropped && dropped != login)
+            {
+                data.Delete(Collections.Logins, dropped);
+            }
+
             kept.Remove(gone);
         }
 
