@@ -160,11 +160,11 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// Given the account and the new login, ends the login that the account's last sign-in of this kind made, which nobody holds
     /// anymore, and records the new one in its place.
     /// </param>
-    /// <remarks>
-    /// A sign-in to an account that exists stores what the account keeps in any case, and so is let in whatever the bounds in
-    /// bytes; only one that makes an account draws on them.
-    /// </remarks>
     /// <param name="installation">The installation that signs in, when it is not the one that the call's secret names.</param>
+    /// <remarks>
+    /// A sign-in to an account that exists is let in whatever the bounds in bytes: it takes room for the login it adds where there
+    /// is some, and else ends the account's oldest in its place. Only one that makes an account can be refused by them.
+    /// </remarks>
     private Task<FieldMap> SignInAsync(
         Request request,
         Func<Transaction, DocumentSnapshot> find,
@@ -179,8 +179,30 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
             var login = data.Put(
                 Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
+            if (data.IsBeyondBudget && !data.TryTakeRoom(data.Added))
+            {
+                EndOldestLogins(data, account.Id, login.Id);
+            }
+
             return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
         });
+
+    /// <summary>
+    /// Where the sign-in's payers have no room left today for the login that it adds, the account's oldest logins end in its
+    /// place, so that a returning player still gets in and a stranger's accounts store no more by signing in again and again. A
+    /// device whose login ends so signs in anew at its next start.
+    /// </summary>
+    private static void EndOldestLogins(Transaction data, string uid, string kept)
+    {
+        var oldest = data.FindAll(Collections.Logins, "uid", uid)
+            .Where(login => login.Id != kept)
+            .OrderBy(login => login.Fields.OptionalTime(Transaction.Ttl) ?? default)
+            .GetEnumerator();
+        while (data.Added > 0 && oldest.MoveNext())
+        {
+            data.Delete(Collections.Logins, oldest.Current.Id);
+        }
+    }
 
     /// <summary>An installation's account lasts while the installation is used, and holds only the login of its latest start.</summary>
     private static DocumentSnapshot RenewAnonymous(Transaction data, DocumentSnapshot account, string login)
