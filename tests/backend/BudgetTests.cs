@@ -180,6 +180,8 @@ public sealed class BudgetTests : IDisposable
             var credential = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token, ["secret"] = NewId() };
             Assert.Null(stranger.Call(Operation.SignInWithCredential, credential));
             Assert.Null(stranger.Call(Operation.SignInWithCustomToken, new() { ["token"] = guest, ["secret"] = owner.Secret }));
+            var password = new FieldMap { ["name"] = "Ann", ["password"] = "a long password", ["secret"] = NewId() };
+            Assert.Null(signIn % 10 == 0 ? stranger.Call(Operation.ProviderLogIn, password) : null);
         }
 
         Assert.InRange(world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count, 1, logins + 1);
