@@ -175,6 +175,7 @@ public sealed class BudgetTests : IDisposable
 
         Assert.Equal(BackendError.LimitExceeded, refusal?.Error);
         var logins = world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count;
+        var stored = StoredCost(world.Read(data => data.FindAll(Collections.Logins, "uid", account).Append(Accounts.Get(data, account))));
         for (var signIn = 0; signIn < 100; signIn++)
         {
             var credential = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token, ["secret"] = NewId() };
@@ -185,6 +186,11 @@ public sealed class BudgetTests : IDisposable
         }
 
         Assert.InRange(world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count, 1, logins + 1);
+
+        // The account's record grows only by the installations that it knows, at most 32 of them with 64 digits each, which take
+        // less than 4.8 KB of the database's files.
+        var grown = StoredCost(world.Read(data => data.FindAll(Collections.Logins, "uid", account).Append(Accounts.Get(data, account))));
+        Assert.InRange(grown - stored, -stored, 4_800);
     }
 
     /// <summary>A customer given a network of 48 bits, or one of 56, has thousands of addresses that each count alone.</summary>

@@ -181,7 +181,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
                 Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
             if (data.IsBeyondBudget && !data.TryTakeRoom(data.Added))
             {
-                EndOldestLogins(data, account.Id, login.Id);
+                account = EndOldestLogins(data, account, login.Id);
             }
 
             return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
@@ -192,16 +192,36 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// place, so that a returning player still gets in and a stranger's accounts store no more by signing in again and again. A
     /// device whose login ends so signs in anew at its next start.
     /// </summary>
-    private static void EndOldestLogins(Transaction data, string uid, string kept)
+    private static DocumentSnapshot EndOldestLogins(Transaction data, DocumentSnapshot account, string kept)
     {
-        var oldest = data.FindAll(Collections.Logins, "uid", uid)
-            .Where(login => login.Id != kept)
+        var logins = data.FindAll(Collections.Logins, "uid", account.Id)
             .OrderBy(login => login.Fields.OptionalTime(Transaction.Ttl) ?? default)
-            .GetEnumerator();
-        while (data.Added > 0 && oldest.MoveNext())
+            .ToList();
+        var live = logins.ConvertAll(login => login.Id).ToHashSet();
+        foreach (var oldest in logins.Where(login => login.Id != kept).TakeWhile(_ => data.Added > 0))
         {
-            data.Delete(Collections.Logins, oldest.Current.Id);
+            data.Delete(Collections.Logins, oldest.Id);
+            live.Remove(oldest.Id);
         }
+
+        // Nor does the account keep the record of a login that has ended.
+        var fields = new FieldMap(account.Fields);
+        if (account.Fields.OptionalMap(GuestLoginsField) is { } guests)
+        {
+            fields[GuestLoginsField] = new FieldMap(guests.Where(guest => guest.Value is string login && live.Contains(login)));
+        }
+
+        if (account.Fields.ContainsKey(RecentLoginsField))
+        {
+            fields[RecentLoginsField] = account.Fields.Items<string>(RecentLoginsField).Where(live.Contains).ToList<object?>();
+        }
+
+        if (account[AnonymousLoginField] is string anonymous && !live.Contains(anonymous))
+        {
+            fields.Remove(AnonymousLoginField);
+        }
+
+        return data.Put(Collections.Accounts, account.Id, fields);
     }
 
     /// <summary>An installation's account lasts while the installation is used, and holds only the login of its latest start.</summary>
