@@ -187,10 +187,16 @@ public sealed class BudgetTests : IDisposable
 
         Assert.InRange(world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count, 1, logins + 1);
 
-        // The account's record grows only by the installations that it knows, at most 32 of them with 64 digits each, which take
-        // less than 4.8 KB of the database's files.
+        // The account's record grows by one installation at most, in place of which each new one comes; the owner's stays known.
         var grown = StoredCost(world.Read(data => data.FindAll(Collections.Logins, "uid", account).Append(Accounts.Get(data, account))));
-        Assert.InRange(grown - stored, -stored, 4_800);
+        Assert.InRange(grown - stored, -stored, 600);
+        Assert.NotEmpty(owner.AccessToken(account));
+
+        // A player's new device that signs in there is known to the account, for its guest starts after.
+        var tablet = world.Connect();
+        var credentials = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token, ["secret"] = tablet.Secret };
+        Assert.Null(stranger.Call(Operation.SignInWithCredential, credentials));
+        Assert.Equal(account, tablet.SignInAsGuest(account).UserId);
     }
 
     /// <summary>A customer given a network of 48 bits, or one of 56, has thousands of addresses that each count alone.</summary>

@@ -24,6 +24,12 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// <summary>How many of those logins an account keeps; each sign-in beyond them ends the oldest.</summary>
     private const int MaxRecentLogins = 32;
 
+    /// <summary>On an account, the installation last made known to it by a sign-in that found no room for it.</summary>
+    private const string UnpaidInstallationField = "unpaidInstallation";
+
+    /// <summary>About what an installation takes in an account's record.</summary>
+    private const int UnpaidInstallationBytes = 256;
+
     /// <summary>
     /// With an installation's secret, the installation's own account, made at its first sign-in: its id is derived from the secret
     /// apart from any guest's, and its new login replaces the one it made before. Without one, a new account every time.
@@ -173,7 +179,9 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         database.WriteAsync(data =>
         {
             data.IsBeyondBudget = true;
-            var account = Accounts.Register(data, find(data), installation ?? Accounts.InstallationIn(request.Arguments));
+            var signingIn = installation ?? Accounts.InstallationIn(request.Arguments);
+            var found = find(data);
+            var account = Accounts.Register(data, found, signingIn);
             var refreshToken = Secrets.NewId();
             account = renew?.Invoke(data, account, Secrets.Hash(refreshToken)) ?? account;
             var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
@@ -181,7 +189,14 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
                 Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
             if (data.IsBeyondBudget && !data.TryTakeRoom(data.Added))
             {
-                account = EndOldestLogins(data, account, login.Id);
+                var added = signingIn is not null && !Accounts.Knows(found, signingIn) ? signingIn : null;
+                account = EndOldestLogins(data, account, login.Id, added);
+            }
+            else if (signingIn is not null && account[UnpaidInstallationField] as string == signingIn
+                && data.TryTakeRoom(Math.Max(data.Added, 0) + UnpaidInstallationBytes))
+            {
+                // The installation is paid for once it signs in again where there is room for it.
+                account = data.Put(Collections.Accounts, account.Id, new FieldMap(account.Fields.Where(field => field.Key != UnpaidInstallationField)));
             }
 
             return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
@@ -192,7 +207,8 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// place, so that a returning player still gets in and a stranger's accounts store no more by signing in again and again. A
     /// device whose login ends so signs in anew at its next start.
     /// </summary>
-    private static DocumentSnapshot EndOldestLogins(Transaction data, DocumentSnapshot account, string kept)
+    /// <param name="added">The installation that the sign-in made known to the account, if it did.</param>
+    private static DocumentSnapshot EndOldestLogins(Transaction data, DocumentSnapshot account, string kept, string? added)
     {
         var logins = data.FindAll(Collections.Logins, "uid", account.Id)
             .OrderBy(login => login.Fields.OptionalTime(Transaction.Ttl) ?? default)
@@ -204,8 +220,25 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             live.Remove(oldest.Id);
         }
 
-        // Nor does the account keep the record of a login that has ended.
+        // An installation made known where there was no room takes the place of the last one made known so, which has not signed
+        // in since where there was room; so an account knows but one such installation at a time.
         var fields = new FieldMap(account.Fields);
+        if (added is not null)
+        {
+            if (account[UnpaidInstallationField] is string replaced && replaced != added)
+            {
+                fields["installations"] = account.Fields.Items<string>("installations").Where(known => known != replaced).ToList<object?>();
+                if (account.Fields.OptionalMap(GuestLoginsField)?.GetValueOrDefault(replaced) is string ended)
+                {
+                    data.Delete(Collections.Logins, ended);
+                    live.Remove(ended);
+                }
+            }
+
+            fields[UnpaidInstallationField] = added;
+        }
+
+        // Nor does the account keep the record of a login that has ended.
         if (account.Fields.OptionalMap(GuestLoginsField) is { } guests)
         {
             fields[GuestLoginsField] = new FieldMap(guests.Where(guest => guest.Value is string login && live.Contains(login)));
