@@ -165,6 +165,39 @@ public sealed class AccountTests : IDisposable
         phoneAgain.Merge("User", "ann", new() { ["coins"] = 2 });
     }
 
+    /// <summary>
+    /// However a returning player's sign-ins are asked for, from however many installations, the account keeps a bounded number of
+    /// live logins: each kind of sign-in ends the login that it replaces, whichever installation the call names.
+    /// </summary>
+    [Fact]
+    public void Returning_sign_ins_from_ever_new_installations_keep_an_account_s_logins_bounded()
+    {
+        using var world = new World(options => options with { Limits = new() { SignInsPerMinute = 1000 } });
+        var device = world.Player("ann");
+        var login = device.Wait(device.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        var credential = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token };
+        device.Wait(device.Auth.LinkAsync(new(ProviderIds.SocialNetwork, login.Token)));
+        var token = device.AccessToken("ann");
+        using var caller = new RawCaller(world.Address, "192.0.2.1");
+        for (var signIn = 0; signIn < 200; signIn++)
+        {
+            var fresh = Guid.NewGuid().ToString("N");
+            var arguments = signIn % 2 == 0 ? new FieldMap { ["token"] = token, ["secret"] = fresh } : new(credential) { ["secret"] = fresh };
+            Assert.Null(caller.Call(signIn % 2 == 0 ? Operation.SignInWithCustomToken : Operation.SignInWithCredential, arguments));
+        }
+
+        // Devices that each join the account through its identity and then start as its guest, until the account forgets them.
+        for (var installation = 0; installation < 48; installation++)
+        {
+            var other = world.Connect();
+            other.Wait(other.Auth.SignInWithCredentialAsync(new(ProviderIds.SocialNetwork, login.Token), other.Secret));
+            other.SignInAsGuest("ann");
+        }
+
+        // The guest logins of the installations that the account knows, and its latest sign-ins that name none of them.
+        Assert.InRange(world.Read(data => data.FindAll(Collections.Logins, "uid", "ann")).Count, 32, 32 + 32);
+    }
+
     [Fact]
     public void Signing_out_cancels_a_sign_in_under_way()
     {

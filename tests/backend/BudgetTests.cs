@@ -150,6 +150,55 @@ public sealed class BudgetTests : IDisposable
         Assert.Equal(BackendError.LimitExceeded, kept.Error);
     }
 
+    /// <summary>
+    /// A stranger who has used up an address's room for the day signs in again and again to the accounts it made, through every
+    /// kind of sign-in and from ever new installations: each is let in, and none stores more.
+    /// </summary>
+    [Fact]
+    public void Returning_sign_ins_at_a_full_address_are_let_in_and_store_no_more()
+    {
+        using var world = new World(options => options with
+        {
+            Proxies = [IPAddress.Loopback],
+            Limits = options.Limits with { StrangerBytesPerAddress = 60_000, SignInReservePerAddress = 60_000, SignInsPerMinute = 10_000 },
+        });
+        var owner = world.Connect();
+        var login = owner.Wait(owner.Client.SocialNetwork.RegisterAsync("Ann", "a long password"));
+        var account = owner.Wait(owner.Auth.SignInWithCredentialAsync(new(ProviderIds.SocialNetwork, login.Token), owner.Secret)).UserId;
+        var guest = owner.AccessToken(account);
+        using var stranger = new RawCaller(world.Address, Stranger);
+        BackendException? refusal = null;
+        for (var calls = 0; calls < 1000 && refusal is null; calls++)
+        {
+            refusal = stranger.Call(Operation.SignInAnonymously, new() { ["secret"] = NewId() });
+        }
+
+        Assert.Equal(BackendError.LimitExceeded, refusal?.Error);
+        var logins = world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count;
+        var stored = StoredCost(world.Read(data => data.FindAll(Collections.Logins, "uid", account).Append(Accounts.Get(data, account))));
+        for (var signIn = 0; signIn < 100; signIn++)
+        {
+            var credential = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token, ["secret"] = NewId() };
+            Assert.Null(stranger.Call(Operation.SignInWithCredential, credential));
+            Assert.Null(stranger.Call(Operation.SignInWithCustomToken, new() { ["token"] = guest, ["secret"] = owner.Secret }));
+            var password = new FieldMap { ["name"] = "Ann", ["password"] = "a long password", ["secret"] = NewId() };
+            Assert.Null(signIn % 10 == 0 ? stranger.Call(Operation.ProviderLogIn, password) : null);
+        }
+
+        Assert.InRange(world.Read(data => data.FindAll(Collections.Logins, "uid", account)).Count, 1, logins + 1);
+
+        // The account's record grows by one installation at most, in place of which each new one comes; the owner's stays known.
+        var grown = StoredCost(world.Read(data => data.FindAll(Collections.Logins, "uid", account).Append(Accounts.Get(data, account))));
+        Assert.InRange(grown - stored, -stored, 600);
+        Assert.NotEmpty(owner.AccessToken(account));
+
+        // A player's new device that signs in there is known to the account, for its guest starts after.
+        var tablet = world.Connect();
+        var credentials = new FieldMap { ["provider"] = ProviderIds.SocialNetwork, ["token"] = login.Token, ["secret"] = tablet.Secret };
+        Assert.Null(stranger.Call(Operation.SignInWithCredential, credentials));
+        Assert.Equal(account, tablet.SignInAsGuest(account).UserId);
+    }
+
     /// <summary>A customer given a network of 48 bits, or one of 56, has thousands of addresses that each count alone.</summary>
     [Fact]
     public void Strangers_of_one_IPv6_network_leave_the_server_room_for_new_players()

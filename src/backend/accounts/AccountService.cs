@@ -24,6 +24,12 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// <summary>How many of those logins an account keeps; each sign-in beyond them ends the oldest.</summary>
     private const int MaxRecentLogins = 32;
 
+    /// <summary>On an account, the installation last made known to it by a sign-in that found no room for it.</summary>
+    private const string UnpaidInstallationField = "unpaidInstallation";
+
+    /// <summary>About what an installation takes in an account's record.</summary>
+    private const int UnpaidInstallationBytes = 256;
+
     /// <summary>
     /// With an installation's secret, the installation's own account, made at its first sign-in: its id is derived from the secret
     /// apart from any guest's, and its new login replaces the one it made before. Without one, a new account every time.
@@ -51,6 +57,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     {
         throttle.CountSignIn(request);
         var claims = await tokens.RequireAsync(request.Arguments.Text("token"), TokenPurpose.SignIn, database.Now);
+        // The installation that the token was given to is the one whose login the sign-in replaces, whatever secret comes with it.
         return await SignInAsync(
             request,
             data =>
@@ -60,7 +67,8 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
             },
             claims.Installation is { } installation
                 ? (data, account, login) => RenewGuest(data, account, installation, login)
-                : RenewRecent);
+                : RenewRecent,
+            claims.Installation);
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)
@@ -158,25 +166,96 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// Given the account and the new login, ends the login that the account's last sign-in of this kind made, which nobody holds
     /// anymore, and records the new one in its place.
     /// </param>
+    /// <param name="installation">The installation that signs in, when it is not the one that the call's secret names.</param>
     /// <remarks>
-    /// A sign-in to an account that exists stores what the account keeps in any case, and so is let in whatever the bounds in
-    /// bytes; only one that makes an account draws on them.
+    /// A sign-in to an account that exists is let in whatever the bounds in bytes: it takes room for the login it adds where there
+    /// is some, and else ends the account's oldest in its place. Only one that makes an account can be refused by them.
     /// </remarks>
     private Task<FieldMap> SignInAsync(
         Request request,
         Func<Transaction, DocumentSnapshot> find,
-        Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null) =>
+        Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null,
+        string? installation = null) =>
         database.WriteAsync(data =>
         {
             data.IsBeyondBudget = true;
-            var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
+            var signingIn = installation ?? Accounts.InstallationIn(request.Arguments);
+            var found = find(data);
+            var account = Accounts.Register(data, found, signingIn);
             var refreshToken = Secrets.NewId();
             account = renew?.Invoke(data, account, Secrets.Hash(refreshToken)) ?? account;
             var expiresAt = account.Fields.OptionalTime(Transaction.Ttl) ?? data.Now + s_loginLife;
             var login = data.Put(
                 Collections.Logins, Secrets.Hash(refreshToken), new FieldMap { ["uid"] = account.Id, [Transaction.Ttl] = expiresAt });
+            if (data.IsBeyondBudget && !data.TryTakeRoom(data.Added))
+            {
+                var added = signingIn is not null && !Accounts.Knows(found, signingIn) ? signingIn : null;
+                account = EndOldestLogins(data, account, login.Id, added);
+            }
+            else if (signingIn is not null && account[UnpaidInstallationField] as string == signingIn
+                && data.TryTakeRoom(Math.Max(data.Added, 0) + UnpaidInstallationBytes))
+            {
+                // The installation is paid for once it signs in again where there is room for it.
+                account = data.Put(Collections.Accounts, account.Id, new FieldMap(account.Fields.Where(field => field.Key != UnpaidInstallationField)));
+            }
+
             return new FieldMap(Answer(account)) { ["idToken"] = IdToken(data, login), ["refreshToken"] = refreshToken };
         });
+
+    /// <summary>
+    /// Where the sign-in's payers have no room left today for the login that it adds, the account's oldest logins end in its
+    /// place, so that a returning player still gets in and a stranger's accounts store no more by signing in again and again. A
+    /// device whose login ends so signs in anew at its next start.
+    /// </summary>
+    /// <param name="added">The installation that the sign-in made known to the account, if it did.</param>
+    private static DocumentSnapshot EndOldestLogins(Transaction data, DocumentSnapshot account, string kept, string? added)
+    {
+        var logins = data.FindAll(Collections.Logins, "uid", account.Id)
+            .OrderBy(login => login.Fields.OptionalTime(Transaction.Ttl) ?? default)
+            .ToList();
+        var live = logins.ConvertAll(login => login.Id).ToHashSet();
+        foreach (var oldest in logins.Where(login => login.Id != kept).TakeWhile(_ => data.Added > 0))
+        {
+            data.Delete(Collections.Logins, oldest.Id);
+            live.Remove(oldest.Id);
+        }
+
+        // An installation made known where there was no room takes the place of the last one made known so, which has not signed
+        // in since where there was room; so an account knows but one such installation at a time.
+        var fields = new FieldMap(account.Fields);
+        if (added is not null)
+        {
+            if (account[UnpaidInstallationField] is string replaced && replaced != added)
+            {
+                fields["installations"] = account.Fields.Items<string>("installations").Where(known => known != replaced).ToList<object?>();
+                if (account.Fields.OptionalMap(GuestLoginsField)?.GetValueOrDefault(replaced) is string ended)
+                {
+                    data.Delete(Collections.Logins, ended);
+                    live.Remove(ended);
+                }
+            }
+
+            fields[UnpaidInstallationField] = added;
+        }
+
+        // Nor does the account keep the record of a login that has ended.
+        if (account.Fields.OptionalMap(GuestLoginsField) is { } guests)
+        {
+            fields[GuestLoginsField] = new FieldMap(guests.Where(guest => guest.Value is string login && live.Contains(login)));
+        }
+
+        if (account.Fields.ContainsKey(RecentLoginsField))
+        {
+            fields[RecentLoginsField] = account.Fields.Items<string>(RecentLoginsField).Where(live.Contains).ToList<object?>();
+        }
+
+        if (account[AnonymousLoginField] is string anonymous && !live.Contains(anonymous))
+        {
+            fields.Remove(AnonymousLoginField);
+        }
+
+        return data.Put(Collections.Accounts, account.Id, fields);
+    }
 
     /// <summary>An installation's account lasts while the installation is used, and holds only the login of its latest start.</summary>
     private static DocumentSnapshot RenewAnonymous(Transaction data, DocumentSnapshot account, string login)
@@ -197,7 +276,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
 
     /// <summary>
     /// Each installation holds only the login of its latest guest sign-in to the account. The record keeps only installations that
-    /// the account still knows, so it is as bounded as they are; a login it drops is no longer replaced and ends in its own time.
+    /// the account still knows, so it is as bounded as they are; a login it drops ends with it, since nothing could end it later.
     /// </summary>
     private static DocumentSnapshot RenewGuest(Transaction data, DocumentSnapshot account, string installation, string login)
     {
@@ -211,6 +290,11 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         var kept = new FieldMap(latest) { [installation] = login };
         foreach (var gone in kept.Keys.Where(key => !known.Contains(key)).ToList())
         {
+            if (kept[gone] is string dropped && dropped != login)
+            {
+                data.Delete(Collections.Logins, dropped);
+            }
+
             kept.Remove(gone);
         }
 

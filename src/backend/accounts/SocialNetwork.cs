@@ -81,6 +81,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         var (account, counted) = await database.WriteAsync(
             data =>
             {
+                // A name's owner is let in whatever the bounds in bytes; its counts last minutes, so they pile up no more.
+                data.IsBeyondBudget = Account(data, name).Exists;
                 List<(DocumentSnapshot Count, int Allowed, bool Holds)> counts = knownInstallation is not null
                     && data.Has(knownInstallation)
                     ? [(data.Get(own!.Collection, own.Id), limits.PasswordAttempts, true)]
@@ -103,6 +105,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
                     data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt });
                 }
 
+                data.TryTakeRoom(data.Added);
+
                 return (Account(data, name), counts.ConvertAll(count => count.Count.Reference));
             },
             all);
@@ -112,10 +116,13 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
             throw BackendException.Denied("Wrong name or password.");
         }
 
-        // The right password clears this address and installation, and takes back its own count from the name's.
+        // The right password clears this address and installation, and takes back its own count from the name's. Where there is
+        // no room left today, the owner is let in but neither is recorded as its own anew.
         await database.WriteAsync(
             data =>
             {
+                data.IsBeyondBudget = true;
+                var records = new[] { knownAddress, knownInstallation }.OfType<DocumentReference>().Where(record => !data.Has(record)).ToList();
                 data.Delete(there.Collection, there.Id);
                 data.Put(knownAddress.Collection, knownAddress.Id, new FieldMap { [Transaction.Ttl] = data.Now + s_knownAddressLife });
                 Know(data, own, knownInstallation);
@@ -130,6 +137,11 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
                     {
                         data.Delete(everywhere.Collection, everywhere.Id);
                     }
+                }
+
+                if (!data.TryTakeRoom(data.Added))
+                {
+                    records.ForEach(record => data.Delete(record.Collection, record.Id));
                 }
             },
             all);

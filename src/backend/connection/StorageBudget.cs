@@ -24,7 +24,7 @@ internal enum PayerKind
 /// means to store before it waits for the database, and then, before its writes are committed, for what they add; so calls in
 /// flight together cannot each find the same room free. Once they are committed it is charged what they added, and gets back what
 /// it took beyond that. Writes that add nothing are never refused, and a player's sign-in to an account that exists is never
-/// refused either: it stores no more than the account already may.
+/// refused either: where there is no room for what it adds, it stores nothing more.
 /// </remarks>
 internal sealed class StorageBudget(Database database, Limits limits, ILogger<StorageBudget> log)
 {
@@ -237,6 +237,22 @@ internal sealed class StorageBudget(Database database, Limits limits, ILogger<St
                 budget.Reserve(this, bytes - _held);
                 _held = bytes;
             }
+        }
+
+        /// <summary>Takes room as <see cref="Hold"/> does, where there is so much left, and tells whether there was.</summary>
+        public bool TryHold(long bytes)
+        {
+            if (bytes > _held)
+            {
+                if (budget.TryReserve(this, bytes - _held) is not null)
+                {
+                    return false;
+                }
+
+                _held = bytes;
+            }
+
+            return true;
         }
 
         /// <summary>Charges what the call's committed writes added, against the room that it took; 0 when they failed.</summary>

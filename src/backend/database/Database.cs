@@ -63,7 +63,7 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
                 writer =>
                 {
                     // Only the last run of the work is committed.
-                    var data = new Transaction(writer, Now, limits);
+                    var data = new Transaction(writer, Now, limits) { TryTakeRoom = payer.TryHold };
                     var answer = work(data);
                     if (!data.IsBeyondBudget)
                     {

@@ -29,6 +29,12 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
     /// <summary>Set by work that may store what it has to whatever the bounds in bytes, as a player's sign-in to an account.</summary>
     public bool IsBeyondBudget { get; set; }
 
+    /// <summary>
+    /// Takes room, for such work, for what its writes add in all, and tells whether there was so much left; there always is for
+    /// the server's own work.
+    /// </summary>
+    public Func<long, bool> TryTakeRoom { get; set; } = _ => true;
+
     /// <summary>Replaces the document whole.</summary>
     public DocumentSnapshot Put(string collection, string id, IReadOnlyDictionary<string, object?> fields)
     {
