@@ -41,6 +41,8 @@ public sealed class BackendServer : IAsyncDisposable
             app = Build(options, store, database, await Tokens.OpenAsync(database));
             var log = app.Logger;
             store.Failed += error => log.LogError("The database fails: {Reason}", error.Message);
+            store.Retrying += (work, error, failures) =>
+                log.LogError("{Work} fails and is retried (failures since the last such line: {Failures}): {Reason}", work, failures, error.Message);
             TrustProxies(app, options);
             MapEndpoints(app, options);
             await app.StartAsync();

@@ -1,43 +1,75 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Pebblix.Backend;
 
 /// <summary>The bounds that an operator can set.</summary>
+/// <remarks>
+/// A setting that is a number says beside it, by <see cref="SettingRangeAttribute"/>, which values make sense, and the server
+/// refuses to start on any other: a new setting needs that one line too, or a test fails.
+/// </remarks>
 public sealed record Limits
 {
+    private static readonly JsonSerializerOptions s_format = new(JsonSerializerDefaults.Web)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
     /// <summary>Sign-ins and log-ins from one address, where an IPv6 network of 64 bits is one address.</summary>
+    [SettingRange(1, int.MaxValue)]
     public int SignInsPerMinute { get; init; } = 120;
 
     /// <summary>Analytics batches, push tokens and short links from one address.</summary>
+    [SettingRange(1, int.MaxValue)]
     public int ReportsPerMinute { get; init; } = 600;
 
     /// <summary>Wrong passwords in a row from one address, after which a name is locked for that address.</summary>
+    [SettingRange(1, 10_000)]
     public int PasswordAttempts { get; init; } = 5;
 
+    [SettingRange(1, 525_600)]
     public int PasswordLockMinutes { get; init; } = 15;
 
+    [SettingRange(1, 525_600)]
     public int IdTokenMinutes { get; init; } = 60;
 
+    [SettingRange(1, 10_000)]
     public int ListenersPerConnection { get; init; } = 16;
 
+    [SettingRange(1, 1_000_000)]
     public int DocumentsPerResult { get; init; } = 200;
 
     /// <summary>How many documents a query may look at when no index answers it exactly.</summary>
+    [SettingRange(1, 10_000_000)]
     public int DocumentsPerScan { get; init; } = 2000;
 
+    [SettingRange(1 << 10, 64 << 20)]
     public int DocumentBytes { get; init; } = 256 << 10;
 
-    public int TeamMembers { get; init; } = 50;
+    [SettingRange(1, 100_000)]
+    public int TeamMembers { get; init; } = SharedLimits.TeamMembers;
 
-    public int ChatMessageLength { get; init; } = 500;
+    [SettingRange(1, 65_536)]
+    public int ChatMessageLength { get; init; } = SharedLimits.ChatMessageLength;
 
+    [SettingRange(1, 65_536)]
+    public int TeamDescriptionLength { get; init; } = SharedLimits.TeamDescriptionLength;
+
+    [SettingRange(1, 1000)]
     public int DonationsPerRequest { get; init; } = 5;
 
+    [SettingRange(1, 100)]
     public int GiftLives { get; init; } = 1;
 
+    [SettingRange(1, 1_000_000)]
     public int GiftCoins { get; init; } = 5;
 
     // Guessing, wherever it comes from, is bounded for each name too, but so much more loosely that one address cannot lock a name.
 
     /// <summary>Wrong passwords in a row from all addresses, after which a name is locked for everyone.</summary>
+    [SettingRange(1, 1_000_000)]
     public int PasswordAttemptsPerName { get; init; } = 50;
 
     // The leaderboards of levels, whose rows play must have been able to reach.
@@ -50,36 +82,67 @@ public sealed record Limits
     /// The least time in which a level is won. A row on a board of levels rises by one at most for each such span since it last
     /// rose, or for a new row since the account was made; 0 lets it rise freely.
     /// </summary>
+    [SettingRange(0, 86_400)]
     public int LevelSeconds { get; init; } = 20;
 
     // What callers add to the database, counted in bytes for each day of the server's clock. Anyone can make an account at no cost,
     // so the bounds go by address too; what a stranger may send is bounded again on the whole server.
 
     /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins) and short links, from one address.</summary>
+    [SettingRange(1, 1_000_000_000_000_000)]
     public long StrangerBytesPerAddress { get; init; } = 4_800_000;
 
     /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
+    [SettingRange(1, 1_000_000_000_000_000)]
     public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
 
     /// <summary>
     /// How many counts of installations' bytes a server keeps for the day: installations that fall on the same count share its
     /// bound. Anyone can make up installations without end, so they cannot each have one.
     /// </summary>
+    [SettingRange(1, 1 << 24)]
     public int InstallationCounts { get; init; } = 1 << 18;
 
     /// <summary>What all addresses together may add through analytics, push tokens and short links.</summary>
+    [SettingRange(1, 1_000_000_000_000_000)]
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
 
     /// <summary>
     /// What all addresses together may add by signing in. It is apart from the bound above, so that strangers who use that up
     /// keep no new player out; a sign-in stores little, so a flood of them needs many addresses to fill it.
     /// </summary>
+    [SettingRange(1, 1_000_000_000_000_000)]
     public long SignInBytesPerServer { get; init; } = 500_000_000;
 
     /// <summary>Through all calls, signed in or not, from one address.</summary>
+    [SettingRange(1, 1_000_000_000_000_000)]
     public long BytesPerAddress { get; init; } = 45_000_000;
 
+    [SettingRange(1, 64 << 20)]
     public int EventBytes { get; init; } = 8 << 10;
 
+    [SettingRange(1, 64 << 20)]
     public int EventBatchBytes { get; init; } = 256 << 10;
+
+    /// <summary>The limits that a JSON object names, by their names in camel case, and the defaults of the rest.</summary>
+    /// <exception cref="JsonException">A name that is no setting, or a value of the wrong kind.</exception>
+    /// <exception cref="FormatException">Values outside their settings' ranges, all named in one line.</exception>
+    public static Limits FromJson(string json)
+    {
+        var limits = JsonSerializer.Deserialize<Limits>(json, s_format) ?? new();
+        var wrong = typeof(Limits).GetProperties().Select(setting => Refusal(setting, setting.GetValue(limits))).OfType<string>().ToList();
+        return wrong.Count == 0 ? limits : throw new FormatException(string.Join("; ", wrong) + ".");
+    }
+
+    /// <summary>The name of a setting as it is written in JSON.</summary>
+    private static string JsonName(PropertyInfo setting) => s_format.PropertyNamingPolicy?.ConvertName(setting.Name) ?? setting.Name;
+
+    private static string? Refusal(PropertyInfo setting, object? value) => value switch
+    {
+        null => $"\"{JsonName(setting)}\" must be given",
+        int or long when setting.GetCustomAttribute<SettingRangeAttribute>() is { } range
+            && !range.Holds(Convert.ToInt64(value, CultureInfo.InvariantCulture)) =>
+            $"\"{JsonName(setting)}\" must be from {range}, not {value}",
+        _ => null,
+    };
 }

@@ -6,7 +6,6 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Pebblix.Backend;
 
@@ -14,11 +13,6 @@ namespace Pebblix.Backend;
 internal static class Program
 {
     private const string DatabaseVariable = "PEBBLIX_DATABASE";
-
-    private static readonly JsonSerializerOptions s_limitsFormat = new(JsonSerializerDefaults.Web)
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
 
     private static Task<int> Main(string[] arguments)
     {
@@ -57,7 +51,7 @@ internal static class Program
                     RemoteConfigFile = given.GetValue(config) ?? defaults.RemoteConfigFile,
                     FilesFolder = given.GetValue(files) ?? defaults.FilesFolder,
                     Country = given.GetValue(country) ?? defaults.Country,
-                    Limits = given.GetValue(limits) is { } file ? ReadLimits(file) : defaults.Limits,
+                    Limits = given.GetValue(limits) is { } file ? Limits.FromJson(File.ReadAllText(file)) : defaults.Limits,
                     Time = given.GetValue(now) is { } start ? new ShiftedTime(start) : defaults.Time,
                 });
                 return 0;
@@ -84,8 +78,6 @@ internal static class Program
         chain[0] = X509CertificateLoader.LoadPkcs12(own.Export(X509ContentType.Pkcs12), null);
         return chain;
     }
-
-    private static Limits ReadLimits(string file) => JsonSerializer.Deserialize<Limits>(File.ReadAllText(file), s_limitsFormat) ?? new();
 
     private static async Task ServeAsync(BackendOptions options)
     {

@@ -52,6 +52,8 @@ public sealed class TeamTests : IDisposable
             ["no name"] = () => _cat.Call("createGuild"),
             ["short name"] = () => _cat.CreateTeam("abc"),
             ["long name"] = () => _ann.Call("updateGuildInfo", new() { ["name"] = new string('x', 17) }),
+            ["long description"] = () =>
+                _ann.Call("updateGuildInfo", new() { ["description"] = new string('x', SharedLimits.TeamDescriptionLength + 1) }),
             ["badge as a number"] = () => _ann.Call("updateGuildInfo", new() { ["badgeId"] = 1 }),
             ["negative badge"] = () => _ann.Call("updateGuildInfo", new() { ["description"] = "new", ["badgeId"] = "-1" }),
             ["level in words"] = () => _cat.Call("createGuild", new() { ["name"] = "Cats", ["levelRequire"] = "ten" }),

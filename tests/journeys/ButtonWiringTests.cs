@@ -1,3 +1,6 @@
+using static Pebblix.Frame.PopupController;
+using static Pebblix.Screens.GameUIManager;
+
 namespace Pebblix.Journeys;
 
 /// <summary>A button that a player can reach always does something.</summary>
@@ -6,17 +9,20 @@ public sealed class ButtonWiringTests : IDisposable
     private const string Level = "Pebblix.SaveGameManager.Ins._userData.currentLevel";
     private const string LevelScreen = "PebblixManager.Ins.GameUIManager";
 
-    // Left out: the confirmation, profile and notice popups, which show only what their callers put in them.
-    private static readonly string[] HomePopups =
-    [
-        "Lives", "Shop", "RemoveAds", "NewFriends", "Rate", "LoginPopup", "Setting", "JoinATeam", "Goals", "RewardChest", "ChestRush",
-        "KeyRush", "KeyLost", "PiggyBank", "PiggyBankNotification", "StarChest", "Gacha", "SkipTicket", "Freecash", "FreecashLinked",
-    ];
+    /// <summary>The main scene's popups that are left out, for the reason given; a popup added to the registry is in.</summary>
+    private static readonly Dictionary<PopupName, string> HomePopupsLeftOut = new()
+    {
+        [PopupName.Tutorial] = "opens with a clip to show",
+        [PopupName.TutorialBooster] = "opens with a booster to show",
+        [PopupName.ConfirmPopup] = "shows only what its caller puts in it",
+        [PopupName.SetProfilePopup] = "shows only what its caller puts in it",
+        [PopupName.NoticePopup] = "shows only what its caller puts in it",
+    };
+
+    /// <summary>The level screen's popups that the lost and won levels below open by play.</summary>
+    private static readonly PopUpType[] LevelPopupsPlayed = [PopUpType.Lose, PopUpType.Win, PopUpType.WinNoPiggy];
 
     private static readonly string[] Tabs = ["ShopTab", "TeamTab", "LeaderboardTab", "HomeTab"];
-
-    private static readonly string[] LevelPopups =
-        ["Pause", "Setting", "Continue", "ShopHammerBooster", "ShopBroomBooster", "ShopShuffleBooster", "ShopFanBooster"];
 
     private readonly Player _player = new();
 
@@ -35,20 +41,20 @@ public sealed class ButtonWiringTests : IDisposable
             Look(tab);
         }
 
-        foreach (var popup in HomePopups)
+        foreach (var popup in Enum.GetValues<PopupName>().Except(HomePopupsLeftOut.Keys))
         {
-            _player.Call("PopupController.instance.LoadPopup", popup).Wait(1);
-            Look(popup);
+            _player.Call("PopupController.instance.LoadPopup", $"{popup}").Wait(1);
+            Look($"{popup}");
             _player.Dismiss().Wait(1);
         }
 
         Play();
         Look("level");
-        foreach (var popup in LevelPopups)
+        foreach (var popup in Enum.GetValues<PopUpType>().Except(LevelPopupsPlayed))
         {
-            _player.Call(LevelScreen + ".ShowPopUp", popup, true).Wait(1);
-            Look(popup);
-            _player.Call(LevelScreen + ".ShowPopUp", popup, false).Wait(1);
+            _player.Call(LevelScreen + ".ShowPopUp", $"{popup}", true).Wait(1);
+            Look($"{popup}");
+            _player.Call(LevelScreen + ".ShowPopUp", $"{popup}", false).Wait(1);
         }
 
         _player.Call("PebblixManager.Ins.cheatLose").Until("LosePopup").Wait(1);

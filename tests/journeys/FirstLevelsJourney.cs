@@ -64,7 +64,7 @@ public sealed class FirstLevelsJourney : IDisposable
         for (var presses = 0; !_player.Sees("GoalsPopup"); presses++)
         {
             Assert.InRange(presses, 0, 5);
-            _player.Clock(Lives == 0 ? 30 * 60 : 0).Wait(3).Dismiss().Wait(2).Dismiss().Tap("HomePlayButton").Wait(1);
+            _player.Clock(Lives == 0 ? SaveGameManager.NextHeartSeconds : 0).Wait(3).Dismiss().Wait(2).Dismiss().Tap("HomePlayButton").Wait(1);
         }
 
         _player.Tap("PlayButton").Wait(1);

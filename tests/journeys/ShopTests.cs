@@ -180,7 +180,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(150, 0, 0, 5)]
     [InlineData(149, 0, 149, 3)]
-    [InlineData(150, 3700, 150, 5)]
+    [InlineData(150, (2 * SaveGameManager.NextHeartSeconds) + 100, 150, 5)]
     public void A_refill_is_charged_only_with_enough_coins_and_a_life_missing(int coins, int secondsOpen, int coinsLeft, int lives)
     {
         OpenLives().Call(Record + ".ForceUpdateCoin", coins).Clock(secondsOpen);

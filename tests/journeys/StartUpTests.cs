@@ -134,11 +134,12 @@ public sealed class StartUpTests : IDisposable
             _player.Ask<bool>($"call {Store}.isUnlimitHeartTime"),
             _player.Ask<bool>("call Frame.TimeFromEventHelper.MeetConditionToExecuteNextEvent gate null"));
 
-        _player.Start().Set(Level, 2).Call(Store + ".ForceUpdateLive", 1).Call(Store + ".IncreaseUnlimitHeartTime", TimeSpan.FromHours(2));
+        var refill = SaveGameManager.NextHeartTimeSpan;
+        _player.Start().Set(Level, 2).Call(Store + ".ForceUpdateLive", 1).Call(Store + ".IncreaseUnlimitHeartTime", 4 * refill);
         _player.Call("Frame.TimeFromEventHelper.OnEventExecute", "gate");
         Assert.Equal((1, true, false), State());
 
-        _player.Restart(secondsAway: Hour).Start();
+        _player.Restart(secondsAway: 2 * refill.TotalSeconds).Start();
         Assert.Equal((3, true, false), State());
 
         _player.Clock(24 * Hour);

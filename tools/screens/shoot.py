@@ -33,20 +33,15 @@ PLAYER = {
     "Pebblix.SaveGameManager.Ins._userData.piggyCoin": 350,
     "Pebblix.SaveGameManager.Ins._userData.nSkipTicket": 2,
 }
-# The popups of the main scene's registry, with how each is opened. The confirmation is left out: it has nothing to say
-# until a social screen fills it, and the team pages show it filled.
+# The popups that the game opens by name are those the driver's "popups" names. Most open by their name alone; these need more,
+# and the confirmation is left out: it has nothing to say until a social screen fills it, and the team pages show it filled.
 OPEN = "Frame.PopupController.instance.LoadPopup"
-HOME_POPUPS = {name: [OPEN, name] for name in [
-    "Lives", "Shop", "RemoveAds", "NewFriends", "Rate", "LoginPopup", "SetProfilePopup", "Setting", "NoticePopup",
-    "JoinATeam", "Goals", "RewardChest", "ChestRush", "KeyRush", "KeyLost", "PiggyBank", "PiggyBankNotification",
-    "StarChest", "Gacha", "SkipTicket", "Freecash", "FreecashLinked"]} | {
+OPENINGS = {
     "Tutorial": [OPEN + "Tutorial", "Tutorial", "bomb"],
     "TutorialBooster": [OPEN + "TutorialBooster", "TutorialBooster", "hammer"],
 }
+LEFT_OUT = {"ConfirmPopup"}
 SHOW = "Pebblix.Board.PebblixManager.Ins.GameUIManager.ShowPopUp"
-LEVEL_POPUPS = {name: [SHOW, name, "true"] for name in [
-    "Lose", "Win", "Continue", "Pause", "ShopHammerBooster", "ShopBroomBooster", "ShopShuffleBooster", "ShopFanBooster",
-    "WinNoPiggy", "Setting"]}
 OTHER_SCENES = ["kit", "level-list", "older-board", "social-demo", "social-demo-advance"]
 
 # Presses that would only leave the screen being looked at, or leave the game.
@@ -140,7 +135,16 @@ class Shooter:
         self.shot(game, "04-level-1")
         for path, value in PLAYER.items():
             game("set", path, value)
+        self.popup_names = game("popups") or {"main": [], "level": []}
         game.close()
+
+    def named(self):
+        """How each popup that opens by name is opened, at home and on the level screen."""
+        main = self.popup_names["main"]
+        home = {name: OPENINGS.get(name, [OPEN, name]) for name in main if name not in LEFT_OUT}
+        level = {name: [SHOW, name, "true"] for name in self.popup_names["level"]}
+        self.problems += [f"popups: no popup is named {name}" for name in sorted((OPENINGS.keys() | LEFT_OUT) - set(main))]
+        return home, level
 
     def arrival(self):
         """Home, and each popup that opens by itself on the way in, closed one by one by its own button."""
@@ -218,9 +222,10 @@ def run(size_name, out, pool):
     shooter.start_up()
     jobs = [pool.submit(shooter.arrival)]
     jobs += [pool.submit(shooter.scene, name) for name in OTHER_SCENES]
-    jobs.append(pool.submit(shooter.named_popups, "home", [("start",)], HOME_POPUPS))
+    home_popups, level_popups = shooter.named()
+    jobs.append(pool.submit(shooter.named_popups, "home", [("start",)], home_popups))
     level = [("start",), ("level", 12)]
-    jobs.append(pool.submit(shooter.named_popups, "level", level, LEVEL_POPUPS))
+    jobs.append(pool.submit(shooter.named_popups, "level", level, level_popups))
     roads = [("home", [], [("start",)], DEPTH), ("level", [], level, DEPTH - 1)]
     while roads:
         found = list(pool.map(lambda road: shooter.explore(*road), roads))

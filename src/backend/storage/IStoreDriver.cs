@@ -14,5 +14,6 @@ internal interface IStoreDriver : IDisposable
     bool ChecksVersions { get; }
 
     /// <summary>From now on, passes on what other servers announce, and says when some of that may have been lost.</summary>
-    void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed);
+    /// <param name="retrying">Told, as <see cref="Store.Retrying"/> is, when the announcing or the hearing fails and is retried.</param>
+    void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed, Action<string, Exception, int> retrying);
 }

@@ -41,7 +41,8 @@ internal sealed class Store : IDisposable
             {
                 _known?.Clear();
                 ChangesMissed?.Invoke();
-            });
+            },
+            (work, error, failures) => Retrying?.Invoke(work, error, failures));
     }
 
     /// <summary>
@@ -55,6 +56,12 @@ internal sealed class Store : IDisposable
 
     /// <summary>Why work has begun to fail as <see cref="BackendError.Unavailable"/>.</summary>
     public event Action<Exception>? Failed;
+
+    /// <summary>
+    /// Work behind the calls, by its name, fails and is retried by itself, with why and how many failures there have been since it
+    /// was last told: at the first, then once a minute while the fault lasts.
+    /// </summary>
+    public event Action<string, Exception, int>? Retrying;
 
     public static Store Open(BackendOptions options) =>
         new(options.Database is { } connection ? new PostgresDriver(connection) : new SqliteDriver(options.DataFolder, options.CacheMegabytes));

@@ -5,7 +5,6 @@ public sealed class FortyLevelsJourney : ChestJourney
 {
     private const int LastLevel = 40;
     private const int MostAttempts = 150;
-    private const int RefillSeconds = 30 * 60;
     private const int MostContinues = 3;
 
     private readonly List<string> _met = [];
@@ -31,7 +30,7 @@ public sealed class FortyLevelsJourney : ChestJourney
         }
 
         // The second hunt has begun at level 40, and the player takes a break.
-        Player.Clock(RefillSeconds);
+        Player.Clock(SaveGameManager.NextHeartSeconds);
         ClearScreen();
 
         string[] rewards = ["PiggyBankNotificationPopup", "StarChestRewardPopup", "GachaPopup", "SkipTicketPopup", "FreeCashPopup"];
@@ -47,7 +46,7 @@ public sealed class FortyLevelsJourney : ChestJourney
         var canPlay = Player.Ask<int>($"call {Store}.GetHeart") > 0 || Player.Ask<bool>($"call {Store}.isUnlimitHeartTime");
         if (!canPlay)
         {
-            Player.Clock(RefillSeconds);
+            Player.Clock(SaveGameManager.NextHeartSeconds);
             ClearScreen();
         }
 

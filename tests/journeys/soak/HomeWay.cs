@@ -4,7 +4,6 @@ namespace Pebblix.Journeys;
 internal static class HomeWay
 {
     private const int MostTries = 12;
-    private const double HalfAnHour = 30 * 60;
     private const string Store = "Pebblix.SaveGameManager.Ins";
     private const string Map = "HomeUIManager.I.Map";
 
@@ -47,7 +46,7 @@ internal static class HomeWay
             Assert.InRange(presses, 0, MostTries);
             if (player.Ask<int>($"call {Store}.GetHeart") == 0 && !player.Ask<bool>($"call {Store}.isUnlimitHeartTime"))
             {
-                player.Clock(HalfAnHour);
+                player.Clock(SaveGameManager.NextHeartSeconds);
             }
 
             // The map may still be busy with an unlock, and the key hunt asks first whether to look for its key.

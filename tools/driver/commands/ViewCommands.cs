@@ -51,6 +51,14 @@ internal sealed class ViewCommands(GameRun game)
         }
     }
 
+    /// <summary>The names by which popups are opened: those of the main scene, and the level screen's own.</summary>
+    [Command("popups")]
+    public static Dictionary<string, string[]> Popups() => new()
+    {
+        ["main"] = Enum.GetNames<Frame.PopupController.PopupName>(),
+        ["level"] = Enum.GetNames<Screens.GameUIManager.PopUpType>(),
+    };
+
     [Command("until")]
     public void Until(string what, double seconds = 30)
     {

@@ -7,7 +7,6 @@ internal static class TeamFunctions
 {
     private const int MinNameLength = 4;
     private const int MaxNameLength = 16;
-    private const int MaxDescriptionLength = 500;
     private const long MaxCount = 10_000_000;
 
     public static FieldMap Create(Transaction data, string caller, FieldMap request)
@@ -22,7 +21,7 @@ internal static class TeamFunctions
             ["country"] = data.Get(Collections.Users, caller)["country"] ?? "",
             ["createdAt"] = data.Now,
         });
-        Edit(team, request.Where(field => field.Key != "sharedData").ToDictionary());
+        Edit(data.Limits, team, request.Where(field => field.Key != "sharedData").ToDictionary());
         Share(team, request.OptionalMap("sharedData") ?? []);
         team.Add(data, caller);
         return new() { ["success"] = true, ["guildId"] = team.Id };
@@ -31,7 +30,7 @@ internal static class TeamFunctions
     public static void UpdateInfo(Transaction data, string caller, FieldMap request)
     {
         var team = Team.OfAdmin(data, caller);
-        Edit(team, request);
+        Edit(data.Limits, team, request);
         team.SaveWithRows(data);
     }
 
@@ -101,14 +100,14 @@ internal static class TeamFunctions
         }
     }
 
-    private static void Edit(Team team, FieldMap request)
+    private static void Edit(Limits limits, Team team, FieldMap request)
     {
         foreach (var key in request.Keys.Where(key => request[key] is not null))
         {
             team.Fields[key] = key switch
             {
                 "name" => CheckName(request.Text(key)),
-                "description" => request.Text(key, MaxDescriptionLength),
+                "description" => request.Text(key, limits.TeamDescriptionLength),
                 "badgeId" or "levelRequire" => CheckDecimal(key, request.Text(key)),
                 "country" or "avatar" => request.Text(key, UserRules.MaxTextLength),
                 "isPublic" => request.Flag(key),

@@ -31,7 +31,9 @@ internal sealed class Announcer : IDisposable
     private readonly Notifications _notifications;
     private readonly List<Unannounced> _waiting = [];
     private Thread? _thread;
+    private readonly FaultPace _pace = new();
     private Action<IReadOnlyCollection<string>> _heard = _ => { };
+    private Action<Exception, int> _retrying = (_, _) => { };
     private long _batches;
     private long _retryAt;
     private long _sweepAt;
@@ -44,9 +46,10 @@ internal sealed class Announcer : IDisposable
     }
 
     /// <summary>Begins to announce, and to sweep, raising what the sweep finds on this server too.</summary>
-    public void Start(Action<IReadOnlyCollection<string>> heard)
+    /// <param name="retrying">Told why announcing fails, and how often since last told: at once, then once a minute while it lasts.</param>
+    public void Start(Action<IReadOnlyCollection<string>> heard, Action<Exception, int> retrying)
     {
-        _heard = heard;
+        (_heard, _retrying) = (heard, retrying);
         _thread = new Thread(Work) { IsBackground = true, Name = "Announcer" };
         _thread.Start();
     }
@@ -109,9 +112,16 @@ internal sealed class Announcer : IDisposable
                     Sweep(connection);
                     _sweepAt = Now + SweepMilliseconds;
                 }
+
+                _pace.Succeeded();
             }
-            catch (Exception)
+            catch (Exception error)
             {
+                if (_pace.Failed(Now) is > 0 and var failures)
+                {
+                    _retrying(error, failures);
+                }
+
                 // The connection may have outlived its database.
                 connection?.Dispose();
                 connection = null;

@@ -67,14 +67,35 @@ internal sealed class PostgresDriver : IStoreDriver
     public bool ChecksVersions => true;
 
     /// <summary>Also begins to announce this server's writes, and to sweep up those that servers which died left unannounced.</summary>
-    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed)
+    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed, Action<string, Exception, int> retrying)
     {
-        _announcer.Start(heard);
+        _announcer.Start(heard, (error, failures) => retrying("Announcing this server's writes", error, failures));
         _hearing = Task.Run(async () =>
         {
+            var pace = new FaultPace();
             while (!_closing.IsCancellationRequested)
             {
-                await ListenAsync(heard, missed).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                try
+                {
+                    await ListenAsync(heard, () =>
+                    {
+                        pace.Succeeded();
+                        missed();
+                    });
+                }
+                catch (Exception error)
+                {
+                    if (_closing.IsCancellationRequested)
+                    {
+                        break;
+                    }
+
+                    if (pace.Failed(Environment.TickCount64) is > 0 and var failures)
+                    {
+                        retrying("Hearing the other servers", error, failures);
+                    }
+                }
+
                 await Task.Delay(s_retryPause, _closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             }
         });

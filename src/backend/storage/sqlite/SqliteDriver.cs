@@ -53,7 +53,7 @@ internal sealed class SqliteDriver : IStoreDriver
     public SqlSession OpenWriter() =>
         Open($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -{_cacheMegabytes * KibibytesInAMegabyte}");
 
-    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed)
+    public void HearOthers(Action<IReadOnlyCollection<string>> heard, Action missed, Action<string, Exception, int> retrying)
     {
         // There are no others.
     }

@@ -8,7 +8,10 @@ public sealed partial class SaveGameManager
     public const int MaximumHeart = 5;
     public const int HeartNumberDefault = 5;
 
-    public static readonly TimeSpan NextHeartTimeSpan = TimeSpan.FromMinutes(30);
+    /// <summary>How long a spent life takes to come back. The README and the FAQ say it to players, and a test holds them to it.</summary>
+    public const int NextHeartSeconds = 30 * 60;
+
+    public static readonly TimeSpan NextHeartTimeSpan = TimeSpan.FromSeconds(NextHeartSeconds);
 
     private const string HeartKey = "heart";
     private const string UnlimitedExpiryKey = "UnlimitHeartExpiryDate";

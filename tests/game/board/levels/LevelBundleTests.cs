@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Pebblix.Services;
 using PebblixMatch3Kit;
 
@@ -17,6 +18,23 @@ public sealed class LevelBundleTests : LevelTests
         _server.Files["new"] = Bundle(NewMoves);
     }
 
+    /// <summary>
+    /// The number of the first entry of the shipped loop list that holds for every level after the main list. Level 2 after a main
+    /// list of one is the first of those, and divides by none of the other lists' numbers, so that entry serves it. Adding a main
+    /// level and tuning renumbers the entry, which is why it is read here.
+    /// </summary>
+    private static int FirstLoopEntry
+    {
+        get
+        {
+            using var shipped = JsonDocument.Parse(File.ReadAllText(Content.PathOf("levels/Collection/CollectionBundle.json")));
+            var afterMain = shipped.RootElement.GetProperty("collectionLoop").GetProperty("loopTypeList").EnumerateArray()
+                .Single(loop => loop.GetProperty("loopConditionList").EnumerateArray()
+                    .All(condition => condition.GetProperty("currentLoopType").GetString() == "AfterMain"));
+            return afterMain.GetProperty("levelDataList")[0].GetProperty("number").GetInt32();
+        }
+    }
+
     private static string Recorded => Prefs.GetString(LevelBundleManager.KeyCacheCollectionMain);
 
     private string[] SavedCopies => Directory.GetFiles(Path.Combine(Game.DataFolder, "bundles"), "*.json", SearchOption.AllDirectories);
@@ -33,8 +51,8 @@ public sealed class LevelBundleTests : LevelTests
     {
         Assert.Equal(SavedMoves, StartWith("saved"));
 
-        // The built-in loop lists stay, and follow the one downloaded main level with their first entry, numbered 131.
-        Assert.Equal((1, 131), (LogicLoopManager.MainLevelCount, LevelManager.GetLevelData(2).levelData?.Number));
+        // The built-in loop lists stay, and follow the one downloaded main level with their first entry.
+        Assert.Equal((1, FirstLoopEntry), (LogicLoopManager.MainLevelCount, LevelManager.GetLevelData(2).levelData?.Number));
         Assert.Equal(SavedMoves, StartWith("saved"));
         Assert.Equal(SavedMoves, StartWith("new", online: false));
         Assert.Equal(NewMoves, StartWith("new"));

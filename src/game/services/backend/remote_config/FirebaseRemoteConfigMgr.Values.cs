@@ -1,3 +1,5 @@
+using Pebblix.Protocol;
+
 namespace Pebblix.Services;
 
 public sealed partial class FirebaseRemoteConfigMgr
@@ -105,7 +107,7 @@ public sealed partial class FirebaseRemoteConfigMgr
         [BONUS_LEVEL_MAIN] = BuiltInList,
         [BONUS_LEVEL_SUB] = BuiltInList,
         [BONUS_LEVEL_SKIP] = "1|101|120",
-        [TEAM_LIST_MAX_CAPACITY] = 50,
+        [TEAM_LIST_MAX_CAPACITY] = SharedLimits.TeamMembers,
         [GAME_PLAY_BGR] = 0,
         [USE_APS] = false,
         [USE_APS_VIDEO] = false,

@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.SocialCore;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
@@ -10,7 +11,6 @@ namespace Pebblix.SocialDemo;
 internal static class ChatDemoLayout
 {
     private const float Line = ControlHeight + Gap;
-    private const int LongestMessage = 500;
 
     private static readonly Template MessageRow = new("MessageRow", BuildRow);
 
@@ -48,7 +48,7 @@ internal static class ChatDemoLayout
             Row(Gap,
                 Field("Write a message", out var input, FullWidth - Line).Named("ChatInput"),
                 Buttons.Glyph(Tone.Green, Art.GlyphSend, out var send, ControlHeight).Named("Send")).Docked(Anchor.Bottom, 0, Line));
-        input.MaxLength = LongestMessage;
+        input.MaxLength = SharedLimits.ChatMessageLength;
         parts = new ChatDemoParts(input, MessageRow, rows, connect, disconnect, send);
         return screen.Stretched(new Insets(0, Line, 0, 0)).Inactive();
     }

@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.UiKit;
 using static Pebblix.SocialDemo.DemoUi;
 using static Pebblix.UiKit.Ui;
@@ -12,7 +13,6 @@ internal static class GuildDemoLayout
 
     private const float FormHeight = 490;
     private const int LongestName = 16;
-    private const int LongestDescription = 500;
 
     private static readonly Template TeamRow = new("TeamRow", () => NamedRow("", (Tone.Blue, "View"), (Tone.Green, "Apply")));
     private static readonly Template MemberRow = new("MemberRow", () => NamedRow("", (Tone.Red, "Kick"), (Tone.Blue, "Update")));
@@ -65,7 +65,7 @@ internal static class GuildDemoLayout
         var form = Column(Gap,
             Field("Team name (4 to 16 letters)", out name, FullWidth).Named("TeamName"),
             Field("Description", out description, FullWidth).Named("TeamDescription"));
-        (name.MaxLength, description.MaxLength) = (LongestName, LongestDescription);
+        (name.MaxLength, description.MaxLength) = (LongestName, SharedLimits.TeamDescriptionLength);
         return form.Docked(Anchor.Top);
     }
 

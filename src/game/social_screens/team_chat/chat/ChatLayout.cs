@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
 using static Pebblix.UiKit.Ui;
@@ -11,7 +12,6 @@ internal static class ChatLayout
     private const float HeaderHeight = 150;
     private const float BarHeight = 170;
     private const float AskWidth = 320;
-    private const int LongestMessage = 500;
 
     /// <summary>The count of unread messages, for the tab bar.</summary>
     public static Node UnreadBadge(out Label count) =>
@@ -81,7 +81,7 @@ internal static class ChatLayout
                 Buttons.Glyph(Tone.Red, Art.GlyphClose, out var cancel, 92).Named("CancelChatButton"),
                 Field("Write to your team", out var input, 740).Named("ChatInput"),
                 Buttons.Glyph(Tone.Green, Art.GlyphSend, out var send).Named("SendButton")).At(0, 6));
-        input.MaxLength = LongestMessage;
+        input.MaxLength = SharedLimits.ChatMessageLength;
         node.Add(new InputEditor(input), out var editor);
         send.Clicked += editor.OnClickOK;
         cancel.Clicked += editor.Hide;

@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
 using static Pebblix.UiKit.Ui;
@@ -9,7 +10,6 @@ internal static class TeamFormLayout
 {
     /// <summary>More than a name may have, so that a long one is refused with the rule and not cut short in silence.</summary>
     private const int NameRoom = 24;
-    private const int LongestDescription = 500;
 
     /// <param name="canvas">The page or popup that the fields will stand on.</param>
     public static Node Build(Node canvas, float width, string action, out TeamForm form)
@@ -33,7 +33,7 @@ internal static class TeamFormLayout
             Space(10),
             Buttons.Green(action, out var submit, 580, 148).WithPrice(Art.Coin, 0, out var price).Named(action + "TeamButton"),
             Text("No internet connection", TextStyles.Warning).Inactive().Out(out var offline));
-        (name.MaxLength, description.MaxLength, level.MaxLength) = (NameRoom, LongestDescription, 3);
+        (name.MaxLength, description.MaxLength, level.MaxLength) = (NameRoom, SharedLimits.TeamDescriptionLength, 3);
         (name.Next, description.Next) = (description, level);
         form = new TeamForm(canvas, name, description, level, left, right, badge, browse, submit, price, offline);
         return fields;
