@@ -14,6 +14,10 @@ namespace Pebblix.Backend;
 public sealed class BackendServer : IAsyncDisposable
 {
     private const int EnvelopeBytes = 16 << 10;
+
+    // The host logs a start that failed, with its trace, and then throws the same error to the caller, who says it plainly.
+    private const string HostCategory = "Microsoft.Extensions.Hosting.Internal.Host";
+
     private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly WebApplication _app;
@@ -77,7 +81,8 @@ public sealed class BackendServer : IAsyncDisposable
             }));
         }
 
-        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace)
+            .AddFilter(HostCategory, LogLevel.None);
         builder.Services
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .Configure<HostOptions>(host => host.ShutdownTimeout = s_shutdownGrace)

@@ -42,6 +42,7 @@ internal static class Program
                 }
 
                 var defaults = new BackendOptions { DataFolder = given.GetValue(data) ?? "" };
+                CheckUrls(given.GetRequiredValue(urls), given.GetValue(certificate) is not null);
                 await ServeAsync(defaults with
                 {
                     Database = string.IsNullOrEmpty(connection) ? null : connection,
@@ -67,6 +68,25 @@ internal static class Program
 
     private static bool IsSetUpFault(Exception error) => error is IOException or UnauthorizedAccessException or JsonException
         or FormatException or DbException or InvalidDataException or CryptographicException or SocketException or BackendException;
+
+    /// <summary>What the web server would only say with a trace: an address that is none, or TLS without a certificate.</summary>
+    private static void CheckUrls(string urls, bool hasCertificate)
+    {
+        foreach (var url in urls.Split(';'))
+        {
+            // "*" and "+" stand for every address of the machine, which a URI cannot name.
+            var named = url.Replace("://*", "://any", StringComparison.Ordinal).Replace("://+", "://any", StringComparison.Ordinal);
+            if (!Uri.TryCreate(named, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            {
+                throw new FormatException($"--urls takes addresses such as http://127.0.0.1:5080, separated by ';', and '{url}' is none.");
+            }
+
+            if (address.Scheme == "https" && !hasCertificate)
+            {
+                throw new FormatException($"{url} needs --certificate, a PEM file of the certificate and its chain.");
+            }
+        }
+    }
 
     private static X509Certificate2Collection ReadCertificates(string file, string? keyFile)
     {

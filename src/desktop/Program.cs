@@ -23,25 +23,40 @@ internal static class Program
             Description = "The folder that holds the player's progress. By default it lies among the user's application data.",
             HelpName = "DIR",
         };
-        var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one.", HelpName = "URL" };
+        var server = new Option<string>("--server") { Description = "A shared server in place of the built-in one: an http:// or https:// address.", HelpName = "URL" };
         var scene = new Option<string>("--scene") { Description = "The first scene.", DefaultValueFactory = _ => GameApp.StartScene };
-        var verbose = new Option<bool>("--verbose") { Description = "Shows the whole log in the terminal, not only its warnings and errors." };
+        var verbose = new Option<bool>("--verbose") { Description = "Shows the whole log in the terminal, not only its warnings and errors, and keeps all of it in game.log." };
         var link = new Argument<string>("link") { Description = "A link to open.", Arity = ArgumentArity.ZeroOrOne };
         scene.AcceptOnlyFromAmong([.. GameApp.SceneNames]);
-        server.Validators.Add(RequireUrl);
+        data.Validators.Add(RequireFolder);
+        server.Validators.Add(RequireWebAddress);
         link.Validators.Add(RequireUrl);
 
         var root = new RootCommand("Pebblix: link dots of one colour to meet each level's goals.") { data, server, scene, verbose, link };
         root.SetAction(given =>
         {
             Log.TerminalLevel = given.GetValue(verbose) ? LogLevel.Info : LogLevel.Warning;
+            Log.KeepsEverything = given.GetValue(verbose);
             return Run(
                 Path.GetFullPath(given.GetValue(data) ?? DefaultDataFolder(given.GetRequiredValue(scene))),
                 given.GetValue(server) is { } url ? new Uri(url) : null,
                 given.GetRequiredValue(scene),
                 given.GetValue(link) ?? "");
         });
-        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // The whole help would bury the one line that says what is wrong.
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine(error.Message);
+            }
+
+            Console.Error.WriteLine("--help lists the options.");
+            return 1;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Run(string dataFolder, Uri? server, string scene, string link)
@@ -59,9 +74,12 @@ internal static class Program
 
         if (claim is null)
         {
-            FolderClaim.HandOver(dataFolder, link);
-            Console.WriteLine($"Pebblix is already running on {dataFolder}.");
-            return 0;
+            return HandOver(dataFolder, link);
+        }
+
+        if (claim.NotWritable is { } why)
+        {
+            Console.Error.WriteLine($"Pebblix cannot write to its data folder {dataFolder} ({why}). It plays on, but saves nothing.");
         }
 
         using (claim)
@@ -122,15 +140,71 @@ internal static class Program
         return stage;
     }
 
+    private static int HandOver(string dataFolder, string link)
+    {
+        try
+        {
+            FolderClaim.HandOver(dataFolder, link);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Pebblix is already running on {dataFolder}, and cannot be handed the link: {error.Message}");
+            return 1;
+        }
+
+        Console.WriteLine($"Pebblix is already running on {dataFolder}.");
+        return 0;
+    }
+
     private static string DefaultDataFolder(string scene) => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GameApp.DataFolderName(GameWindow.Title, scene));
 
     private static void RequireUrl(SymbolResult given)
     {
-        if (given.Tokens is [var token] && !Uri.TryCreate(token.Value, UriKind.Absolute, out _))
+        if (given.Tokens is not [var token])
+        {
+            return;
+        }
+
+        // A word that the parser did not know as an option lands here, as if it were the link.
+        if (token.Value.StartsWith('-'))
+        {
+            given.AddError($"'{token.Value}' is not an option of Pebblix.");
+        }
+        else if (!Uri.TryCreate(token.Value, UriKind.Absolute, out _))
         {
             given.AddError($"'{token.Value}' is not a URL.");
+        }
+    }
+
+    private static void RequireWebAddress(SymbolResult given)
+    {
+        if (given.Tokens is [var token]
+            && !(Uri.TryCreate(token.Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+        {
+            given.AddError($"--server takes the address of a server, beginning with http:// or https://, not '{token.Value}'.");
+        }
+    }
+
+    private static void RequireFolder(SymbolResult given)
+    {
+        if (given.Tokens is not [var token])
+        {
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(token.Value))
+        {
+            given.AddError("--data takes a folder, and was given none.");
+        }
+        else if (File.Exists(token.Value))
+        {
+            given.AddError($"--data takes a folder, and '{token.Value}' is a file.");
+        }
+        else if (token.Value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            given.AddError($"--data takes a folder, and '{token.Value}' cannot name one.");
         }
     }
 }

@@ -260,6 +260,51 @@ public sealed class AccountTests : IDisposable
             world.Address, null, nameof(Operation.ProviderLogIn), JsonSerializer.Serialize(new { name = "ann", password }), sender);
     }
 
+    /// <summary>
+    /// With the lock at a minute, a stranger who guessed in waves from fresh addresses kept the owner, trying every 5 s from new
+    /// addresses, out 48 times of 48 over 4 minutes.
+    /// </summary>
+    [Fact]
+    public void The_owners_own_installation_gets_in_from_any_address_while_strangers_guess_in_waves()
+    {
+        // Each wrong password costs a hash, so the waves are small; they lock the name all the same.
+        var limits = new Limits { SignInsPerMinute = 1000, PasswordLockMinutes = 1, PasswordAttempts = 2, PasswordAttemptsPerName = 10 };
+        using var world = new World(options => options with { Proxies = [IPAddress.Loopback], Limits = limits });
+        var (owner, newcomer, start) = (Guid.NewGuid().ToString(), Guid.NewGuid().ToString(), world.Now);
+        Dictionary<string, RawCaller> callers = [];
+        Assert.Null(Call(Operation.ProviderRegister, "198.51.100.1", owner, Password));
+        List<BackendError?> tries = [];
+        BackendException? held = null;
+
+        for (var step = 0; step < 48; step++, world.Time.Advance(TimeSpan.FromSeconds(5)))
+        {
+            if (step % 12 == 0)
+            {
+                var wave = Enumerable.Range(0, 15)
+                    .Select(guess => Call(Operation.ProviderLogIn, $"10.{step}.{guess / 3}.1", $"{Guid.NewGuid()}", "guess"));
+                Assert.Contains(BackendError.LimitExceeded, wave.Select(refusal => refusal?.Error).ToList());
+            }
+
+            tries.Add(Call(Operation.ProviderLogIn, $"203.0.113.{step}", owner, Password)?.Error);
+            held ??= step == 6 ? Call(Operation.ProviderLogIn, "192.0.2.9", newcomer, Password) : null;
+        }
+
+        Assert.Equal(Enumerable.Repeat<BackendError?>(null, 48), tries);
+        var until = (start + TimeSpan.FromMinutes(1)).ToDateTime();
+        var told = $"Too many attempts. Try again in 1 min, after {until:HH:mm} UTC.";
+        Assert.Equal((BackendError.LimitExceeded, told), (held?.Error, held?.Message));
+        var thief = Enumerable.Range(0, 3)
+            .Select(guess => Call(Operation.ProviderLogIn, $"203.0.113.{100 + guess}", owner, "guess")?.Error);
+        Assert.Equal([BackendError.PermissionDenied, BackendError.PermissionDenied, BackendError.LimitExceeded], thief);
+        callers.Values.ToList().ForEach(caller => caller.Dispose());
+
+        BackendException? Call(Operation operation, string sender, string secret, string password)
+        {
+            var caller = callers.TryGetValue(sender, out var known) ? known : callers[sender] = new RawCaller(world.Address, sender);
+            return caller.Call(operation, new() { ["name"] = "Ann", ["password"] = password, ["secret"] = secret });
+        }
+    }
+
     [Fact]
     public void Sign_ins_from_one_address_are_limited_by_the_minute()
     {

@@ -8,7 +8,9 @@ public sealed class ChatAndMailTests : IDisposable
 
     private static readonly Query s_bobsMail = new Query("UserMail").WhereEqual("uid", "bob");
 
-    private readonly World _world = new();
+    // Bob asks again and again here; the cooldown between asks has tests of its own.
+    private readonly World _world =
+        new(options => World.WithRemoteValues(options, """{ "TeamAskLivesHours": 0, "TeamAskCoinsHours": 0 }"""));
     private readonly Device _ann;
     private readonly Device _bob;
     private readonly string _team;
@@ -159,17 +161,22 @@ public sealed class ChatAndMailTests : IDisposable
         Assert.Empty(_bob.Find(s_bobsMail));
     }
 
-    /// <summary>A donor whose calendar was more than a week behind sent a gift that was gone before it arrived.</summary>
+    /// <summary>
+    /// A donor whose calendar was more than a week behind sent a gift that was gone before it arrived; and a gift lived seven days
+    /// where the game gives its donations one.
+    /// </summary>
     [Fact]
-    public void A_mail_lives_seven_days_by_the_servers_clock()
+    public void A_mail_lives_the_day_that_the_game_gives_a_donation_by_the_servers_clock()
     {
-        foreach (var days in new[] { -8, 30 })
+        foreach (var days in new[] { -8, 1, 30 })
         {
             Send(new() { ["heart"] = 1, ["ttl"] = _world.Now + TimeSpan.FromDays(days) });
         }
 
-        var week = _world.Now + TimeSpan.FromDays(7);
-        Assert.Equal<object?>([week, week], _bob.Find(s_bobsMail).Select(mail => mail["ttl"]));
+        var day = _world.Now + TimeSpan.FromSeconds(86_400);
+        Assert.Equal<object?>([day, day, day], _bob.Find(s_bobsMail).Select(mail => mail["ttl"]));
+        _world.Time.Advance(TimeSpan.FromSeconds(86_400));
+        Assert.Empty(_bob.Find(s_bobsMail));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Pebblix.Backend.Tests;
 
@@ -10,6 +12,27 @@ public sealed class ClientTests : IDisposable
     private readonly World _world = new();
 
     public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_certificate_that_the_computer_does_not_trust_is_named_as_why_the_server_cannot_be_reached_and_a_stopped_server_is_not()
+    {
+        using var key = ECDsa.Create();
+        using var made = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UnixEpoch, DateTimeOffset.UnixEpoch.AddYears(200));
+        using var untrusted = new World(options => options with
+        {
+            Urls = "https://127.0.0.1:0",
+            Certificates = [X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pkcs12), null)],
+        });
+        _world.Stop();
+
+        var (refused, stopped) = (untrusted.Connect(), _world.Connect());
+        Expect.Failure(BackendError.Unavailable, () => refused.CatchUp());
+        Expect.Failure(BackendError.Unavailable, () => stopped.CatchUp());
+
+        Assert.StartsWith("this computer does not trust its certificate", refused.Client.UnreachableBecause);
+        Assert.Null(stopped.Client.UnreachableBecause);
+    }
 
     [Fact]
     public void Calls_made_while_the_server_starts_wait_for_it_and_run_in_the_order_made()

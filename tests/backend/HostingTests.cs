@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
@@ -74,6 +76,31 @@ public sealed class HostingTests : IDisposable
         var pinned = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, shown, _, _) => certificate.Equals(shown) };
         using var http = new HttpClient(pinned);
         Assert.Equal("ok", await http.GetStringAsync(new Uri(server.Address, Wire.HealthPath)));
+    }
+
+    [Theory]
+    [InlineData("https://127.0.0.1:0", "https://127.0.0.1:0 needs --certificate")]
+    [InlineData("foo", "'foo' is none")]
+    [InlineData("", "address already in use")]
+    public void A_server_that_cannot_start_says_why_in_one_line_and_fails(string urls, string reason)
+    {
+        using var busy = new TcpListener(IPAddress.Loopback, 0);
+        busy.Start();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(BackendServer).Assembly.Location, "--data", Folder.FullName, "--urls", urls is "" ? $"http://{busy.LocalEndpoint}" : urls },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["PEBBLIX_DATABASE"] = null },
+        };
+
+        using var server = Process.Start(start)!;
+        var said = server.StandardError.ReadToEnd() + server.StandardOutput.ReadToEnd();
+        server.WaitForExit();
+
+        Assert.StartsWith("The server cannot start: ", Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(reason, said);
+        Assert.Equal(1, server.ExitCode);
     }
 
     [Theory]

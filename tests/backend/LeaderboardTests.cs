@@ -40,7 +40,7 @@ public sealed class LeaderboardTests : IDisposable
 
         var row = Top(ann, null)[0];
         Expect.Fields(row, ("uid", "ann"), ("value", 7L), ("filterValue", ""), ("displayName", "ann"));
-        Expect.Fields(row, ("nameGuild", "Dots"), ("old", null));
+        Expect.Fields(row, ("nameGuild", ""), ("guildID", ""), ("old", null));
         _world.Time.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal(["0:bob"], Around(bob, filtered: false));
         Expect.Same(

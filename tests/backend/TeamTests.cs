@@ -37,7 +37,8 @@ public sealed class TeamTests : IDisposable
         var stored = _cat.Get("UserGuild", team);
         Expect.Fields(stored.Fields, ("description", "We link"), ("badgeId", "4"), ("country", "DE"), ("sharedData.memberCount", 2L));
         var bob = stored.Fields.Items<FieldMap>("members")[1];
-        Expect.Fields(bob, ("uid", "bob"), ("role", "member"), ("joinedAt", _world.Now), ("level", 12.0), ("name", "Bob"), ("helped", 3L));
+        Expect.Fields(bob, ("uid", "bob"), ("role", "member"), ("joinedAt", _world.Now), ("level", 12.0), ("name", "Bob"));
+        Assert.False(bob.ContainsKey("help") || bob.ContainsKey("helped"));
         Assert.Equal(["ann", "bob"], _cat.Find(new Query("User").WhereEqual("guild", team)).Select(user => user.Id));
     }
 

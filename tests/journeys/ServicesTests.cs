@@ -71,7 +71,8 @@ public sealed class ServicesTests : IDisposable
         _player.Do("net off").Wait(1);
         Assert.False(_player.Sees(Pebblix.Services.ServerReach.Told));
         Assert.Collection(
-            File.ReadLines(Path.Combine(_player.DataFolder, "faults.log")),
+            File.ReadLines(Path.Combine(_player.DataFolder, "faults.log"))
+                .Where(line => !line.Contains(" warning: ", StringComparison.Ordinal) && !line.Contains(" error: ", StringComparison.Ordinal)),
             gone => Assert.EndsWith(" cannot be reached; the game plays offline.", gone),
             back => Assert.EndsWith(" answers again.", back),
             gone => Assert.EndsWith(" cannot be reached; the game plays offline.", gone));

@@ -43,23 +43,61 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("10150", _player.Tap("Close").Wait(0.5).TextOf("CoinCount"));
     }
 
-    [Fact]
-    public void The_words_of_a_bundles_fly_in_overlap_neither_one_another_nor_the_coin_total()
+    public static TheoryData<string> PressedRows =>
+    [
+        "Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup",
+        "New Friend in its popup",
+    ];
+
+    [Theory]
+    [MemberData(nameof(PressedRows))]
+    public void A_fly_in_starts_on_the_row_pressed_and_its_words_cover_no_other_words_but_on_a_plate_of_their_own(string road)
     {
         const double Step = 0.05, Flight = 7;
-        Home().Tap("CoinCounter").Wait(1.5).Tap("GetLegendBundle");
-
-        for (var seconds = Step; seconds < Flight; seconds += Step)
+        var pressed = road switch
         {
-            var ui = _player.Wait(Step).Ui();
-            var total = ui.Last(item => item.Name == "CoinCount");
-            UiItem[] words = [.. ui.Where(item => item.Name is "RewardAmount" or "RewardName" or "FlyingAmount"), total];
-            var clashes = words.SelectMany((one, i) => words.Skip(i + 1).Where(other => Overlap(one, other)).Select(other => (one, other)))
-                .Select(pair => $"{pair.one.Text} on {pair.other.Text}");
-            Assert.False(clashes.Any(), $"{seconds:0.00} s after the purchase: {string.Join(", ", clashes)}");
+            "Legend Bundle in the shop" => Press(Home().Tap("CoinCounter").Wait(1.5), "GetLegendBundle", "LegendBundleCard"),
+            "Giant Bundle in More Offers" => Press(OpenMoreOffers(), "GetGiantBundle", "GiantBundleCard"),
+            "New Friend on the shop page" => Press(Home().Tap("ShopTab").Wait(1), "GetNewFriend", "NewFriendCard"),
+            "Remove Ads in its popup" => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            _ => Press(Home().Call("PopupController.instance.LoadPopup", "NewFriends").Wait(1), "TakeNewFriend", "TakeNewFriend"),
+        };
+
+        // The amount pops up a little above the middle of the row, where the fly-in starts.
+        var amount = Assert.Single(_player.Wait(0.4).Area("FlyingAmount"));
+        Assert.InRange(pressed.Y + (pressed.Height / 2) - (amount.Y + (amount.Height / 2)), 60, 180);
+        for (var seconds = 0.4 + Step; seconds < Flight; seconds += Step)
+        {
+            var clashes = Clashes(_player.Wait(Step).Ui(), [.. FlyInPlates.SelectMany(_player.Area)]);
+            Assert.False(clashes.Any(), $"{road}, {seconds:0.00} s after the press: {string.Join(", ", clashes)}");
         }
 
-        Assert.Equal((10150, 24, 27), (Coins, UnlimitedHours, Hammers));
+        UiItem Press(Player player, string button, string row)
+        {
+            var pressed = ScrollTo(button).Area(row).Last();
+            player.Tap(button);
+            return pressed;
+        }
+    }
+
+    [Fact]
+    public void The_lives_counters_show_unlimited_lives_only_while_the_player_holds_them()
+    {
+        Home().Call(Store + ".ForceUpdateLive", 4);
+        OpenMoreOffers();
+        ScrollTo("GetGiantBundle").Tap("GetGiantBundle");
+
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            var held = _player.Wait(1 / 60.0).Ask<bool>($"call {Store}.isUnlimitHeartTime");
+            var ui = _player.Ui();
+            var times = ui.Where(item => item.Name == "LivesTime").Select(item => item.Text).ToList();
+            var counts = ui.Count(item => item.Name == "LivesCount");
+            Assert.True(held ? counts == 0 && times.All(IsUnlimitedTime) : counts == times.Count,
+                $"frame {frame}: {(held ? "unlimited" : "counted")} lives shown as {string.Join(", ", times)} with {counts} counts");
+        }
+
+        Assert.Equal(12, UnlimitedHours);
     }
 
     [Fact]
@@ -204,12 +242,50 @@ public sealed class ShopTests : IDisposable
 
     private Player Home(int level = 33) => _player.Set(Record + ".currentLevel", level).Start().Wait(3).Dismiss().Wait(3).Dismiss();
 
+    private Player OpenMoreOffers()
+    {
+        Home().Tap("CoinCounter").Wait(1.5);
+        return ScrollTo("MoreOffers").Tap("MoreOffers").Wait(0.5);
+    }
+
     private Player OpenLives() => Home().Call(Store + ".ForceUpdateLive", 3).Wait(1).Tap("LivesCounter").Wait(0.5);
 
     private Player OpenHammerShop() =>
         Home().Set(Record + ".boosterHammer", 0).Call("HomeUIManager.instance.playGame").Wait(4).Dismiss().Tap("HammerButton").Wait(1);
 
     private void WatchVideo() => _player.Until("CloseAd").Wait(6).Tap("CloseAd").Wait(3);
+
+    private static readonly string[] FlyInWords = ["FlyingAmount", "RewardAmount", "RewardName"];
+
+    private static readonly string[] FlyInPlates = ["FlyInBand", "FlyingAmountPlate", "BoosterBacking"];
+
+    private static bool IsUnlimitedTime(string? text) => TimeSpan.TryParse(text, out var left) && left > TimeSpan.Zero;
+
+    /// <summary>
+    /// The fly-in's words that stand on others, whether the screen's own or the fly-in's: those of the topmost popup, or of the
+    /// screen when none is up. A word that lies wholly on a plate of the fly-in that hides what is beneath it clashes with no
+    /// word beneath, but still with the fly-in's other words.
+    /// </summary>
+    private static IEnumerable<string> Clashes(UiItem[] ui, UiItem[] plates)
+    {
+        var top = Array.FindLastIndex(ui, item => item.Types.Any(type => type.Contains("Popup", StringComparison.Ordinal)));
+        var words = ui.Where(item => FlyInWords.Contains(item.Name) && !string.IsNullOrEmpty(item.Text)).ToList();
+        var beneath = ui.Skip(Math.Max(0, top)).Where(item =>
+            item.Types.Contains("Label") && !FlyInWords.Contains(item.Name) && !string.IsNullOrEmpty(item.Text));
+        foreach (var (i, word) in words.Index())
+        {
+            var covered = plates.Any(plate => plate.Opacity >= 1 && Within(word, plate));
+            var others = words.Skip(i + 1).Concat(covered ? [] : beneath);
+            foreach (var other in others.Where(other => Overlap(word, other)))
+            {
+                yield return $"{word.Text} on {other.Text}";
+            }
+        }
+    }
+
+    private static bool Within(UiItem inner, UiItem outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width
+        && inner.Y + inner.Height <= outer.Y + outer.Height;
 
     // Words whose boxes touch do not overlap.
     private static bool Overlap(UiItem one, UiItem other)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Pebblix.Journeys;
@@ -70,6 +71,49 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cut")]
+    [InlineData("60 MB")]
+    [InlineData("text level")]
+    [InlineData("NaN coins")]
+    [InlineData("another type")]
+    [InlineData("folder")]
+    public void A_record_that_cannot_be_read_is_told_once_on_screen_and_in_the_faults_with_where_it_is_kept(string damage)
+    {
+        const string Told = "kept as UserData.txt.damaged in the game's data folder";
+        _player.Start().Set(Level, 7).Restart();
+        var record = PathOf(Record);
+        var text = File.ReadAllText(record);
+        Assert.Contains("\"currentLevel\":7", text, StringComparison.Ordinal);
+        if (damage == "folder")
+        {
+            File.Delete(record);
+            Directory.CreateDirectory(record);
+        }
+        else
+        {
+            File.WriteAllBytes(record, damage switch
+            {
+                "cut" => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]),
+                "60 MB" => [.. Encoding.UTF8.GetBytes(text), .. new byte[60 << 20]],
+                "text level" => Encoding.UTF8.GetBytes(text.Replace("\"currentLevel\":7", "\"currentLevel\":\"7\"", StringComparison.Ordinal)),
+                "NaN coins" => Encoding.UTF8.GetBytes(Regex.Replace(text, "\"coin\":\\d+", "\"coin\":NaN")),
+                _ => Encoding.UTF8.GetBytes(Regex.Replace(text, "\"Type\":\"[^\"]+\"", "\"Type\":\"Pebblix.Screens.GameBooster\"")),
+            });
+        }
+
+        _player.Start().Wait(1);
+
+        Assert.Equal(1, _player.Get<int>(Level));
+        Assert.Single(_player.Ui(), item => item.Name == "NoticeText" && item.Text?.Contains(Told, StringComparison.Ordinal) == true);
+        Assert.Single(File.ReadLines(PathOf("faults.log")), line => line.Contains($"kept as {record}.damaged", StringComparison.Ordinal));
+        Assert.True(Path.Exists(record + ".damaged"));
+        Assert.Empty(_player.Ask<string[]>("errors"));
+
+        _player.Wait(10).Restart().Start().Wait(1);
+        Assert.DoesNotContain(_player.Ui(), item => item.Text?.Contains(Told, StringComparison.Ordinal) == true);
+    }
+
+    [Theory]
     [InlineData("currentLevel", int.MaxValue, 1_000_000)]
     [InlineData("currentLevel", int.MinValue, 1)]
     [InlineData("coin", int.MaxValue, 1_000_000_000)]
@@ -107,6 +151,28 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(1, _player.Start().Get<int>(Level));
         Assert.True(Directory.Exists(PathOf(Record + ".damaged")));
         Assert.True(File.Exists(PathOf(Record)));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_in_plain_words_with_no_fault_and_the_game_saves_again_once_there_is_room()
+    {
+        const string Told = "Your progress cannot be saved: the disk is full. The game plays on.";
+        _player.Start().Wait(1);
+
+        // Writing there fails as a full disk does.
+        string[] full = [PathOf(Record + ".tmp"), PathOf("preferences.bin.tmp")];
+        Array.ForEach(full, path => File.CreateSymbolicLink(path, "/dev/full"));
+        _player.Set(Level, 5).Call(Store + ".ForceUpdateLive", 2).Wait(1);
+        Assert.Single(_player.Ui(), item => item.Name == "NoticeText" && item.Text == Told);
+        _player.Wait(10).Set(Level, 6).Call(Store + ".ForceUpdateLive", 3).Wait(3);
+
+        Assert.False(_player.Sees(Told));
+        Assert.Empty(_player.Ask<string[]>("errors"));
+        Assert.Single(File.ReadLines(PathOf("faults.log")), line => line.Contains("No space left on device", StringComparison.Ordinal));
+
+        Array.ForEach(full, File.Delete);
+        _player.Wait(1).Kill().Start();
+        Assert.Equal((6, 3), (_player.Get<int>(Level), _player.Ask<int>($"call {Store}.GetHeart")));
     }
 
     [Theory]

@@ -59,10 +59,14 @@ internal sealed class GameRun : IDisposable
         set => BackendClient.Current.Offline = !value;
     }
 
+    /// <summary>After each step, as a sound device would take the mix of the time it covered.</summary>
+    public event Action? Stepped;
+
     public void Step()
     {
         Clock.Advance(VirtualClock.OneStep);
         Stage.Step();
+        Stepped?.Invoke();
     }
 
     public void Wait(double seconds)

@@ -75,7 +75,7 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
         request.RequireToken(database.Now);
         return database.WriteAsync(data =>
         {
-            var name = request.Arguments.Text("displayName", UserRules.MaxTextLength);
+            var name = ShownNames.Check(request.Arguments.Text("displayName", UserRules.MaxTextLength), "A display name");
             return Answer(data.Merge(Accounts.Get(data, request.Caller(data)), new() { ["displayName"] = name }));
         });
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Identity;
 
 namespace Pebblix.Backend;
@@ -14,15 +15,10 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
     /// <summary>How long an address from which a name signed in stays free of the name's lock, renewed at each sign-in.</summary>
     private static readonly TimeSpan s_knownAddressLife = TimeSpan.FromDays(30);
 
-    /// <summary>Letters and signs that draw as nothing, with which one name would pass for another or for none.</summary>
-    private const string BlankLetters = "\u115F\u1160\u2800\u3164\uFFA0";
+    /// <summary>How long an installation that signed in with a name stays free of the name's lock, renewed at each sign-in.</summary>
+    private static readonly TimeSpan s_knownInstallationLife = TimeSpan.FromDays(365);
 
     private readonly PasswordHasher<string> _hasher = new();
-
-    private static bool IsInvisible(char letter) =>
-        char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format
-        || (char.IsWhiteSpace(letter) && letter != ' ')
-        || BlankLetters.Contains(letter, StringComparison.Ordinal);
 
     public async Task<FieldMap> RegisterAsync(Request request)
     {
@@ -34,17 +30,8 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
             throw BackendException.Invalid("A name holds more than spaces.");
         }
 
-        if (name.Any(char.IsControl))
-        {
-            throw BackendException.Invalid("A name holds no control characters, such as a line break or a tab.");
-        }
-
-        if (name.Any(IsInvisible))
-        {
-            throw BackendException.Invalid("A name holds no invisible characters, such as a zero-width space, nor blanks but the space.");
-        }
-
-        if (name.Length is < MinNameLength or > MaxNameLength)
+        ShownNames.Check(name, "A name");
+        if (ShownNames.Length(name) is < MinNameLength or > MaxNameLength)
         {
             throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
         }
@@ -55,68 +42,100 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         }
 
         var fields = new FieldMap { ["userId"] = Secrets.NewId(), ["name"] = name, ["password"] = _hasher.HashPassword(name, password) };
-        return Admit(await database.WriteAsync(data => data.Get(Collections.NetworkAccounts, Key(name)).Exists
-            ? throw new BackendException(BackendError.AlreadyExists, "That name is taken.")
-            : data.Put(Collections.NetworkAccounts, Key(name), fields)));
+        var installation = Accounts.InstallationIn(request.Arguments);
+        return Admit(await database.WriteAsync(data =>
+        {
+            if (data.Get(Collections.NetworkAccounts, Key(name)).Exists)
+            {
+                throw new BackendException(BackendError.AlreadyExists, "That name is taken.");
+            }
+
+            if (installation is not null)
+            {
+                var (own, known) = InstallationAttempts(name, installation);
+                Know(data, own, known);
+            }
+
+            return data.Put(Collections.NetworkAccounts, Key(name), fields);
+        }));
     }
 
     /// <summary>
     /// Failures are counted for the name from the caller's address, and more loosely for the name from everywhere, so that a
     /// stranger's guesses lock the name only for the stranger. A few addresses reach the name's count, so an address from which
     /// the name has signed in is held by its own count alone: strangers elsewhere cannot lock the owner out where the owner plays.
+    /// And an installation that has signed in with the name is held by its own failures alone, from any address, since no
+    /// stranger has its secret: the owner's own game always gets in, while a new installation at a new address may wait.
     /// </summary>
     public async Task<FieldMap> LogInAsync(Request request)
     {
         throttle.CountSignIn(request);
         var name = request.Arguments.Text("name").Trim();
         var password = request.Arguments.Text("password");
-        DocumentReference[] attempts =
-        [
-            new(Collections.PasswordAttempts, Key($"{name}\n{Throttle.Sender(request.Peer.Address)}")),
-            new(Collections.PasswordAttempts, Key(name)),
-            new(Collections.PasswordAttempts, Key($"{name}\n{Throttle.Sender(request.Peer.Address)}\nsigned in")),
-        ];
-        int[] allowed = [limits.PasswordAttempts, limits.PasswordAttemptsPerName];
+        var address = Throttle.Sender(request.Peer.Address);
+        var there = Attempts($"{name}\n{address}");
+        var everywhere = Attempts(name);
+        var knownAddress = Attempts($"{name}\n{address}\nsigned in");
+        var installation = Accounts.InstallationIn(request.Arguments);
+        var (own, knownInstallation) = installation is null ? default : InstallationAttempts(name, installation);
+        DocumentReference[] all = [there, everywhere, knownAddress, .. new[] { own, knownInstallation }.OfType<DocumentReference>()];
 
         // The attempt is counted before it is judged, so that guessing on many connections at once gains nothing.
-        var account = await database.WriteAsync(
+        var (account, counted) = await database.WriteAsync(
             data =>
             {
-                var counts = Array.ConvertAll(attempts[..2], each => data.Get(each.Collection, each.Id));
-                var isKnown = data.Get(attempts[2].Collection, attempts[2].Id).Exists;
-                if (counts.Where((count, place) => Count(count) >= allowed[place] && !(isKnown && place == 1)).Any())
+                List<(DocumentSnapshot Count, int Allowed, bool Holds)> counts = knownInstallation is not null
+                    && data.Has(knownInstallation)
+                    ? [(data.Get(own!.Collection, own.Id), limits.PasswordAttempts, true)]
+                    :
+                    [
+                        (data.Get(there.Collection, there.Id), limits.PasswordAttempts, true),
+                        (data.Get(everywhere.Collection, everywhere.Id), limits.PasswordAttemptsPerName, !data.Has(knownAddress)),
+                    ];
+                var locks = counts.Where(count => count.Holds && Count(count.Count) >= count.Allowed);
+                if (locks.Select(count => count.Count[Transaction.Ttl]).OfType<Timestamp>().DefaultIfEmpty().Max() is { Ticks: > 0 } until)
                 {
-                    throw new BackendException(BackendError.LimitExceeded, "Too many attempts. Try again later.");
+                    var minutes = (long)Math.Ceiling(TimeSpan.FromTicks(until.Ticks - data.Now.Ticks).TotalMinutes);
+                    var when = string.Create(CultureInfo.InvariantCulture, $"in {minutes} min, after {until.ToDateTime():HH:mm} UTC");
+                    throw new BackendException(BackendError.LimitExceeded, $"Too many attempts. Try again {when}.");
                 }
 
                 var forgottenAt = data.Now + TimeSpan.FromMinutes(limits.PasswordLockMinutes);
-                Array.ForEach(counts, count => data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt }));
-                return data.Get(Collections.NetworkAccounts, Key(name));
+                foreach (var (count, _, _) in counts)
+                {
+                    data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt });
+                }
+
+                return (data.Get(Collections.NetworkAccounts, Key(name)), counts.ConvertAll(count => count.Count.Reference));
             },
-            attempts);
+            all);
         if (account["password"] is not string hash
             || _hasher.VerifyHashedPassword(name, hash, password) == PasswordVerificationResult.Failed)
         {
             throw BackendException.Denied("Wrong name or password.");
         }
 
-        // The right password clears this address and takes back its own count from the name's.
+        // The right password clears this address and installation, and takes back its own count from the name's.
         await database.WriteAsync(
             data =>
             {
-                data.Delete(attempts[0].Collection, attempts[0].Id);
-                data.Put(attempts[2].Collection, attempts[2].Id, new FieldMap { [Transaction.Ttl] = data.Now + s_knownAddressLife });
-                var everywhere = data.Get(attempts[1].Collection, attempts[1].Id);
-                if (Count(everywhere) > 1)
+                data.Delete(there.Collection, there.Id);
+                data.Put(knownAddress.Collection, knownAddress.Id, new FieldMap { [Transaction.Ttl] = data.Now + s_knownAddressLife });
+                Know(data, own, knownInstallation);
+                if (counted.Contains(everywhere))
                 {
-                    data.Merge(everywhere, new() { ["count"] = Count(everywhere) - 1 });
-                }
-                else
-                {
-                    data.Delete(everywhere.Reference.Collection, everywhere.Id);
+                    var count = data.Get(everywhere.Collection, everywhere.Id);
+                    if (Count(count) > 1)
+                    {
+                        data.Merge(count, new() { ["count"] = Count(count) - 1 });
+                    }
+                    else
+                    {
+                        data.Delete(everywhere.Collection, everywhere.Id);
+                    }
                 }
             },
-            attempts);
+            all);
         return Admit(account);
     }
 
@@ -128,6 +147,22 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
 
     private static string Key(string name) => Secrets.Hash(name.ToUpperInvariant());
 
+    private static DocumentReference Attempts(string key) => new(Collections.PasswordAttempts, Key(key));
+
+    /// <summary>The installation's own count of failures with the name, and the record that it has signed in with the name.</summary>
+    private static (DocumentReference? Own, DocumentReference? Known) InstallationAttempts(string name, string installation) =>
+        (Attempts($"{name}\n{installation}\ninstallation"), Attempts($"{name}\n{installation}\ninstallation signed in"));
+
+    /// <summary>The installation has signed in with the name, and its own failures are forgotten.</summary>
+    private static void Know(Transaction data, DocumentReference? own, DocumentReference? known)
+    {
+        if (own is not null && known is not null)
+        {
+            data.Delete(own.Collection, own.Id);
+            data.Put(known.Collection, known.Id, new FieldMap { [Transaction.Ttl] = data.Now + s_knownInstallationLife });
+        }
+    }
+
     private static long Count(DocumentSnapshot attempts) => attempts.Fields.OptionalWhole("count") ?? 0;
 
     private static FieldMap Profile(TokenClaims claims, string token) =>
@@ -135,7 +170,9 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
 
     private FieldMap Admit(DocumentSnapshot account)
     {
-        var claims = new TokenClaims(account.Fields.Text("userId"), account.Fields.Text("name"), database.Now + s_tokenLife);
+        // A name taken before the rule on names may hold what the rule refuses, and the game shows it as the player's name.
+        var name = ShownNames.Clean(account.Fields.Text("name"));
+        var claims = new TokenClaims(account.Fields.Text("userId"), name, database.Now + s_tokenLife);
         return Profile(claims, tokens.Sign(TokenPurpose.Provider, claims));
     }
 }

@@ -21,6 +21,7 @@ internal static class Collections
     public const string Scores = "_Scores";
     public const string Bans = "_Bans";
     public const string Donations = "_Donations";
+    public const string Asks = "_Asks";
     public const string Events = "_Events";
     public const string PushTokens = "_PushTokens";
     public const string Links = "_Links";

@@ -11,9 +11,13 @@ internal static class CustomFields
         var fields = request.Where(field => !except.Contains(field.Key) && field.Key != Transaction.Ttl).ToDictionary();
         return fields.Count <= MaxCount && fields.All(IsSmall)
             ? fields
-            : throw BackendException.Invalid($"Custom fields are {MaxCount} numbers, flags or short texts at most.");
+            : throw BackendException.Invalid(
+                $"Custom fields are {MaxCount} numbers, flags or short texts at most, and a text holds what a name may hold.");
     }
 
+    /// <summary>Other players are shown these fields, so a text among them is held to the rule on names.</summary>
     private static bool IsSmall(KeyValuePair<string, object?> field) =>
-        field.Key.Length <= MaxKeyLength && field.Value is null or long or double or bool or string { Length: <= UserRules.MaxTextLength };
+        field.Key.Length <= MaxKeyLength
+        && field.Value is null or long or double or bool or string { Length: <= UserRules.MaxTextLength }
+        && (field.Value is not string text || ShownNames.IsClean(text));
 }

@@ -12,6 +12,9 @@ internal static class Leaderboards
     private const string NoFilter = "all";
     private const string RisenAt = "risenAt";
     private const string Levels = "levels";
+    private const string Name = "displayName";
+    private const string TeamId = "guildID";
+    private const string TeamName = "nameGuild";
     private const int TopCount = 20;
     private const int MaxAroundCount = 50;
     private const long DefaultLifeSeconds = 30 * TimeSpan.SecondsPerDay;
@@ -37,7 +40,11 @@ internal static class Leaderboards
 
         var team = isForTeam ? Team.OfMember(data, caller) : null;
         var shown = CustomFields.Of(request, s_notShown);
-        shown.TryAdd("displayName", data.Get(Collections.Users, caller)["displayName"] ?? "");
+        if (team is null)
+        {
+            ShowOwnName(data, caller, shown);
+        }
+
         var owner = team?.Id ?? caller;
         var row = new FieldMap
         {
@@ -89,6 +96,13 @@ internal static class Leaderboards
     public static void Refresh(Transaction data, Team team) => data.FindAll(Collections.Scores, "uid", team.Id)
         .ForEach(row => data.Merge(row, Facts(data, team, PlayersOf(data.Limits, row.Fields.Text("board")))));
 
+    /// <summary>Brings a player's own rows up to date with the team that the player is in now, or with none.</summary>
+    public static void ShowTeam(Transaction data, string uid, Team? team)
+    {
+        var shown = new FieldMap { [TeamId] = team?.Id ?? "", [TeamName] = ShownNames.Clean(team?.Fields["name"] as string ?? "") };
+        data.FindAll(Collections.Scores, "uid", uid).ForEach(row => data.Merge(row, new() { ["shown"] = shown }));
+    }
+
     public static List<FieldMap> Top(Reading data, string caller, FieldMap request) =>
         Ranked(data.Find(Rows(request.Id("leaderboardId"), request.OptionalText(Filter)).OrderByDescending("value").Limit(TopCount)), 0);
 
@@ -114,6 +128,21 @@ internal static class Leaderboards
 
     private static string RowId(string board, string owner) => $"{board}:{owner}";
 
+    /// <summary>
+    /// A player's row shows the player's own display name and the team that the player is in, whatever the push says: the row
+    /// may name no team, as the game's push before leaving does, but never one that the player is not in. A player who has no
+    /// display name yet may give one, which could as well be set as the display name.
+    /// </summary>
+    private static void ShowOwnName(Transaction data, string caller, FieldMap shown)
+    {
+        var own = data.Get(Collections.Users, caller)[UserRules.DisplayName] as string;
+        shown[Name] = ShownNames.Clean(own is { Length: > 0 } ? own : shown.GetValueOrDefault(Name) as string ?? "");
+        var isNamingNoTeam = shown.GetValueOrDefault(TeamId) is null or "";
+        var team = isNamingNoTeam ? null : Team.Of(data, caller);
+        shown[TeamId] = team?.Id ?? "";
+        shown[TeamName] = ShownNames.Clean(team?.Fields["name"] as string ?? "");
+    }
+
     /// <param name="playersBoard">The board of levels whose rows the team's row sums, if it is on a board of teams of levels.</param>
     /// <param name="known">
     /// The team's row as stored, whose levels of the members are taken as they are, but for the pusher's, which is read anew;
@@ -127,7 +156,7 @@ internal static class Leaderboards
             [Filter] = team.Fields["country"],
             ["shown"] = new FieldMap
             {
-                ["displayName"] = team.Fields["name"],
+                [Name] = ShownNames.Clean(team.Fields["name"]),
                 ["badgeId"] = team.Fields["badgeId"],
                 ["countMember"] = team.Members.Count,
             },
@@ -195,6 +224,24 @@ internal static class Leaderboards
     private static List<FieldMap> Ranked(List<DocumentSnapshot> rows, long firstRank) =>
         [.. rows.Select((row, place) => Show(row, firstRank + place))];
 
-    private static FieldMap Show(DocumentSnapshot row, long rank) =>
-        new(row.Fields.Map("shown")) { ["uid"] = row["uid"], ["value"] = row["value"], [Filter] = row[Filter], ["currentRank"] = rank };
+    /// <summary>Names stored before the rule on names are shown without what it refuses.</summary>
+    private static FieldMap Show(DocumentSnapshot row, long rank)
+    {
+        var shown = new FieldMap(row.Fields.Map("shown"))
+        {
+            ["uid"] = row["uid"],
+            ["value"] = row["value"],
+            [Filter] = row[Filter],
+            ["currentRank"] = rank,
+        };
+        foreach (var key in (string[])[Name, TeamName])
+        {
+            if (shown.GetValueOrDefault(key) is string name)
+            {
+                shown[key] = ShownNames.Clean(name);
+            }
+        }
+
+        return shown;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pebblix.Backend;
 
 /// <summary>
@@ -8,6 +10,8 @@ internal sealed class ChatRules : CollectionRules
 {
     public const string Joined = " joined the team";
     public const string Left = " left the team";
+    public const string LivesRequest = "donate_live";
+    public const string CoinsRequest = "donate_coin";
 
     private const string Donors = "idMemberDonate";
     private const string Notice = "notification";
@@ -22,13 +26,55 @@ internal sealed class ChatRules : CollectionRules
 
     public override bool MayQuery(Reading data, string caller, Query query) => Team.HasMember(data, query.RequiredText("channel"), caller);
 
+    /// <summary>A notice posted before the rule on names may hold a name's line breaks, which would draw as the server's words.</summary>
+    public override DocumentSnapshot Show(string caller, DocumentSnapshot document) =>
+        Notice.Equals(document["typeChat"]) && document["message"] is string text && !ShownNames.IsClean(text)
+            ? document with { Fields = new FieldMap(document.Fields) { ["message"] = ShownNames.Clean(text) } }
+            : document;
+
     public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes) =>
         kind == WriteKind.Add ? Post(data, caller, changes) : Donate(data, caller, document, changes);
+
+    public override IEnumerable<DocumentReference> Likely(string caller, FieldMap changes) =>
+        changes.GetValueOrDefault("typeChat") is LivesRequest or CoinsRequest && changes.GetValueOrDefault("isPublic") is true
+            ? [AskOf(caller, (string)changes["typeChat"]!)]
+            : [];
+
+    /// <summary>
+    /// Holds a player's help request of a kind until its cooldown since the player's last one of that kind has passed. The game
+    /// keeps the same cooldown on the device, where it can be reset, so the server keeps its own, from the same remote values.
+    /// </summary>
+    /// <param name="line">The line as the rules accepted it, whose kind and flag are what donations and gifts go by.</param>
+    public static void HoldAsk(Transaction data, string caller, FieldMap line, Func<string?, TimeSpan> cooldownOf)
+    {
+        var kind = line["typeChat"] as string;
+        var cooldown = cooldownOf(kind);
+        if (line["isPublic"] is not true || cooldown <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        var ask = AskOf(caller, kind!);
+        if (data.Get(ask.Collection, ask.Id)["askedAt"] is Timestamp last && last + cooldown > data.Now)
+        {
+            var what = kind == LivesRequest ? "lives" : "coins";
+            var minutes = (long)Math.Ceiling(TimeSpan.FromTicks((last + cooldown).Ticks - data.Now.Ticks).TotalMinutes);
+            var wait = (minutes / 60, minutes % 60) switch
+            {
+                (0, var few) => $"{few} min",
+                (var hours, 0) => $"{hours} h",
+                var (hours, rest) => $"{hours} h {rest} min",
+            };
+            throw BackendException.Refused(string.Create(CultureInfo.InvariantCulture, $"You can ask for {what} again in {wait}."));
+        }
+
+        data.Put(ask.Collection, ask.Id, new FieldMap { ["askedAt"] = data.Now, [Transaction.Ttl] = data.Now + cooldown });
+    }
 
     /// <summary>Tells the team that the player came or went, in the player's name.</summary>
     public static void PostNotice(Transaction data, string channel, string player, string happened)
     {
-        var text = data.Get(Collections.Users, player)["displayName"] + happened;
+        var text = ShownNames.Clean(data.Get(Collections.Users, player)[UserRules.DisplayName] as string ?? "") + happened;
         data.Put(Collections.Chat, data.NewId(), Line(data, channel, player, text, Notice, asksForHelp: false));
     }
 
@@ -75,8 +121,13 @@ internal sealed class ChatRules : CollectionRules
         }
 
         donors.Add(caller);
+        var team = Team.Load(data, message.Fields.Text("channel"));
+        team.CountHelp(caller, message.Fields.Text("sender"));
+        team.Save(data);
         return new() { [Donors] = donors, ["donated"] = donors.Count, ["updatedAt"] = NextTime(data, message.Fields.Text("channel")) };
     }
+
+    private static DocumentReference AskOf(string caller, string kind) => new(Collections.Asks, $"{caller}-{kind}");
 
     /// <summary>The game takes two messages of the same millisecond for one, so a channel's times always rise.</summary>
     private static Timestamp NextTime(Reading data, string channel) =>

@@ -1,7 +1,7 @@
 namespace Pebblix.Backend;
 
 /// <summary>The clients' reads, writes and listeners, each put through its collection's rules.</summary>
-internal sealed class DocumentService(Database database, Limits limits)
+internal sealed class DocumentService(Database database, Limits limits, RemoteConfigSource config)
 {
     public Task<FieldMap> GetAsync(Request request) =>
         database.ReadAsync(data => Get(data, request.Caller(data), Target(request)).ToWire(), [request.Login, .. Named(request)]);
@@ -38,7 +38,7 @@ internal sealed class DocumentService(Database database, Limits limits)
         var likely = CollectionRules.For(request.Arguments.Id("collection"))
             .Likely(request.Own(Collections.Users).Id, request.Arguments.OptionalMap("fields") ?? []);
         return database.WriteAsync(
-            data => Write(data, request, kind),
+            data => Write(data, request, kind, config.AskCooldown),
             [request.Login, request.Own(Collections.Users), request.Own(Collections.Accounts), .. Named(request), .. likely]);
     }
 
@@ -49,7 +49,8 @@ internal sealed class DocumentService(Database database, Limits limits)
     }
 
     /// <summary>With a "version", the write is a transaction's and holds only if the document is still at that version.</summary>
-    private static FieldMap Write(Transaction data, Request request, WriteKind kind)
+    /// <param name="askCooldown">How long a player waits between two help requests of a kind.</param>
+    private static FieldMap Write(Transaction data, Request request, WriteKind kind, Func<string?, TimeSpan> askCooldown)
     {
         var caller = request.Caller(data);
         var target = kind == WriteKind.Add ? new(request.Arguments.Id("collection"), data.NewId()) : Target(request);
@@ -57,6 +58,11 @@ internal sealed class DocumentService(Database database, Limits limits)
         var document = data.Get(target.Collection, target.Id);
         var changes = rules.Accept(data, caller, kind, document, request.Arguments.Map("fields"))
             ?? throw Denied("write", target.Collection);
+        if (kind == WriteKind.Add && target.Collection == Collections.Chat)
+        {
+            ChatRules.HoldAsk(data, caller, changes, askCooldown);
+        }
+
         if (kind == WriteKind.Update && !document.Exists)
         {
             throw BackendException.NotFound("No such document.");

@@ -11,15 +11,23 @@ internal sealed class MailRules : CollectionRules
     private const string Gifts = "GiftMails";
     private const string Lives = "heart";
     private const string Coins = "coin";
-    // A mail lives by the server's clock: a donor's calendar that is behind would send a gift that is already gone.
-    private static readonly TimeSpan s_mailLife = TimeSpan.FromDays(7);
+    // A mail lives for the day that the game gives its donations, by the server's clock: the "ttl" that the game sends is by the
+    // donor's calendar, and one that is behind would send a gift that is already gone.
+    private static readonly TimeSpan s_mailLife = TimeSpan.FromSeconds(86_400);
 
     /// <summary>The kind of help request that each gift answers, as the game asks for them.</summary>
-    private static readonly Dictionary<string, string> s_answers = new() { [Lives] = "donate_live", [Coins] = "donate_coin" };
+    private static readonly Dictionary<string, string> s_answers =
+        new() { [Lives] = ChatRules.LivesRequest, [Coins] = ChatRules.CoinsRequest };
 
     public override bool MayGet(Reading data, string caller, DocumentSnapshot document) => caller.Equals(document["uid"]);
 
     public override bool MayQuery(Reading data, string caller, Query query) => query.RequiredText("uid") == caller;
+
+    /// <summary>The donor's name as the mail keeps it, which may be from before the rule on names.</summary>
+    public override DocumentSnapshot Show(string caller, DocumentSnapshot document) =>
+        document["name"] is string name && !ShownNames.IsClean(name)
+            ? document with { Fields = new FieldMap(document.Fields) { ["name"] = ShownNames.Clean(name) } }
+            : document;
 
     /// <summary>The gift is paid on a successful delete, so a mail that is already gone must not delete again.</summary>
     public override bool MayDelete(Reading data, string caller, DocumentSnapshot document) =>
@@ -57,7 +65,7 @@ internal sealed class MailRules : CollectionRules
         {
             ["uid"] = recipient,
             ["sender"] = caller,
-            ["name"] = data.Get(Collections.Users, caller)["displayName"] ?? "",
+            ["name"] = ShownNames.Clean(data.Get(Collections.Users, caller)[UserRules.DisplayName] as string ?? ""),
             ["message"] = changes.OptionalText("message", data.Limits.ChatMessageLength) ?? "",
             ["createdAt"] = data.Now,
             [Transaction.Ttl] = data.Now + s_mailLife,

@@ -4,8 +4,9 @@ namespace Pebblix.Backend;
 internal sealed class UserRules : CollectionRules
 {
     public const int MaxTextLength = 128;
+    public const string DisplayName = "displayName";
 
-    private static readonly string[] s_texts = ["displayName", "country", "avatar"];
+    private static readonly string[] s_texts = [DisplayName, "country", "avatar"];
     private static readonly string[] s_public = [.. s_texts, "firebaseUserId", "guild", "gameData.level"];
     private static readonly string[] s_serverOnly = ["guild", Transaction.Ttl];
 
@@ -27,8 +28,17 @@ internal sealed class UserRules : CollectionRules
         && query.Filters.All(filter => s_public.Contains(filter.Path)
             || (filter.Comparison == Comparison.Equal && s_signInIds.ContainsKey(filter.Path)));
 
-    public override DocumentSnapshot Show(string caller, DocumentSnapshot document) =>
-        document.Id == caller ? document : document with { Fields = Values.Pick(document.Fields, s_public) };
+    /// <summary>A name stored before the rule on names is shown without what the rule refuses, to its owner too.</summary>
+    public override DocumentSnapshot Show(string caller, DocumentSnapshot document)
+    {
+        IReadOnlyDictionary<string, object?> fields = document.Id == caller ? document.Fields : Values.Pick(document.Fields, s_public);
+        if (fields.GetValueOrDefault(DisplayName) is string name && !ShownNames.IsClean(name))
+        {
+            fields = new FieldMap(fields) { [DisplayName] = ShownNames.Clean(name) };
+        }
+
+        return document with { Fields = fields };
+    }
 
     public override FieldMap? Accept(Transaction data, string caller, WriteKind kind, DocumentSnapshot document, FieldMap changes)
     {
@@ -38,6 +48,11 @@ internal sealed class UserRules : CollectionRules
         }
 
         Array.ForEach(s_texts, key => changes.OptionalText(key, MaxTextLength));
+        if (changes.OptionalText(DisplayName) is { } name)
+        {
+            ShownNames.Check(name, "A display name");
+        }
+
         Accounts.Keep(data, caller);
         return changes;
     }

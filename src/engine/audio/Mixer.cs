@@ -9,7 +9,8 @@ public sealed class Mixer
     public const int Rate = 48000;
     public const int Channels = 2;
 
-    private const float KneeLevel = 0.8f;
+    /// <summary>Copies of one clip that sound together. Started at once they only add loudness; the newest are heard.</summary>
+    public const int MostCopies = 3;
 
     private readonly Dictionary<string, SoundClip?> _clips = [];
     private readonly List<Voice> _voices = [];
@@ -18,6 +19,7 @@ public sealed class Mixer
 
     // Only the sound thread touches these.
     private readonly List<Playback> _playbacks = [];
+    private readonly Limiter _limiter = new();
 
     private bool _hasOutput;
 
@@ -43,22 +45,21 @@ public sealed class Mixer
         samples.Clear();
         while (_arrivals.TryDequeue(out var voice))
         {
+            MakeRoomFor(voice);
             _playbacks.Add(new Playback(voice));
         }
 
+        var frames = MemoryMarshal.Cast<float, Vector2>(samples);
         for (var i = _playbacks.Count - 1; i >= 0; i--)
         {
-            if (!Continue(_playbacks[i], MemoryMarshal.Cast<float, Vector2>(samples)))
+            if (!Continue(_playbacks[i], frames))
             {
                 _playbacks[i].Dispose();
                 _playbacks.RemoveAt(i);
             }
         }
 
-        foreach (ref var sample in samples)
-        {
-            sample = Limit(sample);
-        }
+        _limiter.Process(frames);
     }
 
     internal SoundClip? Clip(string file)
@@ -111,12 +112,29 @@ public sealed class Mixer
         }
     }
 
-    // Many voices at once are rounded off instead of clipped.
-    private static float Limit(float sample)
+    /// <summary>Retires the oldest copy of a new voice's clip when as many as may sound together already do.</summary>
+    private void MakeRoomFor(Voice voice)
     {
-        const float Headroom = 1 - KneeLevel;
-        var excess = Math.Abs(sample) - KneeLevel;
-        return excess <= 0 ? sample : MathF.CopySign(KneeLevel + Headroom * MathF.Tanh(excess / Headroom), sample);
+        if (voice.Loop)
+        {
+            return;
+        }
+
+        Playback? oldest = null;
+        var copies = 0;
+        foreach (var playback in _playbacks)
+        {
+            if (playback is { IsRetired: false, Voice: { Loop: false } other } && other.Clip == voice.Clip)
+            {
+                oldest ??= playback;
+                copies++;
+            }
+        }
+
+        if (copies >= MostCopies)
+        {
+            oldest!.Retire();
+        }
     }
 
     private bool Continue(Playback playback, Span<Vector2> mix)

@@ -12,10 +12,17 @@ internal sealed class Playback(Voice voice) : IDisposable
     private double _between = 2;
     private float _gain = voice.Muted ? 0 : Math.Clamp(voice.Volume, 0, 1);
 
+    public Voice Voice => voice;
+
+    /// <summary>Gives way to a newer copy of its clip: glides out as a stop does, while its voice plays on in the steps.</summary>
+    public bool IsRetired { get; private set; }
+
+    public void Retire() => IsRetired = true;
+
     /// <summary>Adds the next frames to the mix; false when nothing will follow.</summary>
     public bool AddTo(Span<Vector2> mix, bool allPaused)
     {
-        var stopped = voice.IsStopped;
+        var stopped = voice.IsStopped || IsRetired;
         var held = stopped || allPaused || voice.Paused;
         var target = held || voice.Muted ? 0 : Math.Clamp(voice.Volume, 0, 1);
         var stride = (double)Math.Max(voice.Pitch, 0) * voice.Clip.Rate / Mixer.Rate;

@@ -11,6 +11,9 @@ public static class Faults
 
     private static readonly Lock Gate = new();
 
+    /// <summary>The data folder whose fault log could not be written at the last try, told once.</summary>
+    private static string? s_unwritableFolder;
+
     /// <summary>Raised for every fault, on the thread that it happened on.</summary>
     public static event Action<Exception>? Recorded;
 
@@ -81,6 +84,18 @@ public static class Faults
         }
     }
 
+    /// <summary>Writes a line of the log where faults go, and nowhere else.</summary>
+    internal static void Keep(string line)
+    {
+        lock (Gate)
+        {
+            if (Stage.CurrentOrNull is { } stage)
+            {
+                AppendToFile(stage.Options, line);
+            }
+        }
+    }
+
     /// <summary>The faults recorded since this was last called.</summary>
     public static IReadOnlyList<Exception> Take()
     {
@@ -102,7 +117,16 @@ public static class Faults
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"fault: the fault log cannot be written: {failure.Message}");
+            // On a full disk or a folder that cannot be written, every line would fail alike.
+            if (s_unwritableFolder != options.DataFolder)
+            {
+                s_unwritableFolder = options.DataFolder;
+                Console.Error.WriteLine($"fault: the fault log cannot be written: {failure.Message}");
+            }
+
+            return;
         }
+
+        s_unwritableFolder = null;
     }
 }

@@ -1,18 +1,27 @@
+using System.Text.RegularExpressions;
+
 namespace Pebblix.Engine;
 
 /// <summary>
 /// The game's log. Every line goes to the log file, when one is given, and to standard error from
-/// <see cref="TerminalLevel"/> up.
+/// <see cref="TerminalLevel"/> up; warnings and errors go where faults go as well.
 /// </summary>
-public static class Log
+public static partial class Log
 {
+    private static readonly Lock Gate = new();
     private static LogFile? _file;
+    private static string? _lastWritten;
+    private static LogLevel _lastLevel;
+    private static int _repeats;
 
     /// <summary>Raised for every line that is written.</summary>
     public static event Action<string>? Written;
 
-    /// <summary>The log's switch. It has no hold on <see cref="Faults"/>.</summary>
+    /// <summary>The log's switch. Off, it quiets the information lines; warnings and errors are always written.</summary>
     public static bool Enabled { get; set; } = true;
+
+    /// <summary>Keeps the information lines whatever the switch says, as when the user asked for the whole log.</summary>
+    public static bool KeepsEverything { get; set; }
 
     /// <summary>The least level that reaches standard error; the file takes them all.</summary>
     public static LogLevel TerminalLevel { get; set; } = LogLevel.Info;
@@ -20,7 +29,15 @@ public static class Log
     /// <summary>Sends every line to this file from now on as well, or to none; the one before is closed.</summary>
     public static void ToFile(LogFile? file)
     {
-        var before = Interlocked.Exchange(ref _file, file);
+        LogFile? before;
+        lock (Gate)
+        {
+            FlushRepeats();
+            before = _file;
+            _file = file;
+            _lastWritten = null;
+        }
+
         before?.Dispose();
     }
 
@@ -32,19 +49,56 @@ public static class Log
 
     private static void Write(LogLevel level, string line)
     {
-        if (!Enabled)
+        if (level == LogLevel.Info && !Enabled && !KeepsEverything)
         {
             return;
         }
 
+        // Words are marked up for the screen, where the marks colour them; a reader of the log would see the marks.
+        line = Markup().Replace(line, "");
+        lock (Gate)
+        {
+            // What is said at every frame while the game waits would push everything else out of the bounded file.
+            if (line == _lastWritten)
+            {
+                _repeats++;
+            }
+            else
+            {
+                FlushRepeats();
+                (_lastWritten, _lastLevel) = (line, level);
+                WriteOut(level, line);
+            }
+        }
+
+        Written?.Invoke(line);
+    }
+
+    private static void FlushRepeats()
+    {
+        if (_repeats > 0)
+        {
+            WriteOut(_lastLevel, $"(the line above {_repeats} more times)");
+            _repeats = 0;
+        }
+    }
+
+    private static void WriteOut(LogLevel level, string line)
+    {
         if (level >= TerminalLevel)
         {
             Console.Error.WriteLine(line);
         }
 
         _file?.WriteLine(line);
-        Written?.Invoke(line);
+        if (level >= LogLevel.Warning)
+        {
+            Faults.Keep(line);
+        }
     }
+
+    [GeneratedRegex("</?(?:color|b|i|u|s|size|material|mark|sup|sub)(?:=[^>]*)?>", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex Markup();
 }
 
 /// <summary>How much a line of the log matters.</summary>

@@ -40,8 +40,7 @@ public sealed class LogFile : IDisposable
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                _writer?.Dispose();
-                _writer = null;
+                Drop();
             }
         }
     }
@@ -50,8 +49,21 @@ public sealed class LogFile : IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            Drop();
+        }
+    }
+
+    private void Drop()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what the writer holds, which fails again on a full disk; the file is closed all the same.
         }
     }
 

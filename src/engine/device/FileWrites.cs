@@ -11,10 +11,11 @@ internal sealed class FileWrites
 
     /// <summary>Starts replacing a file whole with content that the caller no longer changes.</summary>
     /// <param name="failed">Told of an IO failure on the main thread, once the write is waited for.</param>
-    public void Start(string path, byte[] content, Action<Exception> failed)
+    /// <param name="landed">Told, in the same way, that the file was written.</param>
+    public void Start(string path, byte[] content, Action<Exception> failed, Action? landed = null)
     {
         Finish(path);
-        var write = new Write(path, Task.Run(() => SafeFile.ReplaceNow(path, content)), failed);
+        var write = new Write(path, Task.Run(() => SafeFile.ReplaceNow(path, content)), failed, landed);
         lock (_pending)
         {
             _pending.Add(write);
@@ -53,9 +54,12 @@ internal sealed class FileWrites
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 write.Failed(error);
+                continue;
             }
+
+            write.Landed?.Invoke();
         }
     }
 
-    private sealed record Write(string Path, Task Task, Action<Exception> Failed);
+    private sealed record Write(string Path, Task Task, Action<Exception> Failed, Action? Landed);
 }

@@ -12,6 +12,7 @@ internal sealed class PreferenceStore
     private readonly FileWrites _writes;
     private readonly Dictionary<string, object> _values;
     private bool _changed;
+    private bool _failing;
     private int _stepsWaited;
 
     public PreferenceStore(string folder, FileWrites writes)
@@ -20,6 +21,12 @@ internal sealed class PreferenceStore
         _writes = writes;
         _values = SafeFile.TryRead(_path, PreferenceFormat.Read, out var values) ? values : [];
     }
+
+    /// <summary>
+    /// Told on the main thread of the first failed write of a run of them, such as on a full disk; the changes are kept and
+    /// written again later. Unset, the failure is recorded as a fault.
+    /// </summary>
+    public Action<Exception>? Failed { get; set; }
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -50,11 +57,7 @@ internal sealed class PreferenceStore
         {
             _stepsWaited = 0;
             _changed = false;
-            _writes.Start(_path, PreferenceFormat.Write(_values), error =>
-            {
-                _changed = true;
-                Faults.Record(error);
-            });
+            _writes.Start(_path, PreferenceFormat.Write(_values), WriteFailed, () => _failing = false);
         }
     }
 
@@ -71,9 +74,28 @@ internal sealed class PreferenceStore
         try
         {
             SafeFile.Replace(_path, PreferenceFormat.Write(_values));
-            _changed = false;
+            (_changed, _failing) = (false, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            WriteFailed(error);
+        }
+    }
+
+    private void WriteFailed(Exception error)
+    {
+        _changed = true;
+        if (_failing)
+        {
+            return;
+        }
+
+        _failing = true;
+        if (Failed is { } failed)
+        {
+            failed(error);
+        }
+        else
         {
             Faults.Record(error);
         }

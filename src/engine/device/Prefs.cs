@@ -24,6 +24,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Tells the game, in place of the fault log, that the preferences cannot be written, once for each run of failures.</summary>
+    public static void TellWriteFailures(Action<Exception> failed) => Store.Failed = failed;
+
     /// <summary>Writes any changes now.</summary>
     public static void Save() => Store.Save();
 }

@@ -6,6 +6,15 @@ namespace Pebblix.Engine;
 /// <summary>Reads and writes files so that neither a crash nor a damaged file costs the player more than it must.</summary>
 public static class SafeFile
 {
+    // An IO failure on Unix carries the system's error number, on Windows the error as an HRESULT.
+    private const int DiskFullOnUnix = 28;
+    private const int ReadOnlyOnUnix = 30;
+    private const int DeniedOnUnix = 13;
+    private const int NotPermittedOnUnix = 1;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+    private const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+    private const int WriteProtectedOnWindows = unchecked((int)0x80070013);
+
     /// <summary>Replaces a file whole, creating its folder. A crash leaves the old content or the new, never a mixture.</summary>
     /// <param name="secret">Only the user may read the new file, from its first moment, since it holds a secret.</param>
     public static void Replace(string path, ReadOnlySpan<byte> content, bool secret = false)
@@ -23,6 +32,13 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
+
+        // Unix refuses to open a folder as if access were denied, which would read as a folder that cannot be written.
+        if (Directory.Exists(temporary))
+        {
+            throw new IOException($"A folder stands where {temporary} is to be written.");
+        }
+
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (secret && !OperatingSystem.IsWindows())
         {
@@ -39,6 +55,17 @@ public static class SafeFile
 
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>What stops a write, in words for the player, when it is the disk or the folder rather than the game; else null.</summary>
+    public static string? PlainReason(Exception failure) => failure switch
+    {
+        IOException { HResult: DiskFullOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows } => "the disk is full",
+        IOException { HResult: ReadOnlyOnUnix or WriteProtectedOnWindows }
+            or UnauthorizedAccessException { InnerException: IOException { HResult: DeniedOnUnix or NotPermittedOnUnix } } =>
+            "the game's data folder cannot be written",
+        UnauthorizedAccessException when OperatingSystem.IsWindows() => "the game's data folder cannot be written",
+        _ => null,
+    };
 
     public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
 
@@ -65,13 +92,18 @@ public static class SafeFile
 
     /// <summary>False when the file is missing or damaged. It is damaged, and set aside, if parsing throws or gives null.</summary>
     public static bool TryRead<T>(string path, Func<byte[], T?> parse, [NotNullWhen(true)] out T? value)
+        where T : class => TryRead(path, parse, out value, out _);
+
+    /// <summary>As the other, and tells where a damaged file was kept, so that the player can be told.</summary>
+    /// <param name="keptAs">The path that a damaged file, or a folder in its place, was moved to; else null.</param>
+    public static bool TryRead<T>(string path, Func<byte[], T?> parse, [NotNullWhen(true)] out T? value, out string? keptAs)
         where T : class
     {
-        value = null;
+        (value, keptAs) = (null, null);
         if (Directory.Exists(path))
         {
             // A folder in the file's place would make every later write fail.
-            Log.Warning($"{path} is a folder; kept as {SetAside(path)}");
+            keptAs = TrySetAside(path, "it is a folder");
             return false;
         }
 
@@ -92,9 +124,25 @@ public static class SafeFile
 
         if (value is null)
         {
-            Log.Warning($"Could not read {path} ({reason}); kept as {SetAside(path)}");
+            keptAs = TrySetAside(path, reason);
         }
 
         return value is not null;
+    }
+
+    // A folder that cannot be written cannot give the damaged file a new name either; it is then left where it is.
+    private static string? TrySetAside(string path, string reason)
+    {
+        try
+        {
+            var keptAs = SetAside(path);
+            Log.Warning($"Could not read {path} ({reason}); kept as {keptAs}");
+            return keptAs;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read {path} ({reason}), nor set it aside: {failure.Message}");
+            return null;
+        }
     }
 }

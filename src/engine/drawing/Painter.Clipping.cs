@@ -24,7 +24,7 @@ public sealed partial class Painter
         // While the back is noted, a square cut, as of a bar's fill, goes with the stamps under it.
         if (_noting is not null && _toPixels is { M12: 0, M21: 0 })
         {
-            _notedCut = Placed(rect.Transformed(_toPixels).ToSkia());
+            _notedCut = SquareCut(rect.Transformed(_toPixels).ToSkia());
             return;
         }
 
@@ -95,6 +95,12 @@ public sealed partial class Painter
         {
             _visible.Intersect(mask.Node.Rect.Transformed(mask.Node.WorldMatrix * _worldToPixels).ToSkia());
         }
+
+        // A window narrower than the least image drawn, such as a fill at zero, shows nothing.
+        if (!IsLargeEnough(new Vector2(_visible.Width, _visible.Height)))
+        {
+            _visible = SKRect.Empty;
+        }
     }
 
     private void EnsureMask()
@@ -122,7 +128,7 @@ public sealed partial class Painter
         // on the very row where its own picture ends, at any scale.
         if (radius == 0 && toPixels is { M12: 0, M21: 0 })
         {
-            _canvas.ClipRect(Placed(rect.Transformed(toPixels).ToSkia()));
+            _canvas.ClipRect(SquareCut(rect.Transformed(toPixels).ToSkia()));
             return;
         }
 
@@ -131,4 +137,9 @@ public sealed partial class Painter
         _canvas.ClipRoundRect(_roundClip, antialias: radius > 0 || toPixels.M12 != 0);
         _canvas.ResetMatrix();
     }
+
+    /// <summary>The pixels that a square cut keeps: those that an image at rest in it would cover, and none where no image would be drawn.</summary>
+    /// <remarks>The whole pixels of an image are at least one, which would leave a cut of no width a column of them.</remarks>
+    private static SKRect SquareCut(SKRect covered) =>
+        IsLargeEnough(new Vector2(covered.Width, covered.Height)) ? Placed(covered) : SKRect.Empty;
 }

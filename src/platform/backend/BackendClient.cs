@@ -11,7 +11,8 @@ namespace Pebblix.Platform;
 public sealed class BackendClient : IDisposable
 {
     private const string PushSecretKey = "pushSecret";
-    private const int PushSecretDigits = 64;
+    private const string NetworkSecretKey = "networkSecret";
+    private const int SecretDigits = 64;
     private static readonly TimeSpan s_farewell = TimeSpan.FromSeconds(2);
     private static BackendClient? s_current;
 
@@ -32,7 +33,7 @@ public sealed class BackendClient : IDisposable
         _listeners = new ListenerSet(_calls, _deliveries);
         _cache = new DocumentCache(new DeviceFile(options.DataFolder, "backend-cache.json"));
         Auth = new AuthClient(_calls, _deliveries, _listeners, _cache);
-        SocialNetwork = new SocialNetworkClient(_calls);
+        SocialNetwork = new SocialNetworkClient(_calls, () => KeptSecret(NetworkSecretKey));
         Documents = new DocumentClient(_calls, _deliveries, _listeners, _cache);
         RemoteConfig = new RemoteConfigClient(_calls, state, options.ConfigOverlay);
         Analytics = new AnalyticsClient(_calls, _deliveries, state, options.Time);
@@ -74,6 +75,9 @@ public sealed class BackendClient : IDisposable
     /// <summary>True while connected, and also during the first attempt to connect, which calls wait for.</summary>
     public bool IsReachable => _calls.IsReachable;
 
+    /// <summary>Why the server cannot be reached, when that is something the player can mend, such as its certificate; else null.</summary>
+    public string? UnreachableBecause => _calls.UnreachableBecause;
+
     /// <summary>The start-up check. It is local, so it succeeds without a server.</summary>
     public Task<bool> StartAsync() => _deliveries.Soon(() => true);
 
@@ -91,7 +95,7 @@ public sealed class BackendClient : IDisposable
     /// </remarks>
     public Task<string> GetPushTokenAsync() => _calls.Call(
         Operation.GetPushToken,
-        new() { ["secret"] = _state.Keep(PushSecretKey, () => RandomNumberGenerator.GetHexString(PushSecretDigits, lowercase: true)) },
+        new() { ["secret"] = KeptSecret(PushSecretKey) },
         result => result.Text("token"));
 
     /// <summary>A short link that leads to an https target. It needs a signed-in account.</summary>
@@ -133,6 +137,9 @@ public sealed class BackendClient : IDisposable
         Web.Close();
         _cache.Save();
     }
+
+    /// <summary>A secret of this installation's, made at its first use and kept with the client's state.</summary>
+    private string KeptSecret(string key) => _state.Keep(key, () => RandomNumberGenerator.GetHexString(SecretDigits, lowercase: true));
 
     private void Exchange()
     {

@@ -25,6 +25,14 @@ internal sealed class World : IDisposable
 
     public ScratchStorage Storage { get; } = new(ScratchStorage.Cluster);
 
+    /// <summary>Serves these remote values in place of the shipped ones, from a file in the server's folder.</summary>
+    public static BackendOptions WithRemoteValues(BackendOptions options, string json)
+    {
+        var file = Path.Combine(options.DataFolder, "remote-config.json");
+        File.WriteAllText(file, json);
+        return options with { RemoteConfigFile = file };
+    }
+
     public static T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     public static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -73,6 +73,30 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void On_a_full_disk_the_game_is_told_once_and_the_preferences_are_written_once_there_is_room()
+    {
+        // Writing there fails as a full disk does.
+        var full = Path.Combine(_stage.DataFolder, PreferenceStore.FileName + ".tmp");
+        File.CreateSymbolicLink(full, "/dev/full");
+        List<Exception> told = [];
+        Prefs.TellWriteFailures(told.Add);
+        for (var lives = 1; lives <= 4; lives++)
+        {
+            Prefs.SetInt("lives", lives);
+            _stage.Run(1);
+        }
+
+        Prefs.Save();
+        Assert.Equal("the disk is full", SafeFile.PlainReason(Assert.Single(told)));
+        Assert.Empty(Faults.Take());
+
+        File.Delete(full);
+        _stage.Run(1);
+        _stage.Restart(quit: false);
+        Assert.Equal(4, Prefs.GetInt("lives"));
+    }
+
+    [Fact]
     public void Each_damaged_preferences_file_is_set_aside_and_the_game_starts_afresh()
     {
         var path = Path.Combine(_stage.DataFolder, PreferenceStore.FileName);

@@ -100,6 +100,20 @@ public sealed class RendererTests : IDisposable
         Assert.Contains(SKColors.Red, column);
     }
 
+    // As the board's rim is while no chain colours it: a window of no width over a rounded box, and one of no height.
+    [Theory]
+    [InlineData(0, 400)]
+    [InlineData(400, 0)]
+    [InlineData(0.4f, 400)]
+    public void A_mask_with_no_width_or_no_height_shows_nothing_beneath_it(float width, float height)
+    {
+        var window = Put(new Mask(), new Vector2(width, height)).Node;
+        Put(new Box(new BoxStyle(Red, 64)), new Vector2(800, 400), window);
+        Put(new Image { Color = Red }, new Vector2(800, 400), window);
+
+        Assert.DoesNotContain(SKColors.Red, ColorsShown());
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, false, "#.#.")]
     [InlineData(FillMethod.Horizontal, true, ".#.#")]

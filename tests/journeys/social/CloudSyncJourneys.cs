@@ -25,6 +25,21 @@ public sealed class CloudSyncJourneys : IDisposable
         Assert.Equal(22, other.Restart().Start().Wait(2).Level());
     }
 
+    [Fact]
+    public void A_record_that_cannot_be_read_is_told_and_the_sign_in_brings_the_progress_back_from_the_cloud()
+    {
+        using var player = _server.Join().ArriveAt(12);
+        player.OpenAccount().EnterLogin("DotFan", "LoginCreate").Until("Log out").Wait(2).Restart();
+        File.WriteAllText(Path.Combine(player.DataFolder, "UserData.txt"), "{\"Ty");
+
+        player.Start();
+        Assert.Contains(player.Ui(), item => item.Text?.Contains("kept as UserData.txt.damaged", StringComparison.Ordinal) == true);
+        Assert.Contains(File.ReadLines(Path.Combine(player.DataFolder, "faults.log")), line => line.Contains("UserData.txt.damaged", StringComparison.Ordinal));
+
+        Assert.Equal(12, player.Wait(3).Level());
+        Assert.Equal(12, player.Restart().Start().Level());
+    }
+
     private static void ComeHomeAt(Player player, int level) =>
         player.Set(AccountSteps.Record + ".currentLevel", level).Call(Home + ".OpenHomeUI").Wait(2);
 }

@@ -184,6 +184,19 @@ public sealed class TeamJourneys : IDisposable
         Assert.Single(ann.Texts("MailDetail"));
     }
 
+    /// <summary>The wait between two requests was kept only on the device, where it can be reset.</summary>
+    [Fact]
+    public void A_request_asked_again_from_a_reset_device_is_held_by_the_server_which_says_how_long()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        ann.Tap("AskLivesButton").Until("AskLivesWaiting").Wait(1);
+
+        ann.Call("SocialServices.Demo.Advance.DataSocialController.instance.askLive.ResetDonate").Wait(1.5);
+        ann.Tap("AskLivesButton").Until("You can ask for lives again in 4 h.");
+
+        Assert.Equal(["0/5"], ann.Dismiss().Wait(1).Texts("RequestCount"));
+    }
+
     [Fact]
     public void A_short_search_says_whether_a_team_goes_by_the_name_typed()
     {

@@ -79,6 +79,7 @@ internal sealed class ViewCommands(GameRun game)
         Width = MathF.Round(one.Area.Width),
         Height = MathF.Round(one.Area.Height),
         Pressable = one.IsPressable,
+        Opacity = MathF.Round(one.Opacity, 3),
     };
 
     // A kind of button that acts by overriding its click needs no listener.

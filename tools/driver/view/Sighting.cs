@@ -14,6 +14,21 @@ internal sealed record Sighting(Node Node, Rect Area)
 
     public Widget? Widget => Node.Get<Widget>();
 
+    /// <summary>How fully its own picture hides what lies behind it, as its graphic and the groups above leave it: 0 without one.</summary>
+    public float Opacity
+    {
+        get
+        {
+            var opacity = Node.Get<Graphic>() is { Enabled: true } graphic ? graphic.Alpha * graphic.Color.A : 0;
+            for (var at = Node; at is not null; at = at.Parent)
+            {
+                opacity *= at.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
+            }
+
+            return opacity;
+        }
+    }
+
     public Component? Popup => Node.Components.FirstOrDefault(component => NamesOf(component.GetType()).Any(IsPopupName));
 
     /// <summary>Whether a press on the centre would go to this node, or to the control that it is a part of.</summary>

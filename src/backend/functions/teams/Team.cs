@@ -6,6 +6,10 @@ internal sealed class Team(string id, FieldMap fields)
     public const string Admin = "admin";
     public const string Member = "member";
 
+    /// <summary>In a member's entry, the donations that the member gave, and those that the member's requests took.</summary>
+    public const string Help = "help";
+    public const string Helped = "helped";
+
     private const string Guild = "guild";
 
     public string Id => id;
@@ -41,6 +45,26 @@ internal sealed class Team(string id, FieldMap fields)
 
     public bool IsAdmin(string uid) => Members.Exists(member => uid.Equals(member["uid"]) && Admin.Equals(member["role"]));
 
+    /// <summary>Counts a donation that the server has taken into both members' entries, as far as they are still members.</summary>
+    public void CountHelp(string donor, string recipient)
+    {
+        Raise(donor, Help);
+        Raise(recipient, Helped);
+
+        void Raise(string uid, string key)
+        {
+            if (Members.Find(member => uid.Equals(member["uid"])) is { } entry)
+            {
+                entry[key] = entry.GetValueOrDefault(key) switch
+                {
+                    long count => count + 1,
+                    double count => (long)count + 1,
+                    _ => 1L,
+                };
+            }
+        }
+    }
+
     public void CheckRoomFor(Reading data, string uid)
     {
         if (IdOf(data, uid) is not null)
@@ -69,6 +93,7 @@ internal sealed class Team(string id, FieldMap fields)
         data.DeleteAll(Collections.Invitations, "uid", uid);
         Accounts.Keep(data, uid);
         SaveWithRows(data);
+        Leaderboards.ShowTeam(data, uid, this);
         if (isJoining)
         {
             ChatRules.PostNotice(data, id, uid, ChatRules.Joined);
@@ -78,6 +103,7 @@ internal sealed class Team(string id, FieldMap fields)
     public void Remove(Transaction data, string uid)
     {
         Members.Remove(Entry(uid));
+        Leaderboards.ShowTeam(data, uid, null);
         var user = data.Get(Collections.Users, uid).ToDictionary();
         user.Remove(Guild);
         data.Put(Collections.Users, uid, user);

@@ -32,6 +32,10 @@ internal static class TeamFunctions
         var team = Team.OfAdmin(data, caller);
         Edit(data.Limits, team, request);
         team.SaveWithRows(data);
+        if (request.ContainsKey("name"))
+        {
+            team.Members.ForEach(member => Leaderboards.ShowTeam(data, member.Text("uid"), team));
+        }
     }
 
     /// <summary>Whatever "memberCount" is sent, the real one is stored.</summary>
@@ -42,18 +46,18 @@ internal static class TeamFunctions
         team.Save(data);
     }
 
+    /// <summary>The game sends its own count of help with the rest, which the server's count of donations takes the place of.</summary>
     public static void UpdateMember(Transaction data, string caller, FieldMap request)
     {
         var team = Team.OfMember(data, caller);
         var entry = team.Entry(caller);
-        foreach (var (key, value) in request)
+        foreach (var (key, value) in request.Where(field => field.Key is not (Team.Help or Team.Helped)))
         {
             entry[key] = key switch
             {
-                "name" => request.Text(key, UserRules.MaxTextLength),
+                "name" => ShownNames.Check(request.Text(key, UserRules.MaxTextLength), "A member's name"),
                 "level" => Leaderboards.Reachable(data, caller, CheckCount(key, value)),
-                "help" or "helped" => CheckCount(key, value),
-                _ => throw BackendException.Denied("A member may change only \"name\", \"level\", \"help\" and \"helped\"."),
+                _ => throw BackendException.Denied("A member may change only \"name\" and \"level\"."),
             };
         }
 
@@ -119,9 +123,11 @@ internal static class TeamFunctions
     private static void Share(Team team, FieldMap changes) =>
         team.Fields["sharedData"] = CustomFields.Of(Values.Merge(team.Fields.OptionalMap("sharedData") ?? [], changes), "memberCount");
 
-    private static string CheckName(string name) => name.Length is >= MinNameLength and <= MaxNameLength && !string.IsNullOrWhiteSpace(name)
-        ? name
-        : throw BackendException.Invalid($"A team's name has {MinNameLength} to {MaxNameLength} characters.");
+    private static string CheckName(string name) =>
+        ShownNames.Length(ShownNames.Check(name, "A team's name")) is >= MinNameLength and <= MaxNameLength
+        && !string.IsNullOrWhiteSpace(name)
+            ? name
+            : throw BackendException.Invalid($"A team's name has {MinNameLength} to {MaxNameLength} characters.");
 
     private static object CheckCount(string key, object? value) => value is long and >= 0 and <= MaxCount or double and >= 0 and <= MaxCount
         ? value

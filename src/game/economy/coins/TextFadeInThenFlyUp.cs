@@ -1,18 +1,20 @@
 namespace Pebblix.Economy;
 
-/// <summary>An amount that pops in, rises and fades away.</summary>
-public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAnimationStatus
+/// <summary>An amount that pops in, rises and fades away, together with the plate that it stands on.</summary>
+/// <param name="words">The amount and its plate, which move and fade as one.</param>
+public sealed class TextFadeInThenFlyUp(Label text, CanvasGroup words) : Component, IAnimator, IAnimationStatus
 {
     private const float PopSeconds = 0.2f;
     private const float ChangeSeconds = 0.12f;
     private const float Rise = 150;
     private const float RiseSeconds = 1.5f;
     private const float GiveWaySeconds = 0.25f;
+    private const float PlateSeconds = 0.15f;
 
     // One amount rises at a time: the next one pops in where the one before still rises.
     private static readonly StageLocal<Latest> Rising = new();
 
-    private readonly Vector2 _orgPos = text.Node.AnchoredPosition;
+    private readonly Vector2 _orgPos = words.Node.AnchoredPosition;
     private AnimationStatus _animationStatus;
     private int? _newValue;
 
@@ -33,10 +35,12 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
 
         Rising.Value.Amount = this;
         _animationStatus = new AnimationStatus(true);
-        text.Alpha = 0;
-        var node = text.Node.Scaled(0.2f);
+        // The plate is whole from the moment it pops in, and grows; only the amount fades in and out on it.
+        (words.Alpha, text.Alpha) = (0, 0);
+        var node = words.Node.Scaled(0.2f);
         node.SetActive(true);
-        var sequence = Tween.Sequence(this).AppendInterval(0.3f).Append(text.FadeTo(1, PopSeconds)).Join(node.ScaleTo(1, PopSeconds));
+        var sequence = Tween.Sequence(this).AppendInterval(0.3f).AppendCallback(() => words.Alpha = 1)
+            .Append(text.FadeTo(1, PopSeconds)).Join(node.ScaleTo(1, PopSeconds));
         if (_newValue is { } changed)
         {
             sequence.Append(node.ScaleTo(1.5f, ChangeSeconds))
@@ -45,7 +49,9 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
                 .Append(node.ScaleTo(1, ChangeSeconds));
         }
 
-        sequence.Append(node.AnchorMoveYTo(_orgPos.Y + Rise, RiseSeconds)).Join(text.FadeTo(0, RiseSeconds).SetEase(Ease.InCubic));
+        // Nothing beneath shows among the words while they fade; the plate goes after them.
+        sequence.Append(node.AnchorMoveYTo(_orgPos.Y + Rise, RiseSeconds)).Join(text.FadeTo(0, RiseSeconds).SetEase(Ease.InCubic))
+            .Append(words.FadeTo(0, PlateSeconds));
         sequence.OnComplete(() =>
         {
             node.SetActive(false);
@@ -57,7 +63,7 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
     {
         _animationStatus = new AnimationStatus(false);
         this.KillTweens();
-        text.Node.AnchoredPosition = _orgPos;
+        words.Node.AnchoredPosition = _orgPos;
     }
 
     /// <summary>Nothing waits for the text, so there is nothing to skip.</summary>
@@ -70,10 +76,10 @@ public sealed class TextFadeInThenFlyUp(Label text) : Component, IAnimator, IAni
     private void GiveWay()
     {
         this.KillTweens();
-        Tween.Sequence(this).Append(text.FadeTo(0, GiveWaySeconds)).OnComplete(() =>
+        Tween.Sequence(this).Append(words.FadeTo(0, GiveWaySeconds)).OnComplete(() =>
         {
             StopAnimation();
-            text.Node.SetActive(false);
+            words.Node.SetActive(false);
             _newValue = null;
         });
     }

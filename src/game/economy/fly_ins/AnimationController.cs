@@ -6,10 +6,20 @@ namespace Pebblix.Economy;
 /// <summary>Plays the fly-ins of rewards, and adds the coins and the unlimited lives of a reward list as they land.</summary>
 /// <remarks>Fly-ins may overlap. The action handed to one runs exactly once: when it lands, or before the save on quit.</remarks>
 /// <param name="rewardList">Holds the entries of the pack that was granted last.</param>
-public sealed class AnimationController(RewardTargets targets, Fountains fountains, UIListView rewardList)
+/// <param name="band">The plate that the fly-ins of a pressed row play on.</param>
+public sealed class AnimationController(RewardTargets targets, Fountains fountains, UIListView rewardList, FlyInBand band)
     : MonoSingleton<AnimationController>
 {
     private const float KeyShrinkSeconds = 0.4f;
+
+    /// <summary>How near the view's top or bottom edge a launch may lie, so that its band and rising amount stay in sight.</summary>
+    private const float LaunchEdge = 360;
+
+    /// <summary>The row pressed for the grant that runs now, as a view point, with its size, and whether the band covers it.</summary>
+    private (Vector2 Place, Vector2 Size, bool Covered)? _launch;
+
+    /// <summary>Reward lists whose steps are still to come, which start where the list's first step did.</summary>
+    private int _lists;
 
     /// <summary>Whose counters the fly-ins aim at.</summary>
     public enum Type
@@ -77,6 +87,8 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
         var coins = (int)TotalOf(TypeReward.coin);
         var hours = TotalOf(TypeReward.heart);
         var boosterTarget = target == TypeTarget.Home ? targets.PlayButton : GetTargetBooster();
+        var launched = Launch();
+        _lists++;
         PlayCoinFountain(CoinsLanded, coins);
 
         float TotalOf(TypeReward kind) => entries.FindLast(entry => entry.TypeReward == kind)?.Total ?? 0;
@@ -90,14 +102,42 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
             }
             else
             {
-                PlayBoostersAnim(entries, callback, boosterTarget);
+                PlayBoostersAnim(entries, Ended, boosterTarget);
             }
         }
 
         void HeartLanded()
         {
             UpdateUILives(hours);
-            PlayBoostersAnim(entries, callback, boosterTarget);
+            PlayBoostersAnim(entries, Ended, boosterTarget);
+        }
+
+        void Ended()
+        {
+            _lists--;
+            launched?.Invoke();
+            callback?.Invoke();
+        }
+    }
+
+    /// <summary>Runs a grant whose fly-ins begin on the row that was pressed for it.</summary>
+    /// <param name="cover">Lays the band over the row, which stays under the fly-ins; a popup that closes as it grants leaves none.</param>
+    public static void LaunchFrom(Node row, Action grant, bool cover = true)
+    {
+        if (InstanceOrNull is not { } controller)
+        {
+            grant();
+            return;
+        }
+
+        controller._launch = (row.ViewPosition, row.Size, cover);
+        try
+        {
+            grant();
+        }
+        finally
+        {
+            controller._launch = null;
         }
     }
 
@@ -105,8 +145,13 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
     public void PlayCoinFountain(Action? action, int coins, Node? desGoalCoin = null, Label? txtCoin = null)
     {
         var counter = IsShopPopupOpen ? targets.PopupCoins : targets.HomeCoins;
+        var launched = Launch();
         RaiseShield();
-        fountains.Coins.Play(action, coins, desGoalCoin ?? counter.Icon, txtCoin ?? counter.Text);
+        fountains.Coins.Play(() =>
+        {
+            launched?.Invoke();
+            action?.Invoke();
+        }, coins, desGoalCoin ?? counter.Icon, txtCoin ?? counter.Text);
     }
 
     /// <param name="action">Runs when the first star lands.</param>
@@ -124,6 +169,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 
     public void PlayLiveFountain(Action? action, float hours, Node? target = null)
     {
+        Launch();
         RaiseShield();
         fountains.Lives.Play(action, 1, hours, IsShopPopupOpen ? targets.PopupLives : target ?? targets.HomeLives);
     }
@@ -133,6 +179,7 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 
     public void PlayBoostersAnim(IEnumerable<UIItemRewardData> boosters, Action? callback, Node? target = null)
     {
+        Launch();
         RaiseShield();
         fountains.Boosters.Play(boosters, target ?? targets.PlayButton, callback);
     }
@@ -166,12 +213,58 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 
     public void UpdateUICoins(int coins) => IAPGameManager.instance.updateAllUICoin(coins);
 
+    /// <summary>Adds hours of unlimited lives, and has every lives counter show them at once: its mark and its time together.</summary>
     /// <param name="hearts">Hours of unlimited lives.</param>
-    public void UpdateUILives(float hearts) =>
+    public void UpdateUILives(float hearts)
+    {
         SaveGameManager.Ins.IncreaseUnlimitHeartTime(TimeSpan.FromMinutes((int)(hearts * RewardText.MinutesPerHour)));
+        this.PostEvent(EventDispatcher.EventID.UsingHeart);
+    }
 
     public void UpdateBooster(int hammer, int broom, int shuffle, int fan) =>
         IAPGameManager.instance.addBundle(new IAPGameManager.BundleValue(0, hammer, broom, shuffle, fan, 0));
+
+    /// <summary>
+    /// Places the players for a fly-in that starts while none is in the air: on the row pressed for the grant that runs now,
+    /// with the band laid over it if it asks for one, or else in the middle. Answers what lowers the band, or null.
+    /// </summary>
+    /// <remarks>The players stay where they are until the next fly-in starts, since the last booster may still be jumping.</remarks>
+    private Action? Launch()
+    {
+        if (fountains.AnyPlaying || band.IsUp || _lists > 0)
+        {
+            return null;
+        }
+
+        var players = fountains.Nodes;
+        if (_launch is not { } launch)
+        {
+            foreach (var player in players)
+            {
+                player.AnchoredPosition = Vector2.Zero;
+            }
+
+            return null;
+        }
+
+        _launch = null;
+        var page = Node;
+        var middle = page.ViewPosition;
+        var reach = Math.Max(0, (page.Height / 2) - LaunchEdge);
+        var place = new Vector2(middle.X, Math.Clamp(launch.Place.Y, middle.Y - reach, middle.Y + reach));
+        foreach (var player in players)
+        {
+            player.ViewPosition = place;
+        }
+
+        if (!launch.Covered)
+        {
+            return null;
+        }
+
+        band.Raise(players[0].AnchoredPosition, launch.Size);
+        return band.Lower;
+    }
 
     private static IEnumerable<UIItemRewardData> EntriesOf(UIListView list) =>
         list.ListUIItems.OfType<UIItemReward>().Select(item => item.Data);

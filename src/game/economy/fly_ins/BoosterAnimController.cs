@@ -5,7 +5,8 @@ using static Pebblix.UiKit.Ui;
 namespace Pebblix.Economy;
 
 /// <summary>Pops up the boosters of a reward in a row and makes them jump onto a target, one after another.</summary>
-public sealed class BoosterAnimController : EffectFountain
+/// <param name="band">The band of a pressed row, which, while it is up, is the boosters' plate.</param>
+public sealed class BoosterAnimController(FlyInBand band) : EffectFountain
 {
     private const float Stagger = 0.15f;
     private const float TailSeconds = 1;
@@ -13,6 +14,7 @@ public sealed class BoosterAnimController : EffectFountain
     private const float BackingHeight = 380;
     private const float BackingLift = -8;
     private const float BackingSeconds = 0.2f;
+    private const float BackingStartScale = 0.9f;
 
     public static bool CheckRewardIsBooster(TypeReward kind) =>
         kind is TypeReward.hammer or TypeReward.broom or TypeReward.shuffle or TypeReward.fan;
@@ -29,11 +31,11 @@ public sealed class BoosterAnimController : EffectFountain
 
         SoundMusicManager.playVibrateLow();
         SoundMusicManager.PlaySoundBoosterAppear();
-        var backing = Backing(items.Count);
+        var backing = band.IsUp ? null : Backing(items.Count);
         foreach (var (index, item) in items.Index())
         {
             item.Node.At((index - (items.Count - 1) / 2f) * UIItemRewardLayout.Width, 0);
-            item.PlayBoosterAnim(index * Stagger, target, index == items.Count - 1 ? () => Remove(backing) : null);
+            item.PlayBoosterAnim(index * Stagger, target, index == items.Count - 1 && backing is not null ? () => Remove(backing) : null);
         }
 
         Tween.Delay(items.Count * Stagger + TailSeconds, flight.Settle);
@@ -46,8 +48,10 @@ public sealed class BoosterAnimController : EffectFountain
             .Named("BoosterBacking").At(0, BackingLift);
         plate.SetParent(Node);
         plate.SetAsFirstSibling();
-        box.Alpha = 0;
-        box.FadeTo(1, BackingSeconds);
+
+        // Whole from the first, since the first booster's words show at once; it only swells into place.
+        plate.SetScale(BackingStartScale);
+        plate.ScaleTo(1, BackingSeconds).SetEase(Ease.OutBack);
         return box;
     }
 

@@ -9,4 +9,7 @@ public sealed record Fountains(
     BoosterAnimController Boosters)
 {
     public bool AnyPlaying => Coins.IsPlaying || Stars.IsPlaying || Key.IsPlaying || Lives.IsPlaying || Boosters.IsPlaying;
+
+    /// <summary>The players that start where a grant's row was pressed: those of a pack's coins, lives and boosters.</summary>
+    public IReadOnlyList<Node> Nodes => [Coins.Node, Lives.Node, Boosters.Node];
 }

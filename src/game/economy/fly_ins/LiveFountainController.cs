@@ -21,6 +21,9 @@ public sealed class LiveFountainController(TextFadeInThenFlyUp textFadeInThenFly
             FlyingPieces.Fly(heart, target, speed, () => Land(target));
         }
 
+        // The amount stands over the heart that pops up under it, so that the heart never hides its words.
+        textFadeInThenFlyUp.Node.SetAsLastSibling();
+
         Tween.Sequence(this).AppendInterval(FlyingPieces.SecondsToLand(speed) + RestSeconds).OnComplete(flight.Settle);
     }
 
@@ -28,7 +31,6 @@ public sealed class LiveFountainController(TextFadeInThenFlyUp textFadeInThenFly
     {
         SoundMusicManager.playVibrateLow();
         SoundMusicManager.PlaySoundLiveImpact();
-        target.GetInParent<LivesReadout>()?.ShowUnlimitedMark();
         RewardEffects.Squash(target);
         RewardEffects.Sparkle(Node, target.Position);
     }

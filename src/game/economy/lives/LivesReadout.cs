@@ -11,8 +11,6 @@ public abstract class LivesReadout(Label count, Label time, Node heart, Node unl
     /// <summary>Where a flying heart lands.</summary>
     public Node Heart => heart;
 
-    public void ShowUnlimitedMark() => ShowMark(true);
-
     protected virtual void Refresh()
     {
         var store = SaveGameManager.Ins;

@@ -15,7 +15,7 @@ public static class OfferLayout
                 Buttons.Green(ShopCardLayout.Get, out var get).Named("TakeRemoveAds"))
             .Named("RemoveAdsPopup")
             .Add(new RemoveAdsPopup(frame), out var popup);
-        get.Clicked += popup.onClickRemoveAds;
+        get.Clicked += () => AnimationController.LaunchFrom(get.Node, popup.onClickRemoveAds, cover: false);
         return node;
     }
 
@@ -29,7 +29,7 @@ public static class OfferLayout
             .Named("NewFriendPopup")
             .Add(new NewFriendOfferPopup(frame), out var popup);
         ShopCardLayout.ShowCounts(counts, pack);
-        get.Clicked += popup.onClickNewFriend;
+        get.Clicked += () => AnimationController.LaunchFrom(get.Node, popup.onClickNewFriend, cover: false);
         return node;
     }
 

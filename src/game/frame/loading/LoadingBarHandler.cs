@@ -31,7 +31,7 @@ public sealed class LoadingBarHandler(Image progressImage, Label? textPercent = 
     public void SetIncrementProgressPercent(float percent, float second)
     {
         LogRequest(percent, second);
-        Log.Info("mytest set percent to run: " + (percent - FillAmount));
+        Log.Info("Loading bar: left to fill " + (percent - FillAmount));
     }
 
     /// <summary>Holds the timed additions until <see cref="ContinueLoading"/>.</summary>
@@ -92,12 +92,12 @@ public sealed class LoadingBarHandler(Image progressImage, Label? textPercent = 
         }
     }
 
-    private static void LogRequest(float percent, float second) => Log.Info($"mytest set {percent} percent in {second} seconds");
+    private static void LogRequest(float percent, float second) => Log.Info($"Loading bar: add {percent} in {second} seconds");
 
     private IEnumerator AddOverTime(float percent, float second)
     {
         var steps = (int)MathF.Round(second / (Time.Delta > 0 ? Time.Delta : UsualFrameSeconds));
-        Log.Info("mytest number of frame: " + steps);
+        Log.Info($"Loading bar: spread over {steps} frames");
         for (var done = 0; done < steps;)
         {
             if (!waitForUser)

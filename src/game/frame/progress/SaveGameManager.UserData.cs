@@ -44,9 +44,10 @@ public sealed partial class SaveGameManager
         [JsonInclude] private List<int> listLevelFirstPassed = [];
 
         /// <summary>The stored record with its values brought into range, or else this one, which the caller then stores.</summary>
-        public UserData LoadUserData(out bool isNew)
+        /// <param name="keptAs">Where a stored file that was no record was set aside, never to be overwritten; else null.</param>
+        public UserData LoadUserData(out bool isNew, out string? keptAs)
         {
-            var stored = Serializer.Load<UserData>(FileName);
+            var stored = Serializer.Load<UserData>(FileName, out keptAs);
             isNew = stored is null;
             return stored?.Mended() ?? this;
         }

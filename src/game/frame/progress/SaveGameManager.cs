@@ -23,7 +23,17 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
 
     public override void Init()
     {
-        _userData = new UserData().LoadUserData(out var isNew);
+        // The preferences hold the rest of the progress, and fail, on a full disk or a locked folder, with the record.
+        Prefs.TellWriteFailures(WriteFailed);
+        _userData = new UserData().LoadUserData(out var isNew, out var keptAs);
+        if (keptAs is not null)
+        {
+            // The log and the fault log have the whole path; the player needs the name to find it, and the way back.
+            NoticePopup.SayWhenShown(
+                $"Your saved progress could not be read. It is kept as {Path.GetFileName(keptAs)} in the game's data folder, "
+                + "and logging in brings back what your account saved.");
+        }
+
         if (isNew)
         {
             WriteRecord();
@@ -109,8 +119,17 @@ public sealed partial class SaveGameManager : SingletonMono<SaveGameManager>
         if (!_writeFailing)
         {
             _writeFailing = true;
-            Faults.Record(failure);
-            NoticePopup.SayWhenShown(CannotSave);
+            // A full disk or a folder that cannot be written is the computer's trouble, not the game's, and is said as such.
+            if (SafeFile.PlainReason(failure) is { } reason)
+            {
+                Log.Warning($"Progress cannot be saved: {failure.Message}");
+                NoticePopup.SayWhenShown($"Your progress cannot be saved: {reason}. The game plays on.");
+            }
+            else
+            {
+                Faults.Record(failure);
+                NoticePopup.SayWhenShown(CannotSave);
+            }
         }
     }
 }

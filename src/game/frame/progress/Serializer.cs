@@ -17,7 +17,11 @@ public static class Serializer
 
     /// <summary>Null when there is no such file, or when it is no record of this type, in which case it is set aside.</summary>
     public static T? Load<T>(string filename)
-        where T : class => SafeFile.TryRead(PathOf(filename), Decode<T>, out var record) ? record : null;
+        where T : class => Load<T>(filename, out _);
+
+    /// <param name="keptAs">Where a file that is no record was set aside; else null.</param>
+    public static T? Load<T>(string filename, out string? keptAs)
+        where T : class => SafeFile.TryRead(PathOf(filename), Decode<T>, out var record, out keptAs) ? record : null;
 
     public static void Delete(string filename) => File.Delete(PathOf(filename));
 

@@ -156,10 +156,12 @@ public sealed class SplashScreenInit(string mainScene, LoadingBarHandler loading
     private IEnumerator CheckUMP()
     {
         var elapsed = 0f;
+
+        // Once for the whole wait: a line at every frame of a consent form would fill the log.
+        Log.Info("LoadGame:777");
         do
         {
             elapsed += Time.Delta;
-            Log.Info("LoadGame:777");
             var wantsTime = UmpManager.WaitForConsentIfNeeded();
             if (UmpManager.I is not { UmpState: not UmpState.Done } consent)
             {

@@ -74,12 +74,12 @@ public sealed class FirestoreChat<T> : IChat
 
     public bool IsListening(string channel) => IsInitialized() && _registrations.ContainsKey(channel);
 
-    public void SendPublicMessage(IChatMessage message, double expireTime)
+    public void SendPublicMessage(IChatMessage message, double expireTime, Action<FirestoreQueryResult>? done = null)
     {
         message.sender = LoginManager.CurrentUser?.UserId ?? "";
         message.createdAt = message.updatedAt = Utils.CurrentFirestoreTimestamp;
         message.ttl = Utils.SecondsFromNow(expireTime);
-        FirestoreManager.instance.CreateData(Collection.USER_CHAT, message);
+        FirestoreManager.instance.CreateData(Collection.USER_CHAT, message, done);
     }
 
     public void SendPrivateMessage(IChatMessage message)

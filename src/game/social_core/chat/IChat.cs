@@ -26,7 +26,8 @@ public interface IChat
     bool IsListening(string channel);
 
     /// <param name="expireTime">Seconds from now.</param>
-    void SendPublicMessage(IChatMessage message, double expireTime);
+    /// <param name="done">Told the outcome, with the server's reason when it refused the message.</param>
+    void SendPublicMessage(IChatMessage message, double expireTime, Action<FirestoreQueryResult>? done = null);
 
     void SendPrivateMessage(IChatMessage message);
 

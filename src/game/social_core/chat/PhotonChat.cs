@@ -36,7 +36,7 @@ public sealed class PhotonChat : IChat
 
     public bool IsListening(string channel) => IsInitialized();
 
-    public void SendPublicMessage(IChatMessage message, double expireTime) => IsInitialized();
+    public void SendPublicMessage(IChatMessage message, double expireTime, Action<FirestoreQueryResult>? done = null) => IsInitialized();
 
     public void SendPrivateMessage(IChatMessage message) => IsInitialized();
 

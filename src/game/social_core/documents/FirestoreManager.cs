@@ -117,7 +117,10 @@ public sealed class FirestoreManager : SocialComponent<FirestoreManager>
         {
             WhenDone(start(), task =>
             {
-                var result = task.LogIfFailed(operation) ? new() : read(task) with { Success = true };
+                var refusal = task.Exception?.GetBaseException() as BackendException;
+                var result = task.LogIfFailed(operation)
+                    ? new() { Refusal = refusal?.Error == BackendError.Refused ? refusal.Message : null }
+                    : read(task) with { Success = true };
                 callback?.Invoke(result);
             });
         }

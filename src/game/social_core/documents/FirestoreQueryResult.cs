@@ -7,6 +7,9 @@ public sealed record FirestoreQueryResult
 {
     public bool Success { get; init; }
 
+    /// <summary>Why the server turned the call down, in words for the player, when it did so for the state of things.</summary>
+    public string? Refusal { get; init; }
+
     /// <summary>The document that was created or written.</summary>
     public DocumentReference? DocReference { get; init; }
 

@@ -26,5 +26,6 @@ public sealed class PebblixSocialInitEvents(
 
         askLive.NoticeAction = () => NoticePopup.Say(Config.NOTICE_ASK);
         askCoin.NoticeAction = () => NoticePopup.Say(Config.NOTICE_COIN);
+        askLive.RefusalAction = askCoin.RefusalAction = NoticePopup.Say;
     }
 }

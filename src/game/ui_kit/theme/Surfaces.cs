@@ -27,8 +27,8 @@ public static class Surfaces
     /// <summary>A see-through dark panel that keeps things readable on a backdrop.</summary>
     public static readonly BoxStyle Smoke = new(Palette.Night.WithAlpha(0.4f), 44);
 
-    /// <summary>A deep dark plate under something that plays over a busy screen, so that its words read clearly.</summary>
-    public static readonly BoxStyle Backing = new(Palette.Night.WithAlpha(0.86f), 64);
+    /// <summary>A deep dark plate under something that plays over a busy screen, which hides what lies beneath its words.</summary>
+    public static readonly BoxStyle Backing = new(Palette.Night, 64) { BorderWidth = 6, BorderColor = Palette.Ink };
 
     /// <summary>A rimmed dark plate that stands out on any screen.</summary>
     public static readonly BoxStyle Notice = new(Palette.Ink, 52) { BorderWidth = 6, BorderColor = Palette.Cream };

@@ -45,6 +45,9 @@ internal sealed class CallQueue(BackendClientOptions options, Deliveries deliver
 
     public bool IsReachable => !Offline && _state != LinkState.Down;
 
+    /// <summary>Why the last attempt to connect failed, when the player can do something about it; else null.</summary>
+    public string? UnreachableBecause { get; private set; }
+
     public Task<T> Call<T>(Operation operation, FieldMap arguments, Func<FieldMap, T> read)
     {
         var promise = new Promise<T>();
@@ -149,8 +152,9 @@ internal sealed class CallQueue(BackendClientOptions options, Deliveries deliver
             case LinkEvent.Connected:
                 _state = LinkState.Up;
                 break;
-            case LinkEvent.Lost:
+            case LinkEvent.Lost lost:
                 _state = LinkState.Down;
+                UnreachableBecause = lost.Why;
                 ConnectionLost?.Invoke();
                 while (_queue.Count > 0)
                 {

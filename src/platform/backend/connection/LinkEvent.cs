@@ -7,7 +7,8 @@ internal abstract record LinkEvent
     public sealed record Connected : LinkEvent;
 
     /// <summary>The connection ended, or an attempt to make one failed.</summary>
-    public sealed record Lost : LinkEvent;
+    /// <param name="Why">What a player can do something about, such as a certificate that this computer does not trust; else null.</param>
+    public sealed record Lost(string? Why = null) : LinkEvent;
 
     /// <summary>The result of the call with this number.</summary>
     public sealed record Answer(long Call, FieldMap Result) : LinkEvent;

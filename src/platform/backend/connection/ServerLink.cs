@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Authentication;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -41,6 +42,7 @@ internal sealed class ServerLink : IDisposable
     private async Task KeepConnectedAsync(Task<Uri> address, TimeSpan connectTimeout)
     {
         var pause = s_firstRetry;
+        string? why = null;
         while (!_closing.IsCancellationRequested)
         {
             try
@@ -55,16 +57,32 @@ internal sealed class ServerLink : IDisposable
                 Report(new LinkEvent.Connected());
                 await closed.Task.WaitAsync(_closing.Token);
             }
-            catch (Exception)
+            catch (Exception failure)
             {
                 // Refused, timed out or dropped, the game sees the same: the server is unreachable until an attempt succeeds.
+                // Only a certificate is named, since the player, not the network, can mend that.
+                why = Untrusted(failure);
             }
 
             _connection = null;
-            Report(new LinkEvent.Lost());
+            Report(new LinkEvent.Lost(why));
+            why = null;
             await Task.Delay(pause, _closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             pause = pause * 2 < s_slowestRetry ? pause * 2 : s_slowestRetry;
         }
+    }
+
+    private static string? Untrusted(Exception failure)
+    {
+        for (Exception? cause = failure; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is AuthenticationException refused)
+            {
+                return $"this computer does not trust its certificate ({refused.Message})";
+            }
+        }
+
+        return null;
     }
 
     private HubConnection Build(Uri address)

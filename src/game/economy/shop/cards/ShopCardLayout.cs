@@ -113,7 +113,7 @@ public static class ShopCardLayout
 
     private static Node Bound(Node card, UIListViewItem item, DataItemGoldShop? data, Action take)
     {
-        item.OnClick = _ => take();
+        item.OnClick = _ => AnimationController.LaunchFrom(card, take);
         item.updateUI(data);
         return card.Add(item);
     }

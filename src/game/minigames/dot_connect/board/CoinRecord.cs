@@ -14,7 +14,7 @@ public sealed class CoinRecord
     {
         _level = level;
         var stored = Prefs.GetString(Key);
-        Log.Info("mytest coinsPosString at draw game: " + stored);
+        Log.Info("Bonus coins taken, read: " + stored);
         var numbers = Array.ConvertAll(
             stored.Split(',', StringSplitOptions.RemoveEmptyEntries),
             part => int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : -1);
@@ -32,6 +32,6 @@ public sealed class CoinRecord
     {
         coinsPos.AddRange(cells);
         Prefs.SetString(Key, _level + string.Concat(coinsPos.Select(cell => $",{cell.Row},{cell.Col}")));
-        Log.Info("mytest coinsPosString at set prefs: " + Prefs.GetString(Key));
+        Log.Info("Bonus coins taken, kept: " + Prefs.GetString(Key));
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class M06DC
         {
             if (value != LevelData.CoinCell)
             {
-                Log.Info("mytest item: " + value);
+                Log.Info("Bonus board: obstacle " + value);
 
                 // Both kinds look alike on this board.
                 Place(DotConnectAssets.Obstacle(1), cell);
@@ -69,8 +69,8 @@ public sealed partial class M06DC
 
     private void ScaleGameBoardBasedOnResolution()
     {
-        Log.Info($"mytest width:{View.Width}, height:{View.Height}");
-        Log.Info($"mytest resol rate: {View.Size.Y / View.Size.X}");
+        Log.Info($"Bonus board: view {View.Width} by {View.Height}");
+        Log.Info($"Bonus board: height to width {View.Size.Y / View.Size.X}");
         GameBoard.KillTweens();
         GameBoard.SetScale(ScaleConstant);
         GameBoard.Position = new Vector2(0, parts.StartPart.Position.Y - yOffset - parts.Ground.Size.Y * ScaleConstant / 2);

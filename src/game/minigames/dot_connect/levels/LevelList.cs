@@ -17,7 +17,7 @@ public static class LevelList
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            Log.Error("mytest: " + error.Message);
+            Log.Error("Bonus level list: " + error.Message);
             return null;
         }
     }

@@ -50,7 +50,7 @@ public sealed class LevelLoadManager(LoadingBarHandler loadingBarHandler) : Comp
         }
         catch (FormatException error)
         {
-            Log.Error("mytest: " + error.Message);
+            Log.Error("Bonus level: " + error.Message);
             return GetDefaultLevelDataJSON(level);
         }
     }

@@ -10,6 +10,9 @@ public sealed class ServerReach : Component
 {
     public const string Told = "The game's server cannot be reached, so you play offline. You are signed in once it answers.";
 
+    public const string TellCertificate =
+        "The game's server cannot be reached: this computer does not trust its certificate. You play offline until it does.";
+
     private bool _wasDown;
     private bool _told;
 
@@ -27,11 +30,12 @@ public sealed class ServerReach : Component
         var server = BackendClient.Current.Address?.ToString() ?? "The built-in server";
         if (down)
         {
-            Faults.Note($"{server} cannot be reached; the game plays offline.");
+            var why = BackendClient.Current.UnreachableBecause;
+            Faults.Note(why is null ? $"{server} cannot be reached; the game plays offline." : $"{server} cannot be reached: {why}; the game plays offline.");
             if (!_told)
             {
                 _told = true;
-                NoticePopup.SayWhenShown(Told);
+                NoticePopup.SayWhenShown(why is null ? Told : TellCertificate);
             }
         }
         else

@@ -18,6 +18,10 @@ public sealed partial class FirebaseRemoteConfigMgr
     public const string BONUS_LEVEL_SUB = "BonusLevel_Sub";
     public const string BONUS_LEVEL_SKIP = "BonusLevel_Skip";
     public const string TEAM_LIST_MAX_CAPACITY = "TeamListMaxCapacity";
+
+    /// <summary>The hours between two requests of a player's for lives, and for coins; the server holds requests by them too.</summary>
+    public const string TEAM_ASK_LIVES_HOURS = "TeamAskLivesHours";
+    public const string TEAM_ASK_COINS_HOURS = "TeamAskCoinsHours";
     public const string GAME_PLAY_BGR = "GameplayBgr";
     public const string USE_APS = "UseAPS";
     public const string USE_APS_VIDEO = "UseAPSVideo";
@@ -67,6 +71,10 @@ public sealed partial class FirebaseRemoteConfigMgr
 
     public static int teamListMaxCapacity { get => (int)Values[TEAM_LIST_MAX_CAPACITY]; set => Values[TEAM_LIST_MAX_CAPACITY] = value; }
 
+    public static int teamAskLivesHours { get => (int)Values[TEAM_ASK_LIVES_HOURS]; set => Values[TEAM_ASK_LIVES_HOURS] = value; }
+
+    public static int teamAskCoinsHours { get => (int)Values[TEAM_ASK_COINS_HOURS]; set => Values[TEAM_ASK_COINS_HOURS] = value; }
+
     public static int gameplayBgr { get => (int)Values[GAME_PLAY_BGR]; set => Values[GAME_PLAY_BGR] = value; }
 
     public static bool useAPS { get => (bool)Values[USE_APS]; set => Values[USE_APS] = value; }
@@ -108,6 +116,8 @@ public sealed partial class FirebaseRemoteConfigMgr
         [BONUS_LEVEL_SUB] = BuiltInList,
         [BONUS_LEVEL_SKIP] = "1|101|120",
         [TEAM_LIST_MAX_CAPACITY] = SharedLimits.TeamMembers,
+        [TEAM_ASK_LIVES_HOURS] = 4,
+        [TEAM_ASK_COINS_HOURS] = 24,
         [GAME_PLAY_BGR] = 0,
         [USE_APS] = false,
         [USE_APS_VIDEO] = false,

@@ -52,7 +52,7 @@ public sealed partial class FirebaseRemoteConfigMgr : Component
 
     private static void FetchData()
     {
-        Log.Info("FecthData");
+        Log.Info("Remote configuration: fetching");
         Remote.SetDefaults(Values);
         BackendClient.Current.WhenDone(Remote.FetchAsync(), OnFetched);
     }

@@ -12,6 +12,10 @@ public sealed class DataSocialControllerPebblix() : DataSocialController(new Gam
 
     public override int GetCurrentGold() => SaveGameManager.Ins._userData.GetCoin();
 
+    public override void InitTimerAskLive() => SetTimerAskLive(FirebaseRemoteConfigMgr.teamAskLivesHours);
+
+    public override void InitTimerAskCoin() => SetTimerAskCoin(FirebaseRemoteConfigMgr.teamAskCoinsHours);
+
     public override int GetRecommendedTeamLimit()
     {
         Log.Info($"teamList:{FirebaseRemoteConfigMgr.teamListMaxCapacity}");

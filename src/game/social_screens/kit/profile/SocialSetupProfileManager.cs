@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.SocialCore;
 
 namespace SocialServices.Demo.Advance;
@@ -108,6 +109,8 @@ public sealed class SocialSetupProfileManager(TextInput nameField, Dropdown coun
     /// <summary>Closes at once; the opener hears of the save when it has been answered.</summary>
     public void Save()
     {
+        // Other players see the name, so the server refuses one with what they could not see, such as a pasted line break.
+        nameField.Text = ShownNames.Clean(nameField.Text).Trim();
         if (nameField.Text == "")
         {
             nameField.Text = $"User{Chance.Range(LeastNameNumber, NameNumberLimit)}";

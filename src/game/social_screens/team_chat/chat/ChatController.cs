@@ -84,9 +84,13 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
 
     public void SendPublicMessage(string text) => Send(text, ChatMessageAdvance.Normal, MessageLife);
 
-    public void SendPublicDonateMessage() => Send("asked for lives", ChatMessageAdvance.DonateLive, RequestLife, isPublic: true);
+    /// <param name="refused">Told the server's reason when it holds the request, as it does until the player may ask again.</param>
+    public void SendPublicDonateMessage(Action<string>? refused = null) =>
+        Send("asked for lives", ChatMessageAdvance.DonateLive, RequestLife, isPublic: true, refused);
 
-    public void SendPublicDonateCoinsMessage() => Send("asked for coins", ChatMessageAdvance.DonateCoin, RequestLife, isPublic: true);
+    /// <param name="refused">Told the server's reason when it holds the request, as it does until the player may ask again.</param>
+    public void SendPublicDonateCoinsMessage(Action<string>? refused = null) =>
+        Send("asked for coins", ChatMessageAdvance.DonateCoin, RequestLife, isPublic: true, refused);
 
     public void SetLastTimeSeen()
     {
@@ -149,13 +153,21 @@ public sealed class ChatController(ChatTeamView view) : Component, IChatListener
         }
     }
 
-    private void Send(string text, string kind, TimeSpan life, bool isPublic = false)
+    private void Send(string text, string kind, TimeSpan life, bool isPublic = false, Action<string>? refused = null)
     {
         // A text of blanks alone would show as an empty bubble.
         if (TeamChannel() is { } channel && !string.IsNullOrWhiteSpace(text))
         {
             Chat?.SendPublicMessage(
-                new ChatMessageAdvance { channel = channel, message = text, typeChat = kind, isPublic = isPublic }, life.TotalSeconds);
+                new ChatMessageAdvance { channel = channel, message = text, typeChat = kind, isPublic = isPublic },
+                life.TotalSeconds,
+                sent =>
+                {
+                    if (sent.Refusal is { } reason)
+                    {
+                        refused?.Invoke(reason);
+                    }
+                });
         }
     }
 }

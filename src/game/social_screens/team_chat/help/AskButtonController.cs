@@ -13,11 +13,14 @@ public class AskButtonController(Node _activePanel, Node _disablePanel, Label _t
     /// <summary>Takes the place of <see cref="_notice"/>.</summary>
     public Action? NoticeAction { get; set; }
 
+    /// <summary>Tells the player why the server held the request: it keeps the cooldown too, which the device may not know of.</summary>
+    public Action<string>? RefusalAction { get; set; }
+
     protected static ChatController Chat => SocialGuildManager.instance.SocialGuild.ChatController;
 
     public virtual void OnAsk()
     {
-        Chat.SendPublicDonateMessage();
+        Chat.SendPublicDonateMessage(RefusalAction);
         TeamFeedback.Track("teamchat_guild_help_ask", "live");
         StartTimer();
     }

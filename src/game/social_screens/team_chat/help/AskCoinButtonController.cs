@@ -6,7 +6,7 @@ public sealed class AskCoinButtonController(Node activePanel, Node disablePanel,
 {
     public override void OnAsk()
     {
-        Chat.SendPublicDonateCoinsMessage();
+        Chat.SendPublicDonateCoinsMessage(RefusalAction);
         TeamFeedback.Track("teamchat_guild_help_ask", "coin");
         StartTimer();
     }
