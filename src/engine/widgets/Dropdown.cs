@@ -5,6 +5,7 @@ public sealed class Dropdown(Label caption, DropdownStyle style) : Button
 {
     private const int ListOrder = 30_000;
     private const float TextMargin = 24;
+    private const float RowPadding = 10;
 
     private int _selectedIndex;
     private Node? _list;
@@ -41,6 +42,9 @@ public sealed class Dropdown(Label caption, DropdownStyle style) : Button
     public string SelectedText => Options.Count > 0 ? Options[_selectedIndex] : "";
 
     public bool IsOpen => _list is not null;
+
+    /// <summary>The picture before each option's words, by the option's index; none leaves the words alone.</summary>
+    public Func<int, Sprite?>? Icons { get; set; }
 
     /// <summary>Sets <see cref="SelectedIndex"/> without raising <see cref="Changed"/>.</summary>
     public void SetSilently(int index)
@@ -94,13 +98,21 @@ public sealed class Dropdown(Label caption, DropdownStyle style) : Button
             .Add(new Box(style.Panel) { RaycastTarget = true });
     }
 
+    /// <summary>An option's row, as high as its words: a long name wraps at the list's width rather than shrinking.</summary>
     private Node Row(string option, int index)
     {
-        var text = new Label(option, style.Text) { Plain = true, Align = TextAlign.Left };
-        var row = new Node("Option").Sized(0, style.RowHeight)
+        var text = new Label(option, style.Text) { Plain = true, Align = TextAlign.Left, Wrap = true, ShrinkToFit = false };
+        var row = new Node("Option")
             .Add(new Box(style.Chosen) { Enabled = index == _selectedIndex })
             .Add(new Button(), out var button)
-            .With(new Node("Text").Stretched(new Insets(TextMargin, 0)).Add(text));
+            .Add(new StackLayout(Axis.Horizontal, TextMargin) { Padding = new Insets(TextMargin, RowPadding) })
+            .Add(new SizeFitter(width: false) { MinSize = new Vector2(0, style.RowHeight) });
+        if (Icons?.Invoke(index) is { } icon)
+        {
+            row.With(new Node("Icon").Sized(style.IconSize, style.IconSize).Add(new Image(icon) { PreserveAspect = true }));
+        }
+
+        row.With(new Node("Text").Add(text).Add(new SizeFitter(width: false)).Add(new LayoutItem { Flexible = 1 }));
         button.Clicked += () =>
         {
             Close();

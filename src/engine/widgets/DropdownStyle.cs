@@ -10,4 +10,7 @@ public sealed record DropdownStyle(BoxStyle Panel, BoxStyle Chosen, TextStyle Te
     public float MostRows { get; init; } = 6.5f;
 
     public float Padding { get; init; } = 16;
+
+    /// <summary>The side of the square that an option's picture is fitted into.</summary>
+    public float IconSize { get; init; } = 64;
 }

@@ -63,4 +63,26 @@ public sealed class ChoiceWidgetTests : UiTest
         Screen.SetActive(false);
         Assert.Null(HitTest.At(Vector2.Zero));
     }
+
+    [Fact]
+    public void A_dropdowns_long_option_wraps_at_full_size_in_a_row_as_high_as_its_lines_after_its_picture()
+    {
+        var flag = Sprite.FromSvg("flag", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
+        var style = new DropdownStyle(new BoxStyle(Color.White), new BoxStyle(Color.Black), TextStyle.Default.Sized(40));
+        var caption = new Label();
+        Screen.With(Plate("Country", 400, 100).Add(caption).Add(new Dropdown(caption, style), out var dropdown));
+        dropdown.Options = ["Peru", "Venezuela (Bolivarian Republic of)"];
+        dropdown.Icons = index => index == 0 ? flag : null;
+
+        Tap(0, 0);
+        Game.Step();
+        var rows = Game.Stage.Root.GetAllInChildren<Label>().Where(label => label != caption).ToList();
+        var (shortRow, longRow) = (rows[0].Node.Parent!, rows[1].Node.Parent!);
+
+        Assert.Equal([(false, 40f), (true, 40f)], rows.Select(label => (label.LineCount > 1, label.ShownSize)));
+        Assert.Equal(style.RowHeight, shortRow.Height);
+        Assert.True(longRow.Height > rows[1].Node.Height, "A wrapped option spills out of its row.");
+        Assert.Equal([flag], shortRow.GetAllInChildren<Image>().Select(image => image.Sprite));
+        Assert.Empty(longRow.GetAllInChildren<Image>());
+    }
 }

@@ -130,6 +130,27 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void The_panel_asks_for_a_name_and_a_password_only_until_both_are_typed()
+    {
+        LoginManager.instance.AuthToProvider(SignInType.Facebook, _ => { });
+        var status = Part<Label>("LoginStatus");
+        var hint = status.Text;
+        List<string> said = [];
+
+        Part<Button>("LoginSubmit").Click();
+        said.Add(status.Text);
+        Input.QueueText(Name);
+        _world.Stage.Step(2);
+        said.Add(status.Text);
+        Part<TextInput>("LoginPassword").Focus();
+        Input.QueueText(Password);
+        _world.Stage.Step(2);
+        said.Add(status.Text);
+
+        Assert.Equal(["Enter a name and a password.", "Enter a name and a password.", hint], said);
+    }
+
+    [Fact]
     public void A_linked_identity_finds_its_account_from_a_new_installation()
     {
         var guest = _world.SignIn();

@@ -1,9 +1,12 @@
+using System.Globalization;
+using Pebblix.Platform;
 using Pebblix.Protocol;
 using Pebblix.SocialCore;
 using Pebblix.SocialScreens;
 using Pebblix.Tests.SocialCore;
 using Pebblix.UiKit;
 using SocialServices.Demo.Advance;
+using TimeServer;
 
 namespace Pebblix.Tests.SocialScreens;
 
@@ -21,9 +24,7 @@ public sealed class TeamChatTests : IDisposable
     {
         var me = _world.SignIn();
         Rename("Ann");
-        var view = ChatLayout.Build(null, new Node(), new Label(), out _, out _);
-        Scenes.Add(Canvas.Create("Social", Layers.Screen).With(view.Node));
-        view.Node.Find("ChatPage")!.SetActive(true);
+        var view = ChatPage();
         var scroll = view.Node.GetInChildren<ScrollView>()!;
         var sent = Clock.UtcNow;
         view.AddMessages([.. Enumerable.Range(0, Messages).Select(i => Own(me, i, sent))], isFirstLoad: true);
@@ -45,6 +46,33 @@ public sealed class TeamChatTests : IDisposable
         _world.Stage.Step();
         Assert.Equal(["Bea", "Bea asked for lives"], Names(view.ChatList.Rows).Distinct().Order());
         Assert.Equal(heights, view.ChatList.Entries.Select(entry => entry.Height));
+    }
+
+    [Fact]
+    public void A_message_is_aged_from_the_servers_time_on_a_device_whose_clock_runs_behind_it()
+    {
+        var me = _world.SignIn();
+        Rename("Ann");
+        var server = Clock.UtcNow.AddSeconds(34);
+        var date = new Dictionary<string, string> { ["date"] = server.ToString("R", CultureInfo.InvariantCulture) };
+        _world.Stage.Add(new TimeServerManager(["clock"], _ => Task.FromResult(new WebReply(new Uri("http://localhost"), 200, date, []))));
+        _world.Stage.Run(0.5f);
+        var view = ChatPage();
+
+        view.AddMessages([Said(server.AddMinutes(-5)), Said(server)], isFirstLoad: true);
+
+        Assert.Equal(["5m 0s ago", "a few seconds ago"], view.ChatList.Entries.Select(entry => (entry.Data as ItemTheirChat.ItemTheirChatData)?.time));
+
+        ChatMessageAdvance Said(DateTime sent) =>
+            new() { id = $"{sent.Ticks}", sender = me, createdAt = Timestamp.From(sent), typeChat = ChatMessageAdvance.Normal, message = "Hi" };
+    }
+
+    private static ChatTeamView ChatPage()
+    {
+        var view = ChatLayout.Build(null, new Node(), new Label(), out _, out _);
+        Scenes.Add(Canvas.Create("Social", Layers.Screen).With(view.Node));
+        view.Node.Find("ChatPage")!.SetActive(true);
+        return view;
     }
 
     private static ChatMessageAdvance Own(string me, int i, DateTimeOffset sent) => new()

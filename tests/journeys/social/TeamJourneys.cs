@@ -14,6 +14,8 @@ public sealed class TeamJourneys : IDisposable
     private const string Words =
         "Hi <b>team</b> \u00e9t\u00e9 \u0645\u0631\u062d\u0628\u0627 \U0001F600 a message long enough to need three lines in its bubble";
 
+    private const string Alone = "Just you so far!\nOther players can find\nyour team and join it.";
+
     // The answers that the journeys read are cached for a minute, so a device that wants news waits that long.
     private const double CacheSeconds = 61;
 
@@ -29,6 +31,7 @@ public sealed class TeamJourneys : IDisposable
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
         Assert.Equal(150 - CreatePrice, ann.Coins());
         Assert.Equal(["Ann"], ann.Tap("MyTeamTeamTab").Wait(1).Texts("MemberName"));
+        Assert.True(ann.Sees(Alone));
 
         using var bob = _server.Join().ArriveAt(30).FindTeam("Fox");
         Assert.Equal(["Foxes"], bob.Texts("TeamName"));
@@ -36,6 +39,7 @@ public sealed class TeamJourneys : IDisposable
 
         // The notice in the chat brings the newcomer into the member list on show.
         Assert.Equal(["Bob", "Ann"], ann.Wait(1).Texts("MemberName"));
+        Assert.True(ann.Sees("That's the whole team!\nThere is room for 48 more.") && !ann.Sees(Alone));
         Assert.Contains("Bob joined the team", ann.Tap("ChatTeamTab").Wait(1).Texts("ChatNotice"));
 
         bob.Say(Words);
@@ -195,6 +199,51 @@ public sealed class TeamJourneys : IDisposable
         ann.Tap("AskLivesButton").Until("You can ask for lives again in 4 h.");
 
         Assert.Equal(["0/5"], ann.Dismiss().Wait(1).Texts("RequestCount"));
+    }
+
+    [Fact]
+    public void A_full_request_tells_a_member_who_never_helped_it_that_it_is_full_and_sends_nothing()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+        using var bob = _server.Join().ArriveAt(30).WithProfile("Bob").FindTeam("Fox");
+        bob.Tap("TeamRow").Until("JoinTeamButton").Wait(0.5).Tap("JoinTeamButton").Until("ChatTeamTab").Wait(2);
+        ann.Tap("AskLivesButton").Wait(1);
+        bob.Until("HelpButton").Wait(0.5);
+
+        // As Bob's device sees a request that others filled.
+        const string Chat = Team + ".ChatController";
+        var request = bob.Ask<Dictionary<string, JsonElement>>($"get {Chat}.OldChatMessageAdvances")
+            .Single(kept => kept.Value.GetProperty("typeChat").GetString() == "donate_live").Key;
+        bob.Set($"{Chat}.OldChatMessageAdvances[{request}].donated", 5).Call($"{Chat}.<view>P.ChatList.Entries[1].Row.RefreshButton");
+        bob.Tap("HelpButton").Until("This request is full already!").Dismiss().Wait(3);
+
+        Assert.False(bob.Sees("You already helped this team member!"));
+        Assert.Equal(150, bob.Coins());
+        Assert.False(ann.Tap("HomeTab").Wait(2).Sees("MailBadge"));
+    }
+
+    [Fact]
+    public void A_team_that_the_server_refuses_costs_nothing_and_the_form_is_told_why_in_the_servers_words()
+    {
+        using var ann = _server.Join().ArriveAt(25).WithProfile("Ann");
+
+        // Long enough for the form, but no name to the server.
+        ann.OpenTeams().Tap("CreateTeamTab").Wait(0.5).Tap("TeamNameInput").Type("    ").Tap("CreateTeamButton").Wait(2);
+
+        Assert.Equal(["A team's name has 4 to 16 characters."], ann.Texts("SocialNoticeText"));
+        Assert.Equal((150, false), (ann.Coins(), ann.Sees("ChatTeamTab")));
+    }
+
+    [Fact]
+    public void The_edit_form_takes_the_place_of_the_teams_sheet_and_gives_it_back_when_closed()
+    {
+        using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
+
+        OpenEdit(ann);
+        Assert.Equal((false, 1), (ann.Sees("OwnTeamPopup"), ann.Ui().Count(item => item.Name == "Close")));
+
+        ann.Tap("Close").Wait(1);
+        Assert.Equal((true, false), (ann.Sees("OwnTeamPopup"), ann.Sees("SaveTeamButton")));
     }
 
     [Fact]

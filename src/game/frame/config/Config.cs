@@ -48,6 +48,7 @@ public static class Config
     public const string NOTICE_ASK = "You have to wait until you can request lives!";
     public const string NOTICE_COIN = "You have to wait until you can request coins!";
     public const string NOTICE_HELPED = "You already helped this team member!";
+    public const string NOTICE_REQUEST_FULL = "This request is full already!";
     public const string NOTICE_NEED_INTERNET = "Need Internet to Add!";
     public const string NOTICE_DONT_HAVE_ENOUGH_LEVEL = "Your level is not enough to join this team.";
     public const string NOTICE_NO_SLOT = "Unavailable slot, please join another team.";

@@ -31,7 +31,14 @@ public sealed class TimeServerManager(IEnumerable<string> serverUrls, Func<strin
     }
 
     /// <summary>Local time; the earliest date there is until a source has answered.</summary>
-    public static DateTime CurrentDateTime => I._initialized ? I._currentDateTime + (Clock.Monotonic - I._offsetTime) : DateTime.MinValue;
+    public static DateTime CurrentDateTime => I._initialized ? Now : DateTime.MinValue;
+
+    /// <summary>
+    /// The server's time as far as it is known: that of <see cref="CurrentDateTime"/> once a source has answered, and until then
+    /// the device's, which is all there is.
+    /// </summary>
+    public static DateTime Now =>
+        InstanceOrNull is { _initialized: true } clock ? clock._currentDateTime + (Clock.Monotonic - clock._offsetTime) : Clock.Now;
 
     public static bool CheckInitialized() => I._initialized;
 

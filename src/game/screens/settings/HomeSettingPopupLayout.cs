@@ -10,6 +10,8 @@ internal static class HomeSettingPopupLayout
     private const float Half = (Popups.ContentWidth - Gap) / 2;
     private const float SmallHeight = 112;
 
+    private static readonly TextStyle IdStyle = TextStyles.Ink(42);
+
     public static HomeSettingPopup Build()
     {
         Popups.Framed("Settings", out var frame,
@@ -35,10 +37,11 @@ internal static class HomeSettingPopupLayout
 
     private static Node SupportId()
     {
+        // The id is as long as the width, so it takes a line of its own after its caption rather than shrink to share one.
         var line = Buttons.Bare(
-                Group(Popups.ContentWidth + 40, 96,
-                    Text("", TextStyles.Small, out var id, Popups.ContentWidth + 40).Named("UserId").Docked(Anchor.Top),
-                    Text("", TextStyles.Hint, out var hint, Popups.ContentWidth).Named("CopyHint").Docked(Anchor.Bottom)),
+                Column(0,
+                    Paragraph("", IdStyle, out var id, Popups.ContentWidth + 40).Named("UserId"),
+                    Text("", TextStyles.Hint, out var hint, Popups.ContentWidth).Named("CopyHint")),
                 out var copy)
             .Named("CopyIdButton").Add(new UserIDController(id, hint), out var controller);
         copy.Clicked += controller.OnCopyClicked;

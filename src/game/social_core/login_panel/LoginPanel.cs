@@ -8,6 +8,7 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
     : Component, ILoginPanel
 {
     private const string Hint = "Log in, or create an account to keep your progress safe.";
+    private const string Missing = "Enter a name and a password.";
 
     private LoginPrompt? _prompt;
 
@@ -34,6 +35,8 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
         (name.Next, password.Next) = (password, name);
         name.Submitted += _ => password.Focus();
         password.Submitted += _ => Submit(isNewAccount: false);
+        name.Changed += _ => ForgetMissing();
+        password.Changed += _ => ForgetMissing();
         foreach (var cancel in cancels)
         {
             cancel.Clicked += () => _prompt?.Cancel();
@@ -49,9 +52,9 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
             return;
         }
 
-        if (string.IsNullOrWhiteSpace(name.Text) || password.Text == "")
+        if (!IsFilled)
         {
-            Refuse("Enter a name and a password.");
+            Refuse(Missing);
             return;
         }
 
@@ -63,6 +66,17 @@ public sealed class LoginPanel(TextInput name, TextInput password, Label status,
         else
         {
             prompt.LogIn(name.Text, password.Text, Refuse);
+        }
+    }
+
+    private bool IsFilled => !string.IsNullOrWhiteSpace(name.Text) && password.Text != "";
+
+    /// <summary>What asked for both has them now, and would otherwise stay there until the next press.</summary>
+    private void ForgetMissing()
+    {
+        if (status.Text == Missing && IsFilled)
+        {
+            Say(Hint, TextStyles.Hint);
         }
     }
 

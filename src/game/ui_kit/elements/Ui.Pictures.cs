@@ -19,11 +19,15 @@ public static partial class Ui
 
     public static Node Backdrop(Sprite sprite) => Backdrop(sprite, out _);
 
-    /// <summary>Darkens what lies behind and stops the pointer. At full alpha a little still shows through.</summary>
+    /// <summary>
+    /// Darkens what lies behind and stops the pointer. At full alpha a little still shows through. Of the dimmers shown, only the
+    /// frontmost darkens.
+    /// </summary>
     public static Node Dimmer(out Image image, float depth = 0.88f)
     {
         var night = Palette.Night.WithAlpha(depth);
-        return new Node("Dimmer").Stretched().Add(new Image { Gradient = new Gradient(night, night), RaycastTarget = true }, out image);
+        var node = new Node("Dimmer").Stretched().Add(new Image { Gradient = new Gradient(night, night), RaycastTarget = true }, out image);
+        return node.Add(new CanvasGroup(), out var group).Add(new Dim(image, group));
     }
 
     /// <summary>Fills its parent unseen and stops the pointer.</summary>

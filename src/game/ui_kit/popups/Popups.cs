@@ -44,8 +44,15 @@ public static class Popups
 
     private static Node Shell(Node panel, Button? close, IReadOnlyList<Node> parts, out PopupFrame frame)
     {
-        var popup = Page("Popup", Dimmer(out var background), panel).Inactive();
+        var popup = Page("Popup", Dimmer(out var background).Out(out var dimmer), panel).Inactive();
         frame = new PopupFrame(background, panel, parts, close);
+
+        // Of popups over one another, only the front one shows its way out.
+        if (close is not null)
+        {
+            dimmer.Get<Dim>()?.ShowOnlyInFront(close.Node);
+        }
+
 
         // Its first opening then paints nothing, and so drops no frame.
         Renderer.PaintAhead(popup);

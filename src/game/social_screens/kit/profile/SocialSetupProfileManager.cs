@@ -146,7 +146,9 @@ public sealed class SocialSetupProfileManager(TextInput nameField, Dropdown coun
 
     protected override void OnCreate()
     {
-        countryDropdown.Options = [.. CountriesList.Values];
+        var countries = CountriesList;
+        countryDropdown.Options = [.. countries.Values];
+        countryDropdown.Icons = index => SocialTextureManager.GetFlagSprite(countries.GetAt(index).Key);
         ButtonSave.Clicked += Save;
         ButtonClose?.Clicked += () => OnCloseClicked(false);
     }

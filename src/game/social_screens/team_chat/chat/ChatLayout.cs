@@ -11,7 +11,11 @@ internal static class ChatLayout
     private const float Width = TeamRowLayout.Width;
     private const float HeaderHeight = 150;
     private const float BarHeight = 170;
-    private const float AskWidth = 320;
+    private const float AskWidth = 350;
+    private const float WriteWidth = 260;
+    private const float BarGap = (Width - 2 * AskWidth - WriteWidth) / 2;
+    private const float TimerSize = 38;
+    private const float TimerWidth = 240;
 
     /// <summary>The count of unread messages, for the tab bar.</summary>
     public static Node UnreadBadge(out Label count) =>
@@ -33,11 +37,11 @@ internal static class ChatLayout
                         .Inactive().Out(out var empty))
                 .Stretched(new Insets(40, HeaderHeight + 14, 40, BarHeight + 36)).Add(new Box(Surfaces.Smoke)),
             Group(Width, BarHeight,
-                    Row(26,
+                    Row(BarGap,
                         Ask("AskLives", Tone.Blue, Art.Heart, (on, off, timer) => new(on, off, timer, "AskLivesTimer"), out askLive),
                         Ask("AskCoins", Tone.Orange, Art.Coin,
                             (on, off, timer) => new AskCoinButtonController(on, off, timer, "AskCoinsTimer"), out askCoin),
-                        Buttons.Green("Chat", out var write, 280, 132).WithIcon(Art.GlyphChat).Named("WriteButton")))
+                        Buttons.Green("Chat", out var write, WriteWidth, 132).WithIcon(Art.GlyphChat).Named("WriteButton")))
                 .Docked(Anchor.Bottom, 0, 36).Out(out var bar));
 
         playerName.Style = playerName.Style with { Color = Palette.FadedInk };
@@ -64,10 +68,11 @@ internal static class ChatLayout
         var node = Group(AskWidth, 132,
             Buttons.Of(tone, "Request", out var ready, AskWidth, 132).WithIcon(gift).Named(name + "Button"),
             Buttons.Of(Tone.Grey, "", out var waiting, AskWidth, 132).WithIcon(gift, out var icon).Named(name + "Waiting"));
-        icon.Node.Sized(56, 56);
+        // The countdown and its gift fit the face as they are, so that the button need not squeeze them below the size of text.
+        icon.Node.Sized(48, 48);
         var timer = waiting.Look().Caption;
-        timer.Style = TextStyles.On(Tone.Grey, 38);
-        timer.Node.Fixed(232, timer.Node.Height);
+        timer.Style = TextStyles.On(Tone.Grey, TimerSize);
+        timer.Node.Fixed(TimerWidth, timer.Node.Height);
         node.Add(make(ready.Node, waiting.Node, timer), out ask);
         ready.Clicked += ask.OnAsk;
         waiting.Clicked += ask.OnClickDisable;

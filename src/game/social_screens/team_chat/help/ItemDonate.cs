@@ -12,6 +12,11 @@ public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _bu
 
     public bool IsOwn => Data?.ChatMessageAdvance.sender == SocialUser.Id;
 
+    /// <summary>Whether the request has had all the help it takes, whoever gave it.</summary>
+    public bool IsFull => Data?.ChatMessageAdvance.donated >= Full;
+
+    public bool HasHelped => Data?.ChatMessageAdvance.idMemberDonate.Contains(SocialUser.Id) == true;
+
     protected Button HelpButton => _button;
 
     public override void updateUI(object? data)
@@ -37,7 +42,7 @@ public class ItemDonate(Label _title, Label _point, Image _statusBar, Button _bu
     /// <summary>Opens the button unless the request is full, the player has given already or is giving now.</summary>
     public void RefreshButton()
     {
-        if (Data is { Locked: false, ChatMessageAdvance: { donated: < Full } request } && !request.idMemberDonate.Contains(SocialUser.Id))
+        if (Data is { Locked: false } && !IsFull && !HasHelped)
         {
             EnableButton();
         }

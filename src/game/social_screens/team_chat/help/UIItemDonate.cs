@@ -3,7 +3,7 @@ using SocialServices.Demo.Advance;
 
 namespace Pebblix.SocialScreens;
 
-/// <summary>The game's request row, which pays the donor a coin and explains a locked button.</summary>
+/// <summary>The game's request row, which pays the donor a coin and says why its button is locked.</summary>
 public sealed class UIItemDonate(Label title, Label point, Image bar, StatusButtonNoInteractable _statusButton, DonorReward reward)
     : ItemDonate(title, point, bar, _statusButton.m_Button)
 {
@@ -15,7 +15,8 @@ public sealed class UIItemDonate(Label title, Label point, Image bar, StatusButt
         }
         else
         {
-            NoticePopup.Say(Config.NOTICE_HELPED);
+            // A gift under way counts as given.
+            NoticePopup.Say(IsFull && !HasHelped ? Config.NOTICE_REQUEST_FULL : Config.NOTICE_HELPED);
         }
     }
 

@@ -30,7 +30,7 @@ public partial class SocialGuild
     public virtual void OnCreateGuild(bool isFaulted, Exception? exception, object? result)
     {
         Logger.Log($"Create Guild:{!isFaulted}");
-        if (Succeeded(isFaulted, _createRefunds))
+        if (Succeeded(isFaulted, exception, _createRefunds))
         {
             EnterTeam(hasJoined: false);
         }
@@ -46,7 +46,7 @@ public partial class SocialGuild
     public virtual void OnSendGuildApplication(bool isFaulted, Exception? exception, object? result)
     {
         Logger.Log($"OnSendGuildApplication: {!isFaulted}");
-        if (Succeeded(!Answer.IsSuccess(result as FieldMap)))
+        if (Succeeded(!Answer.IsSuccess(result as FieldMap), exception))
         {
             EnterTeam(hasJoined: true);
         }
@@ -72,7 +72,7 @@ public partial class SocialGuild
     public virtual void OnLeaveGuild(bool isFaulted, Exception? exception, object? result)
     {
         Logger.Log($"Leave Guild:{!isFaulted}");
-        if (Succeeded(isFaulted))
+        if (Succeeded(isFaulted, exception))
         {
             ForgetTeam();
             TeamFeedback.ReloadUser(_socialViewManager.OpenNoTeamViewPanel);
@@ -115,7 +115,7 @@ public partial class SocialGuild
     {
         Logger.Log($"Update Guild:{!isFaulted}");
         LoadingNotClosePopupController.instance.HideLoading();
-        if (Succeeded(isFaulted, _editRefunds))
+        if (Succeeded(isFaulted, exception, _editRefunds))
         {
             TeamFeedback.ClearCache();
             LoadGuildInfo(TypeGuildInfo.PopupInfo);
@@ -141,13 +141,13 @@ public partial class SocialGuild
         }
     }
 
-    private static bool Succeeded(bool isFaulted, Queue<Action?>? refunds = null)
+    private static bool Succeeded(bool isFaulted, Exception? error, Queue<Action?>? refunds = null)
     {
         var refund = refunds is { Count: > 0 } ? refunds.Dequeue() : null;
         if (isFaulted)
         {
             refund?.Invoke();
-            TeamFeedback.ShowError();
+            TeamFeedback.ShowError(error);
         }
 
         return !isFaulted;

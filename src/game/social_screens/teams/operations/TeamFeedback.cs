@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.SocialCore;
 
 namespace SocialServices.Demo.Advance;
@@ -9,11 +10,24 @@ internal static class TeamFeedback
 
     public static void HideLoading() => LoadingController.instance.HideLoading();
 
-    public static void ShowError()
+    private const string TryAgain = "Error!Please Try Again!";
+
+    /// <summary>Says what went wrong: in the server's own words where it refused the request, which tell the player what to change.</summary>
+    public static void ShowError(Exception? error = null)
     {
         HideLoading();
-        NoticePopupController.instance.Open("Error!", "Error!Please Try Again!", "OK");
+        NoticePopupController.instance.Open("Error!", ReasonOf(error) ?? TryAgain, "OK");
     }
+
+    /// <summary>None for a failure that no change of the request mends, which the same request may well get past later.</summary>
+    public static string? ReasonOf(Exception? error) => error is BackendException
+    {
+        IsUnanswered: false,
+        Error: not (BackendError.Internal or BackendError.TokenExpired or BackendError.Conflict or BackendError.Cancelled),
+        Message: { Length: > 0 } reason,
+    }
+        ? reason
+        : null;
 
     public static void ClearCache() => GuildManager.instance.Caching.Clear();
 

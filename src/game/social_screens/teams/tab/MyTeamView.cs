@@ -1,8 +1,17 @@
+using System.Globalization;
+using Pebblix.UiKit;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>The player's own team with its members, whom the admin can remove.</summary>
-public class MyTeamView(Node canvas, TeamCard header, UIListView _listViewInfoMembers, PopupInfo _popupInfo) : CustomViewCanvas(canvas)
+/// <param name="note">Says under a short list of members why it is short; it lies among the rows.</param>
+public class MyTeamView(
+    Node canvas, TeamCard header, UIListView _listViewInfoMembers, PopupInfo _popupInfo, (ListNote Note, Label Reason) note)
+    : CustomViewCanvas(canvas)
 {
+    private const string Alone = "Just you so far!\nOther players can find\nyour team and join it.";
+    private const string Few = "That's the whole team!\nThere is room for {0} more.";
+
     public GuildInfoAdvance? Data { get; private set; }
 
     public static bool EqualsData(MemberInfoAdvance data, MemberInfoAdvance data2) =>
@@ -32,6 +41,7 @@ public class MyTeamView(Node canvas, TeamCard header, UIListView _listViewInfoMe
         if (data is not null && !EqualsListData(data, oldData))
         {
             ItemMember.Fill(_listViewInfoMembers, data, data.IsAdmin(SocialUser.Id) ? OnKick : null);
+            Explain(data.members.Length);
         }
     }
 
@@ -39,6 +49,7 @@ public class MyTeamView(Node canvas, TeamCard header, UIListView _listViewInfoMe
     {
         UpdateUI(null);
         _listViewInfoMembers.clearAll();
+        note.Note.Hide();
     }
 
     /// <summary>Compares with what the rows show, since a donation changes the held record in place.</summary>
@@ -67,4 +78,11 @@ public class MyTeamView(Node canvas, TeamCard header, UIListView _listViewInfoMe
     }
 
     public void OnClickDetail() => _popupInfo.ShowPopup(Data);
+
+    private void Explain(int members)
+    {
+        var room = Math.Max(0, DataSocialController.instance.GetMaxMember() - members);
+        note.Reason.Text = members == 1 ? Alone : string.Format(CultureInfo.InvariantCulture, Few, room);
+        note.Note.Follow(members);
+    }
 }

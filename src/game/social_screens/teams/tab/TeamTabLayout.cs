@@ -161,7 +161,8 @@ internal sealed class TeamTabLayout
                 TeamRowLayout.MemberCount(out var count).Docked(Anchor.Left, 228, -30),
                 Buttons.Blue("Details", out var details, 240, 112).Named("TeamDetailsButton").Docked(Anchor.Right, -30, 6)));
         var members = TeamRowLayout.Members(rows, Width, Surfaces.Row);
-        Page("MyTeam", canvas).Add(new MyTeamView(canvas, new(badge, name, count), members, info), out var view);
+        rows.With(ListNote(Art.EmptyTeam, "", TextStyles.OnBackdrop, out var note, out var reason));
+        Page("MyTeam", canvas).Add(new MyTeamView(canvas, new(badge, name, count), members, info, (note, reason)), out var view);
         details.Clicked += view.OnClickDetail;
         return view;
     }
