@@ -85,16 +85,31 @@ public sealed record Limits
     [SettingRange(0, 86_400)]
     public int LevelSeconds { get; init; } = 20;
 
-    // What callers add to the database, counted in bytes for each day of the server's clock. Anyone can make an account at no cost,
-    // so the bounds go by address too; what a stranger may send is bounded again on the whole server.
+    // What callers add to the database, counted in bytes for each day of the server's clock as the database's files take them.
+    // Anyone can make an account at no cost, so the bounds go by address too; what a stranger may send is bounded again on the
+    // whole server. A write that adds nothing, and a player's sign-in to an account that exists, are never refused by them.
 
-    /// <summary>Through the calls that need no sign-in (analytics, push tokens, sign-ins) and short links, from one address.</summary>
-    [SettingRange(1, 1_000_000_000_000_000)]
+    /// <summary>
+    /// Through the calls that need no sign-in (analytics, push tokens asked for while not signed in, sign-ins), from one address.
+    /// At least 0; under 5,000,000 keeps what one address adds to the database in a day under 5 MB.
+    /// </summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
     public long StrangerBytesPerAddress { get; init; } = 4_800_000;
 
-    /// <summary>Analytics and push tokens from one installation, so that one of many behind an address leaves the others room.</summary>
-    [SettingRange(1, 1_000_000_000_000_000)]
-    public long StrangerBytesPerInstallation { get; init; } = 4_000_000;
+    /// <summary>
+    /// Of the bounds of an address, the bytes that only sign-ins may use, so that the rest of what comes from the address
+    /// (analytics above all) never keeps its new players out. At least 0, and at most <see cref="StrangerBytesPerAddress"/>.
+    /// </summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
+    public long SignInReservePerAddress { get; init; } = 1_000_000;
+
+    /// <summary>
+    /// Analytics and push tokens from one installation, so that one of many behind an address leaves the others room. At least 0;
+    /// it bounds nothing at or over what an address leaves them, <see cref="StrangerBytesPerAddress"/> less
+    /// <see cref="SignInReservePerAddress"/>.
+    /// </summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
+    public long StrangerBytesPerInstallation { get; init; } = 3_000_000;
 
     /// <summary>
     /// How many counts of installations' bytes a server keeps for the day: installations that fall on the same count share its
@@ -103,19 +118,30 @@ public sealed record Limits
     [SettingRange(1, 1 << 24)]
     public int InstallationCounts { get; init; } = 1 << 18;
 
-    /// <summary>What all addresses together may add through analytics, push tokens and short links.</summary>
-    [SettingRange(1, 1_000_000_000_000_000)]
+    /// <summary>
+    /// What all addresses together may add through analytics and the push tokens of callers not signed in. At least 0.
+    /// </summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
     public long StrangerBytesPerServer { get; init; } = 1_000_000_000;
 
     /// <summary>
-    /// What all addresses together may add by signing in. It is apart from the bound above, so that strangers who use that up
-    /// keep no new player out; a sign-in stores little, so a flood of them needs many addresses to fill it.
+    /// What all addresses together may add by sign-ins that make an account; others are never refused. It is apart from the bound
+    /// above, so that strangers who use that up keep no new player out; a sign-in stores little, so a flood of them needs many
+    /// addresses to fill it. At least 0.
     /// </summary>
-    [SettingRange(1, 1_000_000_000_000_000)]
+    [SettingRange(0, 1_000_000_000_000_000)]
     public long SignInBytesPerServer { get; init; } = 500_000_000;
 
-    /// <summary>Through all calls, signed in or not, from one address.</summary>
-    [SettingRange(1, 1_000_000_000_000_000)]
+    /// <summary>
+    /// What sign-ins that make an account may add from one IPv6 network of 48 bits, which a single customer is often given whole
+    /// with its 65,536 addresses, so that one of them cannot fill the server's room for new players. At least
+    /// <see cref="StrangerBytesPerAddress"/>; an IPv4 address is a network of its own.
+    /// </summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
+    public long SignInBytesPerNetwork { get; init; } = 25_000_000;
+
+    /// <summary>Through all calls, signed in or not, from one address. At least <see cref="SignInReservePerAddress"/>.</summary>
+    [SettingRange(0, 1_000_000_000_000_000)]
     public long BytesPerAddress { get; init; } = 45_000_000;
 
     [SettingRange(1, 64 << 20)]
@@ -131,7 +157,36 @@ public sealed record Limits
     {
         var limits = JsonSerializer.Deserialize<Limits>(json, s_format) ?? new();
         var wrong = typeof(Limits).GetProperties().Select(setting => Refusal(setting, setting.GetValue(limits))).OfType<string>().ToList();
+        if (wrong.Count == 0)
+        {
+            wrong.AddRange(limits.Unrelated());
+        }
+
         return wrong.Count == 0 ? limits : throw new FormatException(string.Join("; ", wrong) + ".");
+    }
+
+    /// <summary>The settings whose values only make sense beside another's, where they do not.</summary>
+    private IEnumerable<string> Unrelated()
+    {
+        if (SignInReservePerAddress > StrangerBytesPerAddress)
+        {
+            yield return $"\"signInReservePerAddress\" must be at most \"strangerBytesPerAddress\" ({StrangerBytesPerAddress}), not {SignInReservePerAddress}";
+        }
+
+        if (SignInReservePerAddress > BytesPerAddress)
+        {
+            yield return $"\"signInReservePerAddress\" must be at most \"bytesPerAddress\" ({BytesPerAddress}), not {SignInReservePerAddress}";
+        }
+
+        if (SignInBytesPerNetwork < StrangerBytesPerAddress)
+        {
+            yield return $"\"signInBytesPerNetwork\" must be at least \"strangerBytesPerAddress\" ({StrangerBytesPerAddress}), not {SignInBytesPerNetwork}";
+        }
+
+        if (EventBytes > EventBatchBytes)
+        {
+            yield return $"\"eventBytes\" must be at most \"eventBatchBytes\" ({EventBatchBytes}), not {EventBytes}";
+        }
     }
 
     /// <summary>The name of a setting as it is written in JSON.</summary>

@@ -437,6 +437,28 @@ public sealed class AccountTests : IDisposable
         Assert.NotEqual("ann", tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential)).UserId);
     }
 
+    /// <summary>The game signs in through the social network at every start, naming no installation.</summary>
+    [Fact]
+    public void Sign_ins_that_name_no_installation_keep_only_the_account_s_latest_logins()
+    {
+        var phone = _world.Player("ann");
+        var login = phone.Wait(phone.Client.SocialNetwork.RegisterAsync("Ann", Password));
+        var credential = new Credential(ProviderIds.SocialNetwork, login.Token);
+        phone.Wait(phone.Auth.LinkAsync(credential));
+        var tablet = _world.Connect();
+        for (var start = 0; start < 40; start++)
+        {
+            _world.Time.Advance(TimeSpan.FromSeconds(5));
+            tablet = _world.Restart(tablet);
+            tablet.Wait(tablet.Auth.SignInWithCredentialAsync(credential));
+        }
+
+        // The phone's guest login, and the tablet's 32 latest.
+        Assert.Equal(33, LoginsOf("ann").Count);
+        tablet.Merge("User", "ann", new() { ["coins"] = 1 });
+        phone.Merge("User", "ann", new() { ["coins"] = 2 });
+    }
+
     private List<DocumentSnapshot> LoginsOf(string uid) => _world.Read(data => data.FindAll(Collections.Logins, "uid", uid));
 
     /// <summary>Speaks to the hub without our client, which would never send such things.</summary>

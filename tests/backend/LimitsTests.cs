@@ -29,7 +29,11 @@ public sealed class LimitsTests
     [InlineData("""{ "teamDescriptionLength": -1, "teamMembers": 0 }""",
         "\"teamMembers\" must be from 1 to 100000, not 0; \"teamDescriptionLength\" must be from 1 to 65536, not -1.")]
     [InlineData("""{ "installationCounts": 16777217 }""", "\"installationCounts\" must be from 1 to 16777216, not 16777217.")]
-    [InlineData("""{ "strangerBytesPerServer": 0 }""", "\"strangerBytesPerServer\" must be from 1 to 1000000000000000, not 0.")]
+    [InlineData("""{ "strangerBytesPerServer": -1 }""", "\"strangerBytesPerServer\" must be from 0 to 1000000000000000, not -1.")]
+    [InlineData("""{ "strangerBytesPerAddress": 500000, "signInReservePerAddress": 600000 }""",
+        "\"signInReservePerAddress\" must be at most \"strangerBytesPerAddress\" (500000), not 600000.")]
+    [InlineData("""{ "eventBytes": 4096, "eventBatchBytes": 1024 }""",
+        "\"eventBytes\" must be at most \"eventBatchBytes\" (1024), not 4096.")]
     [InlineData("""{ "levelBoards": null }""", "\"levelBoards\" must be given.")]
     public void Values_outside_their_ranges_are_refused_all_in_one_line(string json, string told) =>
         Assert.Equal(told, Assert.Throws<FormatException>(() => Limits.FromJson(json)).Message);

@@ -10,7 +10,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        var only = new Option<string>("--only") { Description = "Run one benchmark" }.AcceptOnlyFromAmong("calls", "chat", "size");
+        var only = new Option<string>("--only") { Description = "Run one benchmark" }.AcceptOnlyFromAmong("calls", "chat", "size", "bytes");
         var on = new Option<string>("--on") { Description = "Use one database" }.AcceptOnlyFromAmong("sqlite", "postgres");
         var players = new Option<int>("--players") { Description = "Fewer players in the chat", DefaultValueFactory = _ => MaxPlayers };
         var documents = new Option<int>("--documents") { Description = "Fewer documents", DefaultValueFactory = _ => MaxDocuments };
@@ -39,6 +39,7 @@ internal static class Program
                     ("calls", () => CallsBenchmark.Run(cluster, report)),
                     ("chat", () => ChatBenchmark.Run(cluster, playerCount, report)),
                     ("size", () => SizeBenchmark.Run(cluster, documentCount, report)),
+                    ("bytes", () => BytesBenchmark.Run(cluster, report)),
                 ];
                 foreach (var (name, run) in benchmarks.Where(each => each.Name == (given.GetValue(only) ?? each.Name)))
                 {

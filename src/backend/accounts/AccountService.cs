@@ -18,6 +18,12 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// <summary>On an account, for each installation that it knows, the login that the installation's last guest sign-in made.</summary>
     private const string GuestLoginsField = "guestLogins";
 
+    /// <summary>On an account, the logins of its latest sign-ins that name no installation, oldest first.</summary>
+    private const string RecentLoginsField = "recentLogins";
+
+    /// <summary>How many of those logins an account keeps; each sign-in beyond them ends the oldest.</summary>
+    private const int MaxRecentLogins = 32;
+
     /// <summary>
     /// With an installation's secret, the installation's own account, made at its first sign-in: its id is derived from the secret
     /// apart from any guest's, and its new login replaces the one it made before. Without one, a new account every time.
@@ -52,15 +58,20 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
                 var account = Accounts.Get(data, claims.Subject);
                 return claims.Detail.Equals(account["incarnation"]) ? account : throw BackendException.Denied("The account was deleted.");
             },
-            claims.Installation is { } installation ? (data, account, login) => RenewGuest(data, account, installation, login) : null);
+            claims.Installation is { } installation
+                ? (data, account, login) => RenewGuest(data, account, installation, login)
+                : RenewRecent);
     }
 
     public async Task<FieldMap> SignInWithCredentialAsync(Request request)
     {
         var (provider, identity) = await VerifyCredentialAsync(request);
-        return await SignInAsync(request, data => Accounts.OwnerOf(data, provider, identity) is { } owner
-            ? Accounts.Get(data, owner)
-            : Accounts.Link(data, Accounts.Create(data, Secrets.NewId()), provider, identity));
+        return await SignInAsync(
+            request,
+            data => Accounts.OwnerOf(data, provider, identity) is { } owner
+                ? Accounts.Get(data, owner)
+                : Accounts.Link(data, Accounts.Create(data, Secrets.NewId()), provider, identity),
+            RenewRecent);
     }
 
     public async Task<FieldMap> LinkAsync(Request request)
@@ -147,12 +158,17 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
     /// Given the account and the new login, ends the login that the account's last sign-in of this kind made, which nobody holds
     /// anymore, and records the new one in its place.
     /// </param>
+    /// <remarks>
+    /// A sign-in to an account that exists stores what the account keeps in any case, and so is let in whatever the bounds in
+    /// bytes; only one that makes an account draws on them.
+    /// </remarks>
     private Task<FieldMap> SignInAsync(
         Request request,
         Func<Transaction, DocumentSnapshot> find,
         Func<Transaction, DocumentSnapshot, string, DocumentSnapshot>? renew = null) =>
         database.WriteAsync(data =>
         {
+            data.IsBeyondBudget = true;
             var account = Accounts.Register(data, find(data), Accounts.InstallationIn(request.Arguments));
             var refreshToken = Secrets.NewId();
             account = renew?.Invoke(data, account, Secrets.Hash(refreshToken)) ?? account;
@@ -200,6 +216,21 @@ internal sealed class AccountService(Database database, Tokens tokens, Throttle 
 
         // Put, not merge: a merge would keep the entries of installations that the account has forgotten.
         return data.Put(Collections.Accounts, account.Id, new FieldMap(account.Fields) { [GuestLoginsField] = kept });
+    }
+
+    /// <summary>
+    /// An account keeps the logins of its latest sign-ins that name no installation, and each one beyond them ends the oldest,
+    /// which a device that has signed in so many times since holds no more; so such sign-ins, however many, store no more.
+    /// </summary>
+    private static DocumentSnapshot RenewRecent(Transaction data, DocumentSnapshot account, string login)
+    {
+        var recent = account.Fields.Items<string>(RecentLoginsField).Append(login).ToList();
+        foreach (var ended in recent[..Math.Max(recent.Count - MaxRecentLogins, 0)])
+        {
+            data.Delete(Collections.Logins, ended);
+        }
+
+        return data.Merge(account, new() { [RecentLoginsField] = recent.TakeLast(MaxRecentLogins).ToList<object?>() });
     }
 
     private string IdToken(Reading data, DocumentSnapshot login) =>

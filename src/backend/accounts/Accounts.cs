@@ -11,18 +11,23 @@ internal static class Accounts
     public static DocumentSnapshot Get(Reading data, string uid) => data.Get(Collections.Accounts, uid);
 
     /// <param name="expiresAt">Given for an anonymous account, which goes by itself unless it is kept.</param>
-    public static DocumentSnapshot Create(Transaction data, string uid, Timestamp? expiresAt = null) => data.Put(
-        Collections.Accounts,
-        uid,
-        new FieldMap
-        {
-            ["incarnation"] = Secrets.NewId(),
-            ["displayName"] = "",
-            ["anonymous"] = expiresAt is not null,
-            ["providers"] = new FieldMap(),
-            [CreatedAt] = data.Now,
-            [Transaction.Ttl] = expiresAt,
-        });
+    /// <remarks>A new account is what a sign-in pays for, so its work is bounded in bytes from then on.</remarks>
+    public static DocumentSnapshot Create(Transaction data, string uid, Timestamp? expiresAt = null)
+    {
+        data.IsBeyondBudget = false;
+        return data.Put(
+            Collections.Accounts,
+            uid,
+            new FieldMap
+            {
+                ["incarnation"] = Secrets.NewId(),
+                ["displayName"] = "",
+                ["anonymous"] = expiresAt is not null,
+                ["providers"] = new FieldMap(),
+                [CreatedAt] = data.Now,
+                [Transaction.Ttl] = expiresAt,
+            });
+    }
 
     /// <summary>
     /// When the account was made. One made before that was recorded counts from the earliest time that the server itself wrote for

@@ -15,7 +15,7 @@ internal sealed class Dispatcher(
     {
         if (!IsReadOnly(operation))
         {
-            budget.Open(request, IsStrangers(operation, request), IsSignIn(operation, request));
+            budget.Open(request, PayerOf(operation, request, budget.IsSignedIn(request)));
         }
 
         return Dispatch(operation, request);
@@ -25,22 +25,19 @@ internal sealed class Dispatcher(
     private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
         or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
 
-    /// <summary>The calls that let a player in, which the server's bound on strangers' bulky calls must not keep out.</summary>
-    private static bool IsSignIn(Operation operation, Request request) => operation switch
+    /// <summary>
+    /// Who pays for what a call stores. Sign-ins have room of their own, which strangers' bulky calls cannot use up. A short link
+    /// needs a sign-in, and a push token asked for while signed in is a player's, so that strangers who fill the server's room
+    /// for them keep no player from inviting friends or getting messages.
+    /// </summary>
+    private static PayerKind PayerOf(Operation operation, Request request, bool signedIn) => operation switch
     {
         Operation.SignInAnonymously or Operation.SignInWithCustomToken or Operation.SignInWithCredential or Operation.SignOut
-            or Operation.ProviderRegister or Operation.ProviderLogIn => true,
-        Operation.CallFunction => request.Arguments.OptionalText("name") == AccountService.AccessTokenFunction,
-        _ => false,
-    };
-
-    /// <summary>The calls that need no sign-in, and the short links, for which an anonymous sign-in is as good and costs nothing.</summary>
-    private static bool IsStrangers(Operation operation, Request request) => operation switch
-    {
-        Operation.Link or Operation.SetDisplayName or Operation.Get or Operation.Query or Operation.Add or Operation.Merge
-            or Operation.Update or Operation.Delete => false,
-        Operation.CallFunction => request.Arguments.OptionalText("name") == AccountService.AccessTokenFunction,
-        _ => true,
+            or Operation.ProviderRegister or Operation.ProviderLogIn => PayerKind.SignIn,
+        Operation.CallFunction when request.Arguments.OptionalText("name") == AccountService.AccessTokenFunction => PayerKind.SignIn,
+        Operation.GetPushToken => signedIn ? PayerKind.Player : PayerKind.Stranger,
+        Operation.LogEvents => PayerKind.Stranger,
+        _ => PayerKind.Player,
     };
 
     private Task<FieldMap> Dispatch(Operation operation, Request request) => operation switch

@@ -35,7 +35,10 @@ internal sealed class Throttle(Database database, Limits limits)
     }
 
     /// <summary>The address that a caller is counted by.</summary>
-    public static string Sender(string address)
+    public static string Sender(string address) => Network(address, 64);
+
+    /// <summary>For IPv6, the network of so many bits that the address lies in; any other address as it is.</summary>
+    public static string Network(string address, int bits)
     {
         if (!IPAddress.TryParse(address, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetworkV6)
         {
@@ -43,7 +46,7 @@ internal sealed class Throttle(Database database, Limits limits)
         }
 
         var bytes = parsed.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
+        Array.Clear(bytes, bits / 8, bytes.Length - (bits / 8));
         return new IPAddress(bytes).ToString();
     }
 }

@@ -44,11 +44,16 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
         while (removed == SweepBatch && !stop.IsCancellationRequested);
     }
 
+    /// <summary>
+    /// A call takes room for what it sends before it waits, where there is so much left, and then, before its writes are
+    /// committed, for what they add beyond that; so a write that adds nothing is let in however full its payers are. A sign-in
+    /// sends little of what it stores, and takes room only for what it adds.
+    /// </summary>
     private async Task<T> WritePaidAsync<T>(StorageBudget.Payer payer, Func<Transaction, T> work, DocumentReference[] likely)
     {
-        if (!payer.HasRoom)
+        if (!payer.HasRoom && payer.Kind != PayerKind.SignIn)
         {
-            payer.Check();
+            payer.TryCheck(payer.Estimate);
         }
 
         long added = 0;
@@ -60,6 +65,11 @@ internal sealed class Database(Store store, TimeProvider time, Limits limits)
                     // Only the last run of the work is committed.
                     var data = new Transaction(writer, Now, limits);
                     var answer = work(data);
+                    if (!data.IsBeyondBudget)
+                    {
+                        payer.Hold(data.Added);
+                    }
+
                     added = data.Added;
                     return answer;
                 },

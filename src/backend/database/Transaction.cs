@@ -20,8 +20,14 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         $"{Now.Ticks / TimeSpan.TicksPerMillisecond:x11}{(ushort)Interlocked.Increment(ref s_idCount):x4}"
         + RandomNumberGenerator.GetHexString(RandomIdDigits, lowercase: true);
 
-    /// <summary>The bytes by which the writes so far have made the database larger, leaving out what they removed.</summary>
+    /// <summary>
+    /// The bytes by which the writes so far have made the database larger, as its files count them, less what they removed of
+    /// what was there before; so less than 0 when they removed more than they added.
+    /// </summary>
     public long Added { get; private set; }
+
+    /// <summary>Set by work that may store what it has to whatever the bounds in bytes, as a player's sign-in to an account.</summary>
+    public bool IsBeyondBudget { get; set; }
 
     /// <summary>Replaces the document whole.</summary>
     public DocumentSnapshot Put(string collection, string id, IReadOnlyDictionary<string, object?> fields)
@@ -36,24 +42,18 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         }
 
         var expiresAt = resolved.GetValueOrDefault(Ttl) as Timestamp?;
-        var added = body.Length + Length(keys);
+        Added += StorageCost.Of(document.Reference, body.Length, expiresAt is not null, keys);
         if (store.Get(document.Reference) is { } stored)
         {
             var old = stored.Decode();
             var oldKeys = DocumentIndex.KeysOf(old);
-            added -= stored.Body.Length + Length(oldKeys);
+            Added -= StorageCost.Of(stored.Reference, stored.Body.Length, stored.ExpiresAt is not null, oldKeys);
             store.DeleteKeys(oldKeys.Except(keys, KeyComparer.Instance));
             keys = stored.ExpiresAt == expiresAt ? [.. keys.Except(oldKeys, KeyComparer.Instance)] : keys;
             Announce(old);
         }
 
-        else
-        {
-            added += collection.Length + id.Length;
-        }
-
         store.Put(new(document.Reference, document.Version, expiresAt, body), keys);
-        Added += Math.Max(added, 0);
         Announce(document);
         return document;
     }
@@ -65,11 +65,15 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
     {
         if (store.Get(new(collection, id)) is { } stored)
         {
-            Remove(stored.Decode());
+            var removed = stored.Decode();
+            var keys = DocumentIndex.KeysOf(removed);
+            Added -= StorageCost.Of(stored.Reference, stored.Body.Length, stored.ExpiresAt is not null, keys);
+            Remove(removed, keys);
         }
     }
 
-    public void DeleteAll(string collection, string path, string value) => FindAll(collection, path, value).ForEach(Remove);
+    public void DeleteAll(string collection, string path, string value) =>
+        FindAll(collection, path, value).ForEach(document => Remove(document));
 
     public int DeleteExpired(int limit)
     {
@@ -78,20 +82,9 @@ internal sealed class Transaction(IStoreWriter store, Timestamp now, Limits limi
         return expired.Count;
     }
 
-    private static int Length(List<byte[]> keys)
+    private void Remove(DocumentSnapshot document, List<byte[]>? keys = null)
     {
-        var length = 0;
-        foreach (var key in keys)
-        {
-            length += key.Length;
-        }
-
-        return length;
-    }
-
-    private void Remove(DocumentSnapshot document)
-    {
-        store.DeleteKeys(DocumentIndex.KeysOf(document));
+        store.DeleteKeys(keys ?? DocumentIndex.KeysOf(document));
         store.Delete(document.Reference);
         Announce(document);
     }

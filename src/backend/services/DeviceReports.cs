@@ -21,12 +21,15 @@ internal sealed class DeviceReports(Database database, Throttle throttle, Limits
         var now = database.Now;
         var stored = events.ConvertAll(logged => (Id: $"{instance}:{logged.Id("id")}", Fields: Stored(now, instance, logged)));
         long bytes = 0;
-        foreach (var (_, fields) in stored)
+        long cost = 0;
+        foreach (var (id, fields) in stored)
         {
             var size = ValueJson.ToBytes(fields).Length;
             bytes += size <= limits.EventBytes
                 ? size
                 : throw BackendException.Invalid($"An event holds {limits.EventBytes} bytes at most, and this one has {size}.");
+            var reference = new DocumentReference(Collections.Events, id);
+            cost += StorageCost.Of(reference, size, expires: true, DocumentIndex.KeysOf(new(reference, 0, fields)));
         }
 
         if (bytes > limits.EventBatchBytes)
@@ -34,7 +37,7 @@ internal sealed class DeviceReports(Database database, Throttle throttle, Limits
             throw BackendException.Invalid($"A batch holds {limits.EventBatchBytes} bytes at most, and this one has {bytes}.");
         }
 
-        StorageBudget.Current?.For(instance).Check(bytes);
+        StorageBudget.Current?.For(instance).Check(cost);
         await database.WriteAsync(data => stored.ForEach(logged => data.Put(Collections.Events, logged.Id, logged.Fields)));
         return [];
     }
