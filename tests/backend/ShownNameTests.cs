@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Identity;
+
 namespace Pebblix.Backend.Tests;
 
 /// <summary>What other players see of a player or a team: names, and the counts and team that a row shows.</summary>
@@ -81,6 +83,34 @@ public sealed class ShownNameTests : IDisposable
         Expect.Failure(BackendError.InvalidArgument, () => _ann.Call("updateGuildInfo", new() { ["name"] = sixteenFaces + "😀" }));
     }
 
+    /// <summary>
+    /// "é" may be written as one letter or as "e" and its accent, which draw alike, so the two spellings are one name; an account
+    /// taken under the second spelling before still signs in with it.
+    /// </summary>
+    [Fact]
+    public void A_network_name_is_one_name_however_its_letters_are_composed()
+    {
+        var (cat, dan) = (_world.Connect(), _world.Connect());
+        var zoe = cat.Wait(cat.Client.SocialNetwork.RegisterAsync("Zoë Café", "a password"));
+        _world.Write(data => data.Put(Collections.NetworkAccounts, Secrets.Hash("RENE\u0301E"), new FieldMap
+        {
+            ["userId"] = "renee",
+            ["name"] = "Rene\u0301e",
+            ["password"] = new PasswordHasher<string>().HashPassword("", "a password"),
+        }));
+
+        Expect.Failures(BackendError.AlreadyExists, new()
+        {
+            ["decomposed"] = () => dan.Wait(dan.Client.SocialNetwork.RegisterAsync("ZOE\u0308 CAFE\u0301", "another password")),
+            ["composed, against a decomposed one"] = () => dan.Wait(dan.Client.SocialNetwork.RegisterAsync("Ren\u00E9e", "another password")),
+        });
+        Assert.Equal(zoe.UserId, dan.Wait(dan.Client.SocialNetwork.LogInAsync("zoe\u0308 cafe\u0301", "a password")).UserId);
+        Assert.Equal(["renee", "renee"], [
+            dan.Wait(dan.Client.SocialNetwork.LogInAsync("Rene\u0301e", "a password")).UserId,
+            dan.Wait(dan.Client.SocialNetwork.LogInAsync("Ren\u00E9e", "a password")).UserId,
+        ]);
+    }
+
     /// <summary>Names stored before the rule stay, but nobody is shown what the rule refuses, and no notice breaks a line.</summary>
     [Fact]
     public void Names_stored_before_the_rule_are_shown_without_what_it_refuses()
@@ -138,7 +168,10 @@ public sealed class ShownNameTests : IDisposable
         Assert.Equal([("bob", "bob", "", ""), ("dan", "dan", other, "Cats"), ("ann", "ann", _team, "Dashes")], rows);
     }
 
-    /// <summary>A plain member set its counts of help in the team's record to 10,000,000, which the member list shows.</summary>
+    /// <summary>
+    /// A plain member set its counts of help in the team's record to 10,000,000, which the member list shows; and a pair of team
+    /// mates raised them without end by helping lines that asked for nothing.
+    /// </summary>
     [Fact]
     public void A_members_counts_of_help_are_the_donations_that_the_server_took()
     {
@@ -152,6 +185,13 @@ public sealed class ShownNameTests : IDisposable
         cat.Merge("UserChat", request, new() { ["donated"] = 1 });
         Expect.Failure(BackendError.Refused, () => cat.Merge("UserChat", request, new() { ["donated"] = 1 }));
         _ann.Call("updateGuildMemberInfo", new() { ["help"] = 99.0, ["name"] = "Ann" });
+
+        // A line of any other kind may be marked for help and helped, but no gift answers it and no cooldown holds it.
+        foreach (var kind in (string?[])["normal", "donate_lives", null])
+        {
+            var line = _bob.Add("UserChat", new FieldMap(ask) { ["typeChat"] = kind });
+            _ann.Merge("UserChat", line, new() { ["donated"] = 1 });
+        }
 
         var counts = _bob.Get("UserGuild", _team).Fields.Items<FieldMap>("members")
             .ConvertAll(member => (member["uid"], member.GetValueOrDefault("help"), member.GetValueOrDefault("helped")));

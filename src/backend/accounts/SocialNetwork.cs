@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.Identity;
 
 namespace Pebblix.Backend;
@@ -45,7 +46,7 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         var installation = Accounts.InstallationIn(request.Arguments);
         return Admit(await database.WriteAsync(data =>
         {
-            if (data.Get(Collections.NetworkAccounts, Key(name)).Exists)
+            if (Account(data, name).Exists)
             {
                 throw new BackendException(BackendError.AlreadyExists, "That name is taken.");
             }
@@ -106,7 +107,7 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
                     data.Merge(count, new() { ["count"] = Count(count) + 1, [Transaction.Ttl] = forgottenAt });
                 }
 
-                return (data.Get(Collections.NetworkAccounts, Key(name)), counts.ConvertAll(count => count.Count.Reference));
+                return (Account(data, name), counts.ConvertAll(count => count.Count.Reference));
             },
             all);
         if (account["password"] is not string hash
@@ -145,7 +146,25 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         return Profile(await tokens.RequireAsync(token, TokenPurpose.Provider, database.Now), token);
     }
 
-    private static string Key(string name) => Secrets.Hash(name.ToUpperInvariant());
+    /// <summary>
+    /// A name's key, in any case and with its letters composed: "é" as one letter and as "e" with its accent draw alike, so they
+    /// are one name. A name that cannot be composed, which the rule on names refuses anyway, is taken as it is.
+    /// </summary>
+    private static string Key(string name) => Secrets.Hash(Composed(name).ToUpperInvariant());
+
+    private static string Composed(string name) => ShownNames.IsClean(name) ? name.Normalize(NormalizationForm.FormC) : name;
+
+    /// <summary>
+    /// The account of the name, however its letters are composed. An account taken before names were composed is kept under the
+    /// name as it was typed, most likely all composed or all decomposed.
+    /// </summary>
+    private static DocumentSnapshot Account(Reading data, string name)
+    {
+        string[] spellings = ShownNames.IsClean(name) ? [name, name.Normalize(NormalizationForm.FormD)] : [name];
+        var keys = spellings.Select(spelling => Secrets.Hash(spelling.ToUpperInvariant())).Prepend(Key(name)).Distinct();
+        var accounts = keys.Select(key => data.Get(Collections.NetworkAccounts, key)).ToList();
+        return accounts.Find(account => account.Exists) ?? accounts[0];
+    }
 
     private static DocumentReference Attempts(string key) => new(Collections.PasswordAttempts, Key(key));
 

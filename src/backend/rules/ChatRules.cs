@@ -121,9 +121,16 @@ internal sealed class ChatRules : CollectionRules
         }
 
         donors.Add(caller);
-        var team = Team.Load(data, message.Fields.Text("channel"));
-        team.CountHelp(caller, message.Fields.Text("sender"));
-        team.Save(data);
+
+        // Only a request for lives or coins is help that a gift answers and the cooldown holds; any other line that is marked
+        // for help would let two team mates raise their counts without end.
+        if (message["typeChat"] is LivesRequest or CoinsRequest)
+        {
+            var team = Team.Load(data, message.Fields.Text("channel"));
+            team.CountHelp(caller, message.Fields.Text("sender"));
+            team.Save(data);
+        }
+
         return new() { [Donors] = donors, ["donated"] = donors.Count, ["updatedAt"] = NextTime(data, message.Fields.Text("channel")) };
     }
 
