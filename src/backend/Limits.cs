@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Pebblix.Backend;
 
@@ -10,11 +11,14 @@ namespace Pebblix.Backend;
 /// A setting that is a number says beside it, by <see cref="SettingRangeAttribute"/>, which values make sense, and the server
 /// refuses to start on any other: a new setting needs that one line too, or a test fails.
 /// </remarks>
-public sealed record Limits
+public sealed partial record Limits
 {
+    private const string BoardsRule = "must pair the name of each board with the name of its board of teams";
+
     private static readonly JsonSerializerOptions s_format = new(JsonSerializerDefaults.Web)
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        NumberHandling = JsonNumberHandling.Strict,
     };
 
     /// <summary>Sign-ins and log-ins from one address, where an IPv6 network of 64 bits is one address.</summary>
@@ -58,13 +62,13 @@ public sealed record Limits
     public int TeamDescriptionLength { get; init; } = SharedLimits.TeamDescriptionLength;
 
     [SettingRange(1, 1000)]
-    public int DonationsPerRequest { get; init; } = 5;
+    public int DonationsPerRequest { get; init; } = SharedLimits.DonationsPerRequest;
 
     [SettingRange(1, 100)]
-    public int GiftLives { get; init; } = 1;
+    public int GiftLives { get; init; } = SharedLimits.GiftLives;
 
     [SettingRange(1, 1_000_000)]
-    public int GiftCoins { get; init; } = 5;
+    public int GiftCoins { get; init; } = SharedLimits.GiftCoins;
 
     // Guessing, wherever it comes from, is bounded for each name too, but so much more loosely that one address cannot lock a name.
 
@@ -151,11 +155,25 @@ public sealed record Limits
     public int EventBatchBytes { get; init; } = 256 << 10;
 
     /// <summary>The limits that a JSON object names, by their names in camel case, and the defaults of the rest.</summary>
-    /// <exception cref="JsonException">A name that is no setting, or a value of the wrong kind.</exception>
-    /// <exception cref="FormatException">Values outside their settings' ranges, all named in one line.</exception>
+    /// <exception cref="FormatException">
+    /// Text that is no JSON object of limits, a name that is no setting, or values of the wrong kind or outside their settings'
+    /// ranges, said in one line that names the setting and what it takes.
+    /// </exception>
     public static Limits FromJson(string json)
     {
-        var limits = JsonSerializer.Deserialize<Limits>(json, s_format) ?? new();
+        Limits limits;
+        try
+        {
+            using var written = JsonDocument.Parse(json);
+            limits = written.RootElement.ValueKind is JsonValueKind.Object or JsonValueKind.Null
+                ? written.Deserialize<Limits>(s_format) ?? new()
+                : throw new FormatException("The limits must be one JSON object.");
+        }
+        catch (JsonException error)
+        {
+            throw new FormatException(Misread(error), error);
+        }
+
         var wrong = typeof(Limits).GetProperties().Select(setting => Refusal(setting, setting.GetValue(limits))).OfType<string>().ToList();
         if (wrong.Count == 0)
         {
@@ -198,6 +216,28 @@ public sealed record Limits
         int or long when setting.GetCustomAttribute<SettingRangeAttribute>() is { } range
             && !range.Holds(Convert.ToInt64(value, CultureInfo.InvariantCulture)) =>
             $"\"{JsonName(setting)}\" must be from {range}, not {value}",
+        IReadOnlyDictionary<string, string?> boards when boards.Any(pair => pair.Key.Length == 0 || string.IsNullOrEmpty(pair.Value)) =>
+            $"\"{JsonName(setting)}\" {BoardsRule}",
         _ => null,
     };
+
+    /// <summary>The name that a reader's path begins with, as in <c>$.teamMembers</c> or <c>$['team members']</c>.</summary>
+    [GeneratedRegex(@"^\$(\.(?<name>[^.\[]+)|\['(?<name>[^']*)'\])")]
+    private static partial Regex SettingInPath();
+
+    /// <summary>What the reader could not take, said of the setting where it stopped, as the operator wrote it.</summary>
+    private static string Misread(JsonException error)
+    {
+        // A fault of the JSON itself is found before any value is read, and has no path.
+        var name = error.Path is { } path && SettingInPath().Match(path) is { Success: true } found ? found.Groups["name"].Value : null;
+        var setting = name is null ? null : typeof(Limits).GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+        return (name, setting) switch
+        {
+            (null, _) => $"The limits must be one JSON object: {error.Message}",
+            (_, null) => $"\"{name}\" is no limit.",
+            _ when setting.GetCustomAttribute<SettingRangeAttribute>() is { } range => $"\"{name}\" must be a whole number from {range}.",
+            _ when setting.Name == nameof(LevelBoards) => $"\"{name}\" {BoardsRule}.",
+            _ => $"\"{name}\" cannot be read: {error.Message}",
+        };
+    }
 }

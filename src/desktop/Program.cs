@@ -198,13 +198,29 @@ internal static class Program
         {
             given.AddError("--data takes a folder, and was given none.");
         }
-        else if (File.Exists(token.Value))
-        {
-            given.AddError($"--data takes a folder, and '{token.Value}' is a file.");
-        }
         else if (token.Value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
         {
             given.AddError($"--data takes a folder, and '{token.Value}' cannot name one.");
         }
+        else if (FileOnTheWay(Path.GetFullPath(token.Value)) is { } file)
+        {
+            given.AddError(file == Path.GetFullPath(token.Value)
+                ? $"--data takes a folder, and '{token.Value}' is a file."
+                : $"--data takes a folder, and '{token.Value}' cannot be one, since {file} is a file.");
+        }
+    }
+
+    /// <summary>The folder itself, or the folder on the way to it, that is a file instead.</summary>
+    private static string? FileOnTheWay(string folder)
+    {
+        for (var step = folder; !string.IsNullOrEmpty(step); step = Path.GetDirectoryName(step))
+        {
+            if (File.Exists(step))
+            {
+                return step;
+            }
+        }
+
+        return null;
     }
 }

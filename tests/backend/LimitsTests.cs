@@ -35,21 +35,43 @@ public sealed class LimitsTests
     [InlineData("""{ "eventBytes": 4096, "eventBatchBytes": 1024 }""",
         "\"eventBytes\" must be at most \"eventBatchBytes\" (1024), not 4096.")]
     [InlineData("""{ "levelBoards": null }""", "\"levelBoards\" must be given.")]
+    [InlineData("""{ "levelBoards": { "players": null } }""",
+        "\"levelBoards\" must pair the name of each board with the name of its board of teams.")]
+    [InlineData("""{ "levelBoards": { "": "teams" } }""",
+        "\"levelBoards\" must pair the name of each board with the name of its board of teams.")]
     public void Values_outside_their_ranges_are_refused_all_in_one_line(string json, string told) =>
         Assert.Equal(told, Assert.Throws<FormatException>(() => Limits.FromJson(json)).Message);
 
     [Theory]
-    [InlineData("""{ "teamMember": 10 }""")]
-    [InlineData("""{ "teamMembers": "ten" }""")]
-    public void A_name_that_is_no_setting_or_a_value_of_the_wrong_kind_is_refused(string json) =>
-        Assert.ThrowsAny<JsonException>(() => Limits.FromJson(json));
+    [InlineData("""{ "teamMember": 10 }""", "\"teamMember\" is no limit.")]
+    [InlineData("""{ "team members": 10 }""", "\"team members\" is no limit.")]
+    [InlineData("""{ "teamMembers": "ten" }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
+    [InlineData("""{ "teamMembers": "10" }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
+    [InlineData("""{ "teamMembers": 10.5 }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
+    [InlineData("""{ "teamMembers": 99999999999 }""", "\"teamMembers\" must be a whole number from 1 to 100000.")]
+    [InlineData("""{ "TeamMembers": true }""", "\"TeamMembers\" must be a whole number from 1 to 100000.")]
+    [InlineData("""{ "levelBoards": { "players": 1 } }""",
+        "\"levelBoards\" must pair the name of each board with the name of its board of teams.")]
+    public void A_name_that_is_no_setting_or_a_value_of_the_wrong_kind_is_refused_by_its_name(string json, string told) =>
+        Assert.Equal(told, Assert.Throws<FormatException>(() => Limits.FromJson(json)).Message);
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "teamMembers": 1""")]
+    [InlineData("")]
+    public void Text_that_is_no_object_of_limits_is_refused_as_such(string json) =>
+        Assert.StartsWith("The limits must be one JSON object", Assert.Throws<FormatException>(() => Limits.FromJson(json)).Message);
 
     [Fact]
-    public void The_shipped_remote_values_show_the_limits_that_the_server_keeps()
+    public void Every_limit_that_the_game_keeps_to_is_the_servers_default()
     {
-        using var shipped = JsonDocument.Parse(File.ReadAllText(new BackendOptions { DataFolder = "" }.RemoteConfigFile));
+        var defaults = new Limits();
+        var shared = typeof(SharedLimits).GetFields().Select(limit => (limit.Name, Game: limit.GetValue(null)));
 
-        Assert.Equal(new Limits().TeamMembers, shipped.RootElement.GetProperty("TeamListMaxCapacity").GetInt32());
+        var apart = shared.Select(limit => (limit.Name, limit.Game, Server: typeof(Limits).GetProperty(limit.Name)?.GetValue(defaults)))
+            .Where(limit => !Equals(limit.Game, limit.Server));
+
+        Assert.Empty(apart.Select(limit => $"{limit.Name}: the game keeps to {limit.Game}, the server to {limit.Server ?? "nothing"}"));
     }
 
     [Fact]

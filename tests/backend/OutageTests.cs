@@ -65,6 +65,7 @@ public sealed class OutageTests : IDisposable
 
         EveryoneGetsThrough();
         EveryoneHasHeardAllThatWasAcknowledged();
+        Assert.Contains("Hearing the other servers fails and is retried (failures since the last such line: 1)", _servers[0].Kill());
     }
 
     [PostgresFact]

@@ -51,8 +51,8 @@ public sealed class TeamTests : IDisposable
         Expect.Failures(BackendError.InvalidArgument, new()
         {
             ["no name"] = () => _cat.Call("createGuild"),
-            ["short name"] = () => _cat.CreateTeam("abc"),
-            ["long name"] = () => _ann.Call("updateGuildInfo", new() { ["name"] = new string('x', 17) }),
+            ["short name"] = () => _cat.CreateTeam(new string('c', TeamNames.Shortest - 1)),
+            ["long name"] = () => _ann.Call("updateGuildInfo", new() { ["name"] = new string('x', TeamNames.Longest + 1) }),
             ["long description"] = () =>
                 _ann.Call("updateGuildInfo", new() { ["description"] = new string('x', SharedLimits.TeamDescriptionLength + 1) }),
             ["badge as a number"] = () => _ann.Call("updateGuildInfo", new() { ["badgeId"] = 1 }),

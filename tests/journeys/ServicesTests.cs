@@ -79,6 +79,24 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_built_in_server_that_cannot_start_is_told_as_such_and_not_as_one_that_answers_later()
+    {
+        _player.Start().Restart();
+
+        // The server's folder cannot be made, as on a disk that is full or cannot be written.
+        var folder = Path.Combine(_player.DataFolder, "backend");
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        _player.Start().Wait(1);
+
+        Assert.True(_player.Sees(Pebblix.Services.ServerReach.TellCannotStart));
+        Assert.False(_player.Sees(Pebblix.Services.ServerReach.Told));
+        Assert.Contains(
+            File.ReadLines(Path.Combine(_player.DataFolder, "faults.log")),
+            line => line.Contains($"The built-in server cannot start: The file '{folder}' already exists.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_events_of_a_played_level_reach_the_server_with_their_types_and_sources()
     {
         Assert.Equal("won", _player.Start().Ask<string>("autoplay"));

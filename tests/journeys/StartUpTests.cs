@@ -109,6 +109,10 @@ public sealed class StartUpTests : IDisposable
         Assert.True(Path.Exists(record + ".damaged"));
         Assert.Empty(_player.Ask<string[]>("errors"));
 
+        // Its 26 words take a slow reader nine seconds.
+        Assert.True(_player.Wait(8).Sees("NoticeText"));
+        Assert.False(_player.Wait(5).Sees("NoticeText"));
+
         _player.Wait(10).Restart().Start().Wait(1);
         Assert.DoesNotContain(_player.Ui(), item => item.Text?.Contains(Told, StringComparison.Ordinal) == true);
     }

@@ -7,10 +7,6 @@ namespace Pebblix.Backend;
 /// <summary>The sign-in provider that this server runs itself: a name and a password give a token that names an identity.</summary>
 internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle throttle, Limits limits)
 {
-    private const int MinNameLength = 3;
-    private const int MaxNameLength = 24;
-    private const int MinPasswordLength = 8;
-    private const int MaxPasswordLength = 128;
     private static readonly TimeSpan s_tokenLife = TimeSpan.FromDays(90);
 
     /// <summary>How long an address from which a name signed in stays free of the name's lock, renewed at each sign-in.</summary>
@@ -32,14 +28,14 @@ internal sealed class SocialNetwork(Database database, Tokens tokens, Throttle t
         }
 
         ShownNames.Check(name, "A name");
-        if (ShownNames.Length(name) is < MinNameLength or > MaxNameLength)
+        if (ShownNames.Length(name) is < AccountRules.ShortestName or > AccountRules.LongestName)
         {
-            throw BackendException.Invalid($"A name has {MinNameLength} to {MaxNameLength} characters.");
+            throw BackendException.Invalid($"A name has {AccountRules.ShortestName} to {AccountRules.LongestName} characters.");
         }
 
-        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
+        if (password.Length is < AccountRules.ShortestPassword or > AccountRules.LongestPassword)
         {
-            throw BackendException.Invalid($"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+            throw BackendException.Invalid($"A password has {AccountRules.ShortestPassword} to {AccountRules.LongestPassword} characters.");
         }
 
         var fields = new FieldMap { ["userId"] = Secrets.NewId(), ["name"] = name, ["password"] = _hasher.HashPassword(name, password) };

@@ -43,9 +43,16 @@ public static partial class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Warning(string message) => Write(LogLevel.Warning, "warning: " + message);
+    public static void Warning(string message) => Write(LogLevel.Warning, LevelMark(LogLevel.Warning) + message);
 
-    public static void Error(string message) => Write(LogLevel.Error, "error: " + message);
+    public static void Error(string message) => Write(LogLevel.Error, LevelMark(LogLevel.Error) + message);
+
+    private static string LevelMark(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "warning: ",
+        LogLevel.Error => "error: ",
+        _ => "",
+    };
 
     private static void Write(LogLevel level, string line)
     {
@@ -78,7 +85,9 @@ public static partial class Log
     {
         if (_repeats > 0)
         {
-            WriteOut(_lastLevel, $"(the line above {_repeats} more times)");
+            // Marked with the line's level, so that a reader of the fault log tells it from a fault.
+            var count = _repeats == 1 ? "once more" : $"{_repeats} more times";
+            WriteOut(_lastLevel, $"{LevelMark(_lastLevel)}(the line above {count})");
             _repeats = 0;
         }
     }

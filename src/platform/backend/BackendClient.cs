@@ -72,6 +72,9 @@ public sealed class BackendClient : IDisposable
     /// <summary>The server's address, once it is known.</summary>
     public Uri? Address => _address is { IsCompletedSuccessfully: true } known ? known.Result : null;
 
+    /// <summary>Why the server could not start, when the game runs one of its own and it could not; else null.</summary>
+    public Exception? StartFailure => _address is { IsFaulted: true } failed ? failed.Exception.GetBaseException() : null;
+
     /// <summary>True while connected, and also during the first attempt to connect, which calls wait for.</summary>
     public bool IsReachable => _calls.IsReachable;
 

@@ -12,6 +12,15 @@ public static class SharedLimits
     /// <summary>The characters of a team's description.</summary>
     public const int TeamDescriptionLength = 500;
 
-    /// <summary>The members of a team, which the team list shows as its capacity (through the remote value "TeamListMaxCapacity").</summary>
+    /// <summary>The members of a team, which the team screens show as its capacity and the team list looks for room below.</summary>
     public const int TeamMembers = 50;
+
+    /// <summary>The donors that one request for help takes.</summary>
+    public const int DonationsPerRequest = 5;
+
+    /// <summary>The lives that one gift may hold, which a donation of lives gives.</summary>
+    public const int GiftLives = 1;
+
+    /// <summary>The coins that one gift may hold, which a donation of coins gives.</summary>
+    public const int GiftCoins = 5;
 }

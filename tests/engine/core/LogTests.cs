@@ -64,6 +64,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void A_line_said_at_every_frame_is_written_once_with_its_count_and_without_its_markup()
     {
+        using var stage = new TestStage();
         Log.ToFile(new LogFile(PathOf("game.log"), 1 << 20, TimeProvider.System));
 
         Log.Info("TimeServer - time from <color=cyan>health</color> is <b>now</b>");
@@ -73,11 +74,18 @@ public sealed class LogTests : IDisposable
         }
 
         Log.Info("Consent given");
+        Log.Info("Consent given");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Log.Warning("No internet");
+        }
+
         Log.ToFile(null);
 
         Assert.Equal(
-            ["TimeServer - time from health is now", "LoadGame:777", "(the line above 599 more times)", "Consent given"],
+            ["TimeServer - time from health is now", "LoadGame:777", "(the line above 599 more times)", "Consent given", "(the line above once more)", .. Repeated],
             File.ReadLines(PathOf("game.log")).Select(TextOf));
+        Assert.Equal(Repeated, File.ReadLines(Path.Combine(stage.DataFolder, Faults.FileName)).Select(TextOf));
     }
 
     [Fact]
@@ -110,6 +118,9 @@ public sealed class LogTests : IDisposable
         Assert.InRange(kept, Bound / 2, Bound + Encoding.UTF8.GetByteCount(line) * 2);
         Assert.EndsWith($"999 {line}", File.ReadLines(PathOf("game.log")).Last());
     }
+
+    // A warning's count is marked as a warning, where faults go as well as in the log.
+    private static readonly string[] Repeated = ["warning: No internet", "warning: (the line above 2 more times)"];
 
     private static string TextOf(string line) => line[(line.IndexOf('Z', StringComparison.Ordinal) + 2)..];
 }

@@ -152,4 +152,22 @@ public sealed class DeviceTests : IDisposable
         using var later = FolderClaim.TryTake(_stage.DataFolder);
         Assert.NotNull(later);
     }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_played_from_and_not_taken_for_one_that_another_game_holds()
+    {
+        using (FolderClaim.TryTake(_stage.DataFolder))
+        {
+        }
+
+        // Nothing can be written in the folder's inbox, as on a read-only disk; its lock can still be had.
+        var inbox = Path.Combine(_stage.DataFolder, "inbox");
+        Directory.Delete(inbox);
+        File.WriteAllText(inbox, "");
+        using var first = FolderClaim.TryTake(_stage.DataFolder);
+
+        Assert.NotNull(first?.NotWritable);
+        Assert.Null(first.TakeLink());
+        Assert.Null(FolderClaim.TryTake(_stage.DataFolder));
+    }
 }

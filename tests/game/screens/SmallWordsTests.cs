@@ -32,7 +32,7 @@ public sealed class SmallWordsTests : IDisposable
         }
 
         Assert.Equal(
-            [("04h 00m 00s", false, true), ("1d 00h 00m 00s", false, true), ("03h 59m 57s", false, true), ("23h 59m 57s", false, true)],
+            [("03h 59m 59s", false, true), ("23h 59m 59s", false, true), ("03h 59m 57s", false, true), ("23h 59m 57s", false, true)],
             shown);
     }
 

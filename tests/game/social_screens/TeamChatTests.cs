@@ -49,7 +49,7 @@ public sealed class TeamChatTests : IDisposable
     }
 
     [Fact]
-    public void A_message_is_aged_from_the_servers_time_on_a_device_whose_clock_runs_behind_it()
+    public void A_message_is_aged_and_a_request_let_go_by_the_servers_time_on_a_device_whose_clock_runs_behind_it()
     {
         var me = _world.SignIn();
         Rename("Ann");
@@ -59,12 +59,31 @@ public sealed class TeamChatTests : IDisposable
         _world.Stage.Run(0.5f);
         var view = ChatPage();
 
-        view.AddMessages([Said(server.AddMinutes(-5)), Said(server)], isFirstLoad: true);
+        // The first request ended 10 seconds ago by the server's clock, which the device would take for 24 seconds to come.
+        view.AddMessages([Said(server.AddMinutes(-5)), Said(server), Asked(server.AddSeconds(-10)), Asked(server.AddMinutes(10))], isFirstLoad: true);
 
-        Assert.Equal(["5m 0s ago", "a few seconds ago"], view.ChatList.Entries.Select(entry => (entry.Data as ItemTheirChat.ItemTheirChatData)?.time));
+        Assert.Equal(
+            ["5m 0s ago", "a few seconds ago", "asked for lives ends in 600s"],
+            view.ChatList.Entries.Select(entry => entry.Data switch
+            {
+                ItemTheirChat.ItemTheirChatData said => said.time,
+                ItemDonate.ItemDonateData asked => $"{asked.ChatMessageAdvance.message} ends in {asked.ChatMessageAdvance.ttl.Seconds - Timestamp.From(server).Seconds}s",
+                var other => $"{other}",
+            }));
 
         ChatMessageAdvance Said(DateTime sent) =>
             new() { id = $"{sent.Ticks}", sender = me, createdAt = Timestamp.From(sent), typeChat = ChatMessageAdvance.Normal, message = "Hi" };
+
+        ChatMessageAdvance Asked(DateTime ends) => new()
+        {
+            id = $"r{ends.Ticks}",
+            sender = me,
+            createdAt = Timestamp.From(server),
+            ttl = Timestamp.From(ends),
+            isPublic = true,
+            typeChat = ChatMessageAdvance.DonateLive,
+            message = "asked for lives",
+        };
     }
 
     private static ChatTeamView ChatPage()

@@ -235,15 +235,19 @@ public sealed class TeamJourneys : IDisposable
     }
 
     [Fact]
-    public void The_edit_form_takes_the_place_of_the_teams_sheet_and_gives_it_back_when_closed()
+    public void The_edit_form_stands_over_the_teams_sheet_with_the_one_cross_and_leaves_it_when_closed_or_saved()
     {
         using var ann = _server.Join().ArriveAt(25).CreateTeam("Foxes", "Ann");
 
         OpenEdit(ann);
-        Assert.Equal((false, 1), (ann.Sees("OwnTeamPopup"), ann.Ui().Count(item => item.Name == "Close")));
+        Assert.Equal((true, 1), (ann.Sees("OwnTeamPopup"), ann.Ui().Count(item => item.Name == "Close")));
 
         ann.Tap("Close").Wait(1);
+        Assert.Equal((true, false, 1), (ann.Sees("OwnTeamPopup"), ann.Sees("SaveTeamButton"), ann.Ui().Count(item => item.Name == "Close")));
+
+        ann.Tap("EditTeamButton").Until("SaveTeamButton").Wait(0.5).Tap("TeamDescriptionInput").Type("Fast").Tap("SaveTeamButton").Wait(3);
         Assert.Equal((true, false), (ann.Sees("OwnTeamPopup"), ann.Sees("SaveTeamButton")));
+        Assert.Contains("Fast", ann.Ui().Select(item => item.Text));
     }
 
     [Fact]

@@ -5,8 +5,6 @@ namespace Pebblix.Backend;
 /// <summary>The functions that make, edit and leave a team.</summary>
 internal static class TeamFunctions
 {
-    private const int MinNameLength = 4;
-    private const int MaxNameLength = 16;
     private const long MaxCount = 10_000_000;
 
     public static FieldMap Create(Transaction data, string caller, FieldMap request)
@@ -124,10 +122,10 @@ internal static class TeamFunctions
         team.Fields["sharedData"] = CustomFields.Of(Values.Merge(team.Fields.OptionalMap("sharedData") ?? [], changes), "memberCount");
 
     private static string CheckName(string name) =>
-        ShownNames.Length(ShownNames.Check(name, "A team's name")) is >= MinNameLength and <= MaxNameLength
+        ShownNames.Length(ShownNames.Check(name, "A team's name")) is >= TeamNames.Shortest and <= TeamNames.Longest
         && !string.IsNullOrWhiteSpace(name)
             ? name
-            : throw BackendException.Invalid($"A team's name has {MinNameLength} to {MaxNameLength} characters.");
+            : throw BackendException.Invalid($"A team's name has {TeamNames.Shortest} to {TeamNames.Longest} characters.");
 
     private static object CheckCount(string key, object? value) => value is long and >= 0 and <= MaxCount or double and >= 0 and <= MaxCount
         ? value

@@ -8,8 +8,11 @@ public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(Popu
     private const float HoldSeconds = 1;
     private const float FadeSeconds = 1;
 
-    // What is said only once has to be read, so it stays longer.
+    // What is said only once has to be read, so it stays longer: a moment to find it, then as long as its words take to read
+    // at an unhurried pace, and never less than a short line needs.
     private const float LongHoldSeconds = 5;
+    private const float FindSeconds = 1;
+    private const float ReadCharactersPerSecond = 15;
 
     private static readonly StageLocal<Queue<string>> Waiting = new();
 
@@ -33,9 +36,13 @@ public sealed class NoticePopup(Label label, CanvasGroup plate) : GamePopup(Popu
             && PopupController.InstanceOrNull is { Node.ActiveInTree: true } popups
             && popups.FindPopup(PopupController.PopupName.NoticePopup) is NoticePopup { Node.ActiveSelf: false } notice)
         {
-            Say(notice, Waiting.Value.Dequeue(), LongHoldSeconds);
+            var text = Waiting.Value.Dequeue();
+            Say(notice, text, ReadingSeconds(text));
         }
     }
+
+    /// <summary>How long a text said only once stays fully shown.</summary>
+    internal static float ReadingSeconds(string text) => Math.Max(LongHoldSeconds, FindSeconds + (text.Length / ReadCharactersPerSecond));
 
     public void SetTitle(string text) => label.Text = text;
 

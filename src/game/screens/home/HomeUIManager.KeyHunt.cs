@@ -8,7 +8,8 @@ public sealed partial class HomeUIManager
     private const float PopSeconds = 0.2f;
 
     // The key-found popup is about to open.
-    private bool isPopup;
+    /// <summary>The key hunt was won and its chest is about to open (isPopup); Play waits for it.</summary>
+    private bool _keyChestDue;
 
     private RushHourUI Countdown => homeView.Rewards.Countdown;
 
@@ -33,13 +34,13 @@ public sealed partial class HomeUIManager
             return false;
         }
 
-        isPopup = true;
+        _keyChestDue = true;
         stopTimer();
         Tween.Delay(0.25f, () =>
         {
             hideKeyAndChest();
             Popups.LoadPopup(PopupController.PopupName.KeyRush);
-            isPopup = false;
+            _keyChestDue = false;
         }).SetTarget(this);
         return true;
     }

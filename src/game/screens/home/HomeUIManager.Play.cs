@@ -105,7 +105,7 @@ public sealed partial class HomeUIManager
 
     private void OnPlayPressed()
     {
-        if (!isPopup && screen.PlayButton.IsPlayable())
+        if (!_keyChestDue && screen.PlayButton.IsPlayable())
         {
             Popups.LoadPopup(checkChest() ? PopupName.ChestRush : PopupName.Goals);
 

@@ -16,7 +16,8 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     /// <summary>The stars that the level earned (starEanred), doubled when a video doubles them.</summary>
     private int _starsEarned;
-    private bool isClick;
+    /// <summary>A claim has begun (isClick); further claims are ignored.</summary>
+    private bool _claimStarted;
 
     private static SaveGameManager.UserData Player => SaveGameManager.Ins._userData;
 
@@ -30,16 +31,16 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     public void onClickClaim()
     {
-        if (!isClick)
+        if (!_claimStarted)
         {
-            isClick = true;
+            _claimStarted = true;
             LogicAdsManager.showInterCompleteLevel(LevelInPlay.Number - 1, FlyStars);
         }
     }
 
     public void onClickClaimX2()
     {
-        if (!isClick && parts.VideoButton.isActive)
+        if (!_claimStarted && parts.VideoButton.isActive)
         {
             LogicAdsManager.showRewardGetXClaim(
                 claimX2, null, "Play: Claim coin to piggy bank", (int)ItemIDSinkSkipTicket.Claim_Coin_To_Piggy_Bank_When_Win);
@@ -48,12 +49,12 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     public void claimX2()
     {
-        if (isClick)
+        if (_claimStarted)
         {
             return;
         }
 
-        isClick = true;
+        _claimStarted = true;
         ShowStars(_starsEarned *= 2);
         SoundMusicManager.playVibrateLow();
         parts.Stars.Node.Pulse(1.2f, 0.1f);
@@ -64,7 +65,7 @@ public sealed class WinPopup(PopupFrame frame, WinPopup.Widgets parts, GameUIMan
 
     protected override void OnEnable()
     {
-        isClick = false;
+        _claimStarted = false;
         SaveGameManager.Ins.IncreaseHeart(1);
     }
 

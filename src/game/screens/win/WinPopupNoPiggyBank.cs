@@ -20,10 +20,12 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
     /// <summary>The stars that the level earned (starEanred), before any multiplier.</summary>
     private int _starsEarned;
     private int lastNumTimes;
-    private bool checkPiggyBank;
+    /// <summary>The piggy bank is ready (checkPiggyBank), so its panel plays before the main one.</summary>
+    private bool _piggyPanelFirst;
 
     /// <summary>A claim was accepted, and no other will be.</summary>
-    private bool isClick;
+    /// <summary>A claim has begun (isClick); further claims are ignored.</summary>
+    private bool _claimStarted;
 
     public override void Open(bool animated = true, TypePopup type = TypePopup.Only)
     {
@@ -32,16 +34,16 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
             return;
         }
 
-        checkPiggyBank = SaveGameManager.Ins.CheckPiggyBankIsReady();
+        _piggyPanelFirst = SaveGameManager.Ins.CheckPiggyBankIsReady();
         (_starsEarned, lastNumTimes) = (LevelInPlay.Stars, 0);
         parts.Stars.Text = parts.MultipliedStars.Text = $"{_starsEarned}";
-        parts.PiggyPanel.Node.SetActive(checkPiggyBank);
+        parts.PiggyPanel.Node.SetActive(_piggyPanelFirst);
         parts.MainPanel.SetActive(false);
         parts.Rays.Enabled = true;
         moveablePanel?.SetScale(1);
-        base.Open(checkPiggyBank, TypePopup.Only);
+        base.Open(_piggyPanelFirst, TypePopup.Only);
         curtain.Ready();
-        if (checkPiggyBank)
+        if (_piggyPanelFirst)
         {
             parts.PiggyPanel.Show(PiggyCoinsPerLevel, PopMainPanelIn);
         }
@@ -94,7 +96,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
     /// <summary>Locks nothing until the video has paid, since some failures never call back.</summary>
     public void onClickClaimAds()
     {
-        if (isClick || !parts.VideoButton.isActive)
+        if (_claimStarted || !parts.VideoButton.isActive)
         {
             return;
         }
@@ -172,7 +174,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         LogicAdsManager.checkAdsAvailableAndSetStatusButton(parts.VideoButton);
         SaveGameManager.Ins.IncreaseHeart(1);
         parts.Multiplier.Sweep();
-        isClick = false;
+        _claimStarted = false;
     }
 
     // After the tweens, so that the number never lags behind the arrow.
@@ -191,16 +193,16 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
         parts.Multiplier.Stop();
     }
 
-    private void FollowVideos(bool available) => parts.VideoButton.SetEnabled(available && !isClick);
+    private void FollowVideos(bool available) => parts.VideoButton.SetEnabled(available && !_claimStarted);
 
     private bool TryAcceptClaim()
     {
-        if (isClick)
+        if (_claimStarted)
         {
             return false;
         }
 
-        isClick = true;
+        _claimStarted = true;
         parts.Multiplier.Stop();
         return true;
     }
@@ -250,7 +252,7 @@ public sealed class WinPopupNoPiggyBank(PopupFrame frame, WinPopupParts parts, G
     private void GoHome()
     {
         LevelInPlay.Bonus?.CallMiniGame_ExitGame();
-        Close(animated: checkPiggyBank);
+        Close(animated: _piggyPanelFirst);
         m_GameUIManager.BackToHome();
     }
 }

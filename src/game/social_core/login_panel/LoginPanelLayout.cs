@@ -1,3 +1,4 @@
+using Pebblix.Protocol;
 using Pebblix.UiKit;
 using static Pebblix.UiKit.Ui;
 
@@ -6,9 +7,6 @@ namespace Pebblix.SocialCore;
 /// <summary>The login panel, on a canvas of its own above the loading overlay.</summary>
 internal static class LoginPanelLayout
 {
-    private const int LongestName = 24;
-    private const int LongestPassword = 128;
-
     public static Node Build(out LoginPanel panel)
     {
         var popup = Popups.Framed("Sign in", out var frame,
@@ -19,8 +17,7 @@ internal static class LoginPanelLayout
             Buttons.Green("Log in", out var logIn, Popups.ContentWidth, 140).Named("LoginSubmit"),
             Buttons.Blue("Create account", out var create, Popups.ContentWidth, 140).Named("LoginCreate"),
             Buttons.Link("Cancel", TextStyles.Body, out var cancel).Named("LoginCancel"));
-        name.MaxLength = LongestName;
-        password.MaxLength = LongestPassword;
+        (name.MaxLength, password.MaxLength) = (AccountRules.LongestName, AccountRules.LongestPassword);
         password.Masked = true;
         panel = new LoginPanel(name, password, status, logIn, create, frame.CloseButton is { } close ? [cancel, close] : [cancel]);
         return Canvas.Create("LoginPanel", Layers.SystemPanels, CanvasSpace.Overlay).With(popup.Add(panel));

@@ -11,11 +11,16 @@ public sealed class ListNote(Node picture) : Component
 
     public const int RowsWithRoomForWords = 5;
 
+    /// <summary>As many rows as leave room for the picture and the words; a list in a smaller box than a page has fewer.</summary>
+    public int RowsForPicture { get; set; } = RowsWithRoomForPicture;
+
+    public int RowsForWords { get; set; } = RowsWithRoomForWords;
+
     /// <summary>Stands under that many rows, or hides when there are none or too many.</summary>
     public void Follow(int rows)
     {
-        Node.SetActive(rows is > 0 and <= RowsWithRoomForWords);
-        picture.SetActive(rows <= RowsWithRoomForPicture);
+        Node.SetActive(rows > 0 && rows <= RowsForWords);
+        picture.SetActive(rows <= RowsForPicture);
         Node.SetAsLastSibling();
     }
 

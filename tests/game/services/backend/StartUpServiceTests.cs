@@ -129,4 +129,17 @@ public sealed class StartUpServiceTests : ServiceTests
         Assert.Equal(country, detector.GetCountryCode());
         Assert.DoesNotContain(Logged, line => line.Contains("key=", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("/sys/pebblix-server", "The game's built-in server cannot start: the game's data folder cannot be written. You play offline.")]
+    [InlineData("", ServerReach.TellCannotStart)]
+    public void A_built_in_server_that_cannot_start_says_why_where_the_fault_log_cannot(string folder, string told)
+    {
+        // A folder that the system refuses, as a read-only disk does; or one with a file in its place, which the fault log explains.
+        var file = Path.Combine(Game.DataFolder, "backend");
+        File.WriteAllText(file, "");
+        var failure = Assert.ThrowsAny<Exception>(() => Directory.CreateDirectory(folder is "" ? file : folder));
+
+        Assert.Equal(told, ServerReach.CannotStartNotice(failure));
+    }
 }

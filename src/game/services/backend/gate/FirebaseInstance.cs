@@ -2,7 +2,10 @@ using Pebblix.SocialCore;
 
 namespace Molvar.FirebaseService;
 
-/// <summary>The readiness gate: holds work until the backend is up, then runs each piece once, in the order of arrival.</summary>
+/// <summary>
+/// The readiness gate: holds work until the client of the game's own server has started, then runs each piece once, in the order
+/// of arrival.
+/// </summary>
 public static class FirebaseInstance
 {
     private static readonly StageLocal<Gate> Current = new();

@@ -13,6 +13,9 @@ public sealed class ServerReach : Component
     public const string TellCertificate =
         "The game's server cannot be reached: this computer does not trust its certificate. You play offline until it does.";
 
+    /// <summary>Said when the game's own server cannot start for a reason that only the fault log has.</summary>
+    public const string TellCannotStart = "The game's built-in server cannot start, so you play offline. faults.log in the game's data folder says why.";
+
     private bool _wasDown;
     private bool _told;
 
@@ -31,11 +34,14 @@ public sealed class ServerReach : Component
         if (down)
         {
             var why = BackendClient.Current.UnreachableBecause;
-            Faults.Note(why is null ? $"{server} cannot be reached; the game plays offline." : $"{server} cannot be reached: {why}; the game plays offline.");
+            var cannotStart = BackendClient.Current.StartFailure;
+            Faults.Note(cannotStart is not null ? $"The built-in server cannot start: {cannotStart.Message}; the game plays offline."
+                : why is null ? $"{server} cannot be reached; the game plays offline."
+                : $"{server} cannot be reached: {why}; the game plays offline.");
             if (!_told)
             {
                 _told = true;
-                NoticePopup.SayWhenShown(why is null ? Told : TellCertificate);
+                NoticePopup.SayWhenShown(cannotStart is not null ? CannotStartNotice(cannotStart) : why is null ? Told : TellCertificate);
             }
         }
         else
@@ -43,4 +49,12 @@ public sealed class ServerReach : Component
             Faults.Note($"{server} answers again.");
         }
     }
+
+    /// <summary>
+    /// The built-in server will not answer later, whatever the network does. A disk that is full or cannot be written is said
+    /// outright, since the fault log cannot be written there either.
+    /// </summary>
+    internal static string CannotStartNotice(Exception failure) => SafeFile.PlainReason(failure) is { } reason
+        ? $"The game's built-in server cannot start: {reason}. You play offline."
+        : TellCannotStart;
 }

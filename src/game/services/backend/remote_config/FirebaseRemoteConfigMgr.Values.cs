@@ -1,5 +1,3 @@
-using Pebblix.Protocol;
-
 namespace Pebblix.Services;
 
 public sealed partial class FirebaseRemoteConfigMgr
@@ -115,7 +113,7 @@ public sealed partial class FirebaseRemoteConfigMgr
         [BONUS_LEVEL_MAIN] = BuiltInList,
         [BONUS_LEVEL_SUB] = BuiltInList,
         [BONUS_LEVEL_SKIP] = "1|101|120",
-        [TEAM_LIST_MAX_CAPACITY] = SharedLimits.TeamMembers,
+        [TEAM_LIST_MAX_CAPACITY] = 50,
         [TEAM_ASK_LIVES_HOURS] = 4,
         [TEAM_ASK_COINS_HOURS] = 24,
         [GAME_PLAY_BGR] = 0,

@@ -8,7 +8,10 @@ using Pebblix.Platform;
 
 namespace Pebblix.Services;
 
-/// <summary>Fetches the game's tunable values once a run. Until then, and without a backend, they hold their defaults.</summary>
+/// <summary>
+/// Fetches the game's tunable values from the game's own server once a run. Until then, and without a backend, they hold their
+/// defaults.
+/// </summary>
 public sealed partial class FirebaseRemoteConfigMgr : Component
 {
     private const int SmallPiggyBankCheckPoints = 2;

@@ -4,7 +4,7 @@ using Pebblix.Services;
 
 namespace Molvar.Analytics;
 
-/// <summary>Sends events to the backend's event store.</summary>
+/// <summary>Sends events to the event store of the game's own server.</summary>
 public sealed class FirebaseAnalytics : IAnalytic
 {
     public bool InitSuccess { get; set; }

@@ -12,7 +12,6 @@ internal static class GuildDemoLayout
     public const string Unnamed = "Player";
 
     private const float FormHeight = 490;
-    private const int LongestName = 16;
 
     private static readonly Template TeamRow = new("TeamRow", () => NamedRow("", (Tone.Blue, "View"), (Tone.Green, "Apply")));
     private static readonly Template MemberRow = new("MemberRow", () => NamedRow("", (Tone.Red, "Kick"), (Tone.Blue, "Update")));
@@ -63,9 +62,9 @@ internal static class GuildDemoLayout
     private static Node Form(out TextInput name, out TextInput description)
     {
         var form = Column(Gap,
-            Field("Team name (4 to 16 letters)", out name, FullWidth).Named("TeamName"),
+            Field($"Team name ({TeamNames.Shortest} to {TeamNames.Longest} letters)", out name, FullWidth).Named("TeamName"),
             Field("Description", out description, FullWidth).Named("TeamDescription"));
-        (name.MaxLength, description.MaxLength) = (LongestName, SharedLimits.TeamDescriptionLength);
+        (name.MaxLength, description.MaxLength) = (TeamNames.Longest, SharedLimits.TeamDescriptionLength);
         return form.Docked(Anchor.Top);
     }
 

@@ -1,11 +1,13 @@
+using Pebblix.Protocol;
+
 namespace SocialServices.Demo.Advance;
 
 /// <summary>Gives the social screens the game's values and the rules of teams.</summary>
 public class DataSocialController(GameDataDemo gameDataDemo) : MonoSingleton<DataSocialController>
 {
-    public int maxMember { get; init; } = 50;
+    public int maxMember { get; init; } = SharedLimits.TeamMembers;
 
-    public int maxDonate { get; init; } = 5;
+    public int maxDonate { get; init; } = SharedLimits.DonationsPerRequest;
 
     public int maxLevelRequired { get; init; } = 50;
 
@@ -25,9 +27,9 @@ public class DataSocialController(GameDataDemo gameDataDemo) : MonoSingleton<Dat
 
     public int priceEditGuild { get; init; } = 50;
 
-    public int coinReceived_Donate { get; init; } = 5;
+    public int coinReceived_Donate { get; init; } = SharedLimits.GiftCoins;
 
-    public int liveReceived_Donate { get; init; } = 1;
+    public int liveReceived_Donate { get; init; } = SharedLimits.GiftLives;
 
     public virtual int GetCurrentLevel() => gameDataDemo.CurrentLevel;
 

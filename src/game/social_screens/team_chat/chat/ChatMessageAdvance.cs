@@ -1,5 +1,6 @@
 using Pebblix.Protocol;
 using Pebblix.SocialCore;
+using TimeServer;
 
 namespace SocialServices.Demo.Advance;
 
@@ -24,7 +25,8 @@ public sealed class ChatMessageAdvance : ChatMessage
     [DocumentField]
     public string[] idMemberDonate { get; set; } = [];
 
-    public bool HasExpired() => ttl < Timestamp.From(Clock.UtcNow);
+    /// <summary>Whether the server has let it go: its end is by the server's clock, which the device's may be behind or ahead of.</summary>
+    public bool HasExpired() => ttl < Timestamp.From(TimeServerManager.Now.ToUniversalTime());
 
     /// <summary>The request as it is after one more donation. This one stays as the server last sent it.</summary>
     public ChatMessageAdvance WithDonor(string uid)

@@ -1,4 +1,5 @@
 using Pebblix.SocialCore;
+using Pebblix.UiKit;
 
 namespace SocialServices.Demo.Advance;
 
@@ -31,6 +32,8 @@ public class MailView(MailView.Parts parts) : CustomView
             var (title, detail) = Describe(mail);
             parts.List.addItem(new ItemMail.ItemMailData(title, detail, mail, OnClickUse));
         }
+
+        parts.Note?.Follow(mails.Length);
     }
 
     public virtual void CheckPanel()
@@ -101,6 +104,10 @@ public class MailView(MailView.Parts parts) : CustomView
     /// <summary>The mails of the last snapshot.</summary>
     public sealed record MailViewData(MailMessageAdvance[] listMailMessageAdvance);
 
-    /// <summary>The view's objects. An empty mailbox shows the unlock panel without a team and the request panel with one.</summary>
-    public sealed record Parts(Label Count, UIListView List, Node UnlockPanel, Button OpenTeamChat, Node RequestPanel, Button Request);
+    /// <summary>
+    /// The view's objects. An empty mailbox shows the unlock panel without a team and the request panel with one; a few mails
+    /// have the note under them.
+    /// </summary>
+    public sealed record Parts(
+        Label Count, UIListView List, Node UnlockPanel, Button OpenTeamChat, Node RequestPanel, Button Request, ListNote? Note = null);
 }

@@ -12,6 +12,10 @@ internal static class MailboxLayout
     private const float Width = Popups.ContentWidth;
     private const float ListHeight = 760;
 
+    // Under one mail there is room for the note's picture, and under three for its words.
+    private const int RowsForPicture = 1;
+    private const int RowsForWords = 3;
+
     public static Node HomeButton(out Button button, out Node badge, out Label count) =>
         Buttons.Glyph(Tone.Blue, Art.GlyphMail, out button).Named("MailButton")
             .With(Badge(Tone.Red, "", out count, 58).Named("MailBadge").At(Anchor.TopRight, -8, -8).Inactive().Out(out badge));
@@ -43,7 +47,9 @@ internal static class MailboxLayout
                 Empty(Art.EmptyTeam, "Join a team to get free lives and coins!", "Find a Team", out var openTeam).Out(out var unlock),
                 Empty(Art.EmptyMail, "No gifts yet.\nAsk your team for help!", "Request", out var request).Out(out var ask)));
         rows.Add(new UIListView(new Template("Mail", MailRow)), out var list);
-        parts = new(count, list, unlock, openTeam, ask, request);
+        rows.With(ListNote(Art.EmptyMail, "That's every gift for now.\nAsk your team for more!", TextStyles.Body, out var note));
+        (note.RowsForPicture, note.RowsForWords) = (RowsForPicture, RowsForWords);
+        parts = new(count, list, unlock, openTeam, ask, request, note);
         return popup.Named("MailPopup");
     }
 

@@ -1,13 +1,11 @@
 using System.Globalization;
+using Pebblix.Protocol;
 
 namespace SocialServices.Demo.Advance;
 
 /// <summary>The form that creates a team for a price.</summary>
 public class CreateView(TeamForm form, PopupSelectBadge _popupSelectBadge) : CustomViewCanvas(form.Canvas)
 {
-    private const int ShortestName = 4;
-    private const int LongestName = 16;
-
     private int _levelRequire;
     private int _badgeId;
     private Action? OnComplete;
@@ -53,7 +51,7 @@ public class CreateView(TeamForm form, PopupSelectBadge _popupSelectBadge) : Cus
             : level < 0 ? 1
             : Math.Min(level, MaxLevel));
 
-    public virtual bool CheckName() => Check(form.Name.Text.Length is >= ShortestName and <= LongestName, _noticeName);
+    public virtual bool CheckName() => Check(form.Name.Text.Length is >= TeamNames.Shortest and <= TeamNames.Longest, _noticeName);
 
     public virtual bool CheckGold() => Check(DataSocialController.instance.GetCurrentGold() >= PriceCreate, _noticeGold);
 

@@ -5,18 +5,7 @@ public class PopupEditGuild(TeamForm form, PopupSelectBadge picker) : CreateView
 {
     public GuildInfoAdvance Data { get; private set; } = new();
 
-    /// <summary>Runs once when the form goes, however it goes: what it was opened from comes back.</summary>
-    public Action? Hidden { get; set; }
-
     public void SetData(GuildInfoAdvance data) => Data = data;
-
-    public override void Hide()
-    {
-        base.Hide();
-        var hidden = Hidden;
-        Hidden = null;
-        hidden?.Invoke();
-    }
 
     public override void Show()
     {

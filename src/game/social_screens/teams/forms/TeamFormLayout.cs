@@ -21,7 +21,7 @@ internal static class TeamFormLayout
                     Text("Team badge", TextStyles.Body),
                     Buttons.Blue("Browse", out var browse, 320, 112).Named("BrowseBadgesButton"))),
             Text("Team name", TextStyles.Body, width, TextAlign.Left),
-            Field("4 to 16 characters", out var name, width).Named("TeamNameInput"),
+            Field($"{TeamNames.Shortest} to {TeamNames.Longest} characters", out var name, width).Named("TeamNameInput"),
             Text("Description", TextStyles.Body, width, TextAlign.Left),
             Field("What is your team about?", out var description, width, lines: 3).Named("TeamDescriptionInput"),
             Space(4),

@@ -14,13 +14,13 @@ public class PopupInfoHasGuild(TeamSheet sheet, PopupConfirm _popupConfirm, Butt
 
     public override float SumScores(bool includeMe) => base.SumScores(true);
 
-    /// <summary>The form takes the sheet's place, as the question to leave does, so that one popup stands on the screen.</summary>
+    /// <summary>
+    /// The form opens over the sheet, which stays beneath it through the save and is then filled anew; only the form's cross shows.
+    /// </summary>
     public void OnEditGuild()
     {
         if (Data is not null)
         {
-            HidePopup();
-            popupEditGuild.Hidden = ShowPopup;
             popupEditGuild.SetData(Data);
             popupEditGuild.Node.SetAsLastSibling();
             popupEditGuild.Show();

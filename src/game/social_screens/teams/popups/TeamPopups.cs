@@ -5,10 +5,9 @@ public sealed record TeamPopups(PopupInfo Info, PopupInfoHasGuild OwnInfo, Popup
 {
     public void HideAll()
     {
-        // The form first, since it brings back the sheet that it was opened from.
-        Edit.Hide();
         Info.HidePopup();
         OwnInfo.HidePopup();
+        Edit.Hide();
         foreach (var popup in Others)
         {
             popup.HidePopup();
