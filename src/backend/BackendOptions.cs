@@ -32,6 +32,12 @@ public sealed record BackendOptions
     /// <summary>The server's calendar. It is read from many threads.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// What a silent connection is timed by. It is not the calendar, which may be set to another day while clients stay connected;
+    /// like their pings, it goes at the pace of real time.
+    /// </summary>
+    public TimeProvider ConnectionTime { get; init; } = TimeProvider.System;
+
     public string RemoteConfigFile { get; init; } = Path.Combine(s_shipped, "remote-config.json");
 
     public string FilesFolder { get; init; } = Path.Combine(s_shipped, "files");

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
@@ -71,7 +73,11 @@ public sealed class BackendServer : IAsyncDisposable
     {
         // The empty builder reads no environment and no settings files: an embedded server is not to be steered by those.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls.Split(';'));
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls.Split(';')).ConfigureKestrel(kestrel =>
+        {
+            var guard = kestrel.ApplicationServices.GetRequiredService<ConnectionGuard>();
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next => connection => guard.ServeAsync(connection, () => next(connection))));
+        });
         if (options.Certificates.Count > 0)
         {
             builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(https =>
@@ -90,7 +96,10 @@ public sealed class BackendServer : IAsyncDisposable
             .AddSingleton(options.Limits)
             .AddSingleton(database)
             .AddSingleton(tokens)
-            .AddSingleton(new ListenerRegistry(store))
+            .AddSingleton(new ListenerRegistry(store, options.Limits))
+            .Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory, GuardedListeners>())
+            .AddSingleton<ConnectionGuard>()
+            .AddHostedService(services => services.GetRequiredService<ConnectionGuard>())
             .AddSingleton<Throttle>()
             .AddSingleton<StorageBudget>()
             .AddSingleton<AccountService>()
@@ -105,7 +114,12 @@ public sealed class BackendServer : IAsyncDisposable
             .AddSingleton<Dispatcher>()
             .AddHostedService<ExpirySweeper>()
             .AddRoutingCore()
-            .AddSignalR(hub => hub.MaximumReceiveMessageSize = Wire.MaxArgumentBytes + EnvelopeBytes);
+            .AddSignalR(hub =>
+            {
+                hub.MaximumReceiveMessageSize = Wire.MaxArgumentBytes + EnvelopeBytes;
+                hub.ClientTimeoutInterval = ConnectionGuard.ClientTimeout;
+                hub.KeepAliveInterval = ConnectionGuard.KeepAlive;
+            });
         return builder.Build();
     }
 
@@ -127,10 +141,11 @@ public sealed class BackendServer : IAsyncDisposable
 
     private static void MapEndpoints(WebApplication app, BackendOptions options)
     {
+        var guard = app.Services.GetRequiredService<ConnectionGuard>();
         app.Use((http, next) =>
         {
             http.Response.Headers.Date = options.Time.GetUtcNow().ToString("R", CultureInfo.InvariantCulture);
-            return next(http);
+            return guard.ServeAsync(http, () => next(http));
         });
         app.MapHub<BackendHub>(Wire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapGet("/", http => http.Response.WriteAsync("Pebblix"));

@@ -42,6 +42,31 @@ public sealed partial record Limits
     [SettingRange(1, 10_000)]
     public int ListenersPerConnection { get; init; } = 16;
 
+    /// <summary>
+    /// Sockets open at once from one address, and hub connections from each address that a trusted balancer names. A player holds
+    /// one, and a few more while it downloads. At least 1.
+    /// </summary>
+    [SettingRange(1, 10_000_000)]
+    public int ConnectionsPerAddress { get; init; } = 1000;
+
+    /// <summary>
+    /// Listeners open at once from one address, on all its connections. Each write wakes the listeners of what it changed, so those
+    /// of one address on one document would slow every write of it. A game holds a few; at least 1.
+    /// </summary>
+    [SettingRange(1, 10_000_000)]
+    public int ListenersPerAddress { get; init; } = 64;
+
+    /// <summary>
+    /// Calls that may write, from one account, whatever they store: a rewrite of a document adds no bytes, so no budget of bytes
+    /// bounds it. A game in play sends about 10 a minute. At least 1.
+    /// </summary>
+    [SettingRange(1, 100_000_000)]
+    public int AccountWritesPerMinute { get; init; } = 600;
+
+    /// <summary>The same from one address, all its accounts together, since anyone can make accounts. At least 1.</summary>
+    [SettingRange(1, 100_000_000)]
+    public int AddressWritesPerMinute { get; init; } = 6000;
+
     [SettingRange(1, 1_000_000)]
     public int DocumentsPerResult { get; init; } = 200;
 

@@ -10,7 +10,12 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        var only = new Option<string>("--only") { Description = "Run one benchmark" }.AcceptOnlyFromAmong("calls", "chat", "size", "bytes");
+        if (arguments is [IdleSocketsProcess.Command, .. var given])
+        {
+            return IdleSocketsProcess.Serve(given);
+        }
+
+        var only = new Option<string>("--only") { Description = "Run one benchmark" }.AcceptOnlyFromAmong("calls", "chat", "size", "bytes", "flood");
         var on = new Option<string>("--on") { Description = "Use one database" }.AcceptOnlyFromAmong("sqlite", "postgres");
         var players = new Option<int>("--players") { Description = "Fewer players in the chat", DefaultValueFactory = _ => MaxPlayers };
         var documents = new Option<int>("--documents") { Description = "Fewer documents", DefaultValueFactory = _ => MaxDocuments };
@@ -40,6 +45,7 @@ internal static class Program
                     ("chat", () => ChatBenchmark.Run(cluster, playerCount, report)),
                     ("size", () => SizeBenchmark.Run(cluster, documentCount, report)),
                     ("bytes", () => BytesBenchmark.Run(cluster, report)),
+                    ("flood", () => FloodBenchmark.Run(cluster, report)),
                 ];
                 foreach (var (name, run) in benchmarks.Where(each => each.Name == (given.GetValue(only) ?? each.Name)))
                 {

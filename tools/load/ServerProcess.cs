@@ -5,11 +5,20 @@ internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
     private readonly Task<string> _errors;
+    private long _peakMemory;
 
     public ServerProcess(ScratchStorage storage, params string[] options)
+        : this(storage, null, options)
     {
-        string[] arguments = [typeof(BackendServer).Assembly.Location, "--data", storage.Folder.FullName, .. options];
-        var start = new ProcessStartInfo("dotnet", options.Contains("--urls") ? arguments : [.. arguments, "--urls", "http://127.0.0.1:0"])
+    }
+
+    /// <param name="openFiles">The most files and sockets that the process may have open at once. Null: as many as this one.</param>
+    public ServerProcess(ScratchStorage storage, int? openFiles, params string[] options)
+    {
+        string[] arguments = ["dotnet", typeof(BackendServer).Assembly.Location, "--data", storage.Folder.FullName, .. options];
+        arguments = options.Contains("--urls") ? arguments : [.. arguments, "--urls", "http://127.0.0.1:0"];
+        arguments = openFiles is { } most ? ["prlimit", $"--nofile={most}:{most}", "--", .. arguments] : arguments;
+        var start = new ProcessStartInfo(arguments[0], arguments[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -22,13 +31,20 @@ internal sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
-    /// <summary>The most bytes of memory that it has had resident.</summary>
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The most bytes of memory that it has had resident while it was watched, and after that it has ended.</summary>
     public long PeakMemory
     {
         get
         {
-            _process.Refresh();
-            return _process.PeakWorkingSet64;
+            if (!_process.HasExited)
+            {
+                _process.Refresh();
+                _peakMemory = Math.Max(_peakMemory, _process.PeakWorkingSet64);
+            }
+
+            return _peakMemory;
         }
     }
 

@@ -9,7 +9,13 @@ internal sealed class Stage : IDisposable
     private readonly List<BackendClient> _players = [];
 
     /// <param name="fill">Writes documents before the server starts.</param>
-    public Stage(string? cluster, Action<ScratchStorage>? fill = null)
+    /// <param name="openFiles">The most files and sockets that the server may have open at once. Null: as many as this process.</param>
+    /// <param name="floods">
+    /// Keeps the bounds on the connections, listeners and writes of one address and account, which all players here would
+    /// otherwise share.
+    /// </param>
+    /// <param name="options">More of the server's options.</param>
+    public Stage(string? cluster, Action<ScratchStorage>? fill = null, int? openFiles = null, bool floods = false, params string[] options)
     {
         Storage = new(cluster);
         try
@@ -18,13 +24,17 @@ internal sealed class Stage : IDisposable
 
             // All the players come from one address.
             var limits = Path.Combine(Storage.Folder.FullName, "limits.json");
-            File.WriteAllText(limits, """
+            var shared = floods ? "" : """
+                , "connectionsPerAddress": 1000000, "listenersPerAddress": 1000000, "accountWritesPerMinute": 1000000000,
+                "addressWritesPerMinute": 1000000000
+                """;
+            File.WriteAllText(limits, $$"""
                 {
                     "signInsPerMinute": 1000000, "strangerBytesPerAddress": 1000000000000, "strangerBytesPerServer": 1000000000000,
-                    "bytesPerAddress": 1000000000000
+                    "bytesPerAddress": 1000000000000 {{shared}}
                 }
                 """);
-            Server = new(Storage, "--limits", limits);
+            Server = new(Storage, openFiles, ["--limits", limits, .. options]);
         }
         catch
         {

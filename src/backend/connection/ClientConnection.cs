@@ -12,10 +12,15 @@ internal sealed class ClientConnection(
     DocumentService documents,
     Database database,
     ListenerRegistry registry,
+    Throttle throttle,
     Tokens tokens,
     Limits limits,
     ILogger<ClientConnection> log)
 {
+    // A connection waits this long for each write refused as too many, so that a flood of them costs the server little: calls are
+    // served in turn, so its next call waits too.
+    private static readonly TimeSpan s_refusalPause = TimeSpan.FromSeconds(1);
+
     private readonly SemaphoreSlim _turn = new(1);
     private readonly Dictionary<long, Listener> _listeners = [];
     private (string? Text, TokenClaims? Claims) _lastToken;
@@ -59,6 +64,12 @@ internal sealed class ClientConnection(
     {
         if (operation is not (Operation.Listen or Operation.StopListening))
         {
+            if (!Dispatcher.IsReadOnly(operation) && throttle.CountWrite(request) is { } refusal)
+            {
+                await Task.Delay(s_refusalPause);
+                throw refusal;
+            }
+
             return await dispatcher.RunAsync(operation, request);
         }
 
@@ -71,7 +82,9 @@ internal sealed class ClientConnection(
                 throw new BackendException(BackendError.LimitExceeded, "Too many listeners on this connection.");
             }
 
-            registry.Add(_listeners[number] = documents.Listen(request, Wake));
+            var listener = documents.Listen(request, Wake);
+            registry.Add(listener, Throttle.Sender(peer.Address));
+            _listeners[number] = listener;
         }
 
         return [];
@@ -81,7 +94,7 @@ internal sealed class ClientConnection(
     {
         if (_listeners.Remove(number, out var listener))
         {
-            registry.Remove(listener);
+            registry.Remove(listener, Throttle.Sender(peer.Address));
         }
     }
 

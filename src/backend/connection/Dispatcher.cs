@@ -22,7 +22,7 @@ internal sealed class Dispatcher(
     }
 
     /// <summary>Calls that store nothing, which need not carry a payer through every step that they wait for.</summary>
-    private static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
+    public static bool IsReadOnly(Operation operation) => operation is Operation.Ping or Operation.Get or Operation.Query
         or Operation.FetchConfig or Operation.ResolveLink or Operation.Refresh or Operation.ProviderProfile;
 
     /// <summary>

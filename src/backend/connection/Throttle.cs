@@ -8,14 +8,30 @@ namespace Pebblix.Backend;
 internal sealed class Throttle(Database database, Limits limits)
 {
     private readonly Lock _lock = new();
-    private readonly Dictionary<(string Kind, string Address), int> _counts = [];
+    private readonly Dictionary<(string Kind, string Key), int> _counts = [];
     private long _minute;
 
-    public void CountSignIn(Request request) => Count("sign-ins", request, limits.SignInsPerMinute);
+    public void CountSignIn(Request request) => Count("sign-ins", Sender(request.Peer.Address), limits.SignInsPerMinute);
 
-    public void CountReport(Request request) => Count("requests", request, limits.ReportsPerMinute);
+    public void CountReport(Request request) => Count("requests", Sender(request.Peer.Address), limits.ReportsPerMinute);
 
-    private void Count(string kind, Request request, int allowed)
+    /// <summary>Counts a signed-in call that may write, by its account and by its address, and gives the refusal if it is one too many.</summary>
+    public BackendException? CountWrite(Request request) => request.Token is not { } token ? null
+        : !TryCount("writes", token.Subject, limits.AccountWritesPerMinute) ? Refusal("writes")
+        : !TryCount("writes from this address", Sender(request.Peer.Address), limits.AddressWritesPerMinute) ? Refusal("writes from this address")
+        : null;
+
+    private static BackendException Refusal(string kind) => new(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
+
+    private void Count(string kind, string key, int allowed)
+    {
+        if (!TryCount(kind, key, allowed))
+        {
+            throw Refusal(kind);
+        }
+    }
+
+    private bool TryCount(string kind, string key, int allowed)
     {
         lock (_lock)
         {
@@ -26,11 +42,7 @@ internal sealed class Throttle(Database database, Limits limits)
                 _counts.Clear();
             }
 
-            var key = (kind, Sender(request.Peer.Address));
-            if ((_counts[key] = _counts.GetValueOrDefault(key) + 1) > allowed)
-            {
-                throw new BackendException(BackendError.LimitExceeded, $"Too many {kind}. Try again in a minute.");
-            }
+            return (_counts[(kind, key)] = _counts.GetValueOrDefault((kind, key)) + 1) <= allowed;
         }
     }
 
