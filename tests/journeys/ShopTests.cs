@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pebblix.Journeys;
 
 /// <summary>Whatever the shop, the booster shops and the lives popup give or take changes the balance exactly once.</summary>
@@ -46,7 +48,8 @@ public sealed class ShopTests : IDisposable
     public static TheoryData<string> PressedRows =>
     [
         "Legend Bundle in the shop", "Giant Bundle in More Offers", "New Friend on the shop page", "Remove Ads in its popup",
-        "New Friend in its popup",
+        "New Friend in its popup", "Free Coins after a video in More Offers", "Remove Ads when out of moves",
+        "Break in the piggy bank",
     ];
 
     [Theory]
@@ -60,6 +63,9 @@ public sealed class ShopTests : IDisposable
             "Giant Bundle in More Offers" => Press(OpenMoreOffers(), "GetGiantBundle", "GiantBundleCard"),
             "New Friend on the shop page" => Press(Home().Tap("ShopTab").Wait(1), "GetNewFriend", "NewFriendCard"),
             "Remove Ads in its popup" => Press(Home().Tap("RemoveAdsButton").Wait(0.5), "TakeRemoveAds", "TakeRemoveAds"),
+            "Break in the piggy bank" => Press(OpenPiggyBank(), "BreakButton", "BreakButton"),
+            "Remove Ads when out of moves" => Pressed(OutOfMoves(), "GetButton", "RemoveAdsOffer"),
+            "Free Coins after a video in More Offers" => Watched(Press(OpenMoreOffers(), "WatchForCoins", "WatchAdsCard")),
             _ => Press(Home().Call("PopupController.instance.LoadPopup", "NewFriends").Wait(1), "TakeNewFriend", "TakeNewFriend"),
         };
 
@@ -72,10 +78,18 @@ public sealed class ShopTests : IDisposable
             Assert.False(clashes.Any(), $"{road}, {seconds:0.00} s after the press: {string.Join(", ", clashes)}");
         }
 
-        UiItem Press(Player player, string button, string row)
+        UiItem Press(Player player, string button, string row) => Pressed(ScrollTo(button), button, row);
+
+        UiItem Pressed(Player player, string button, string row)
         {
-            var pressed = ScrollTo(button).Area(row).Last();
+            var pressed = player.Area(row).Last();
             player.Tap(button);
+            return pressed;
+        }
+
+        UiItem Watched(UiItem pressed)
+        {
+            _player.Until("CloseAd").Wait(6).Tap("CloseAd");
             return pressed;
         }
     }
@@ -241,6 +255,28 @@ public sealed class ShopTests : IDisposable
     }
 
     private Player Home(int level = 33) => _player.Set(Record + ".currentLevel", level).Start().Wait(3).Dismiss().Wait(3).Dismiss();
+
+    private Player OpenPiggyBank()
+    {
+        _player.Set(Record + ".piggyCoin", 600);
+        return Home().Call("PopupController.instance.LoadPopup", "PiggyBank").Wait(1);
+    }
+
+    /// <summary>A level of one move, played, which leaves the out-of-moves popup with its offers standing below it.</summary>
+    private Player OutOfMoves()
+    {
+        var level = JsonSerializer.Serialize(new
+        {
+            number = 30,
+            moves = 1,
+            width = 6,
+            height = 6,
+            goals = new[] { new { type = "CollectMultiColorDots", amount = 100 } },
+            tiles = Enumerable.Repeat("R R R G G G", 6),
+        });
+        Home().Do($"level 30 {JsonSerializer.Serialize(level)}").Wait(1).Link("0,0 1,0 2,0").Settle();
+        return _player.Until("ContinuePopup").Wait(1.5);
+    }
 
     private Player OpenMoreOffers()
     {

@@ -12,8 +12,11 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
 {
     private const float KeyShrinkSeconds = 0.4f;
 
-    /// <summary>How near the view's top or bottom edge a launch may lie, so that its band and rising amount stay in sight.</summary>
-    private const float LaunchEdge = 360;
+    /// <summary>How near the view's top edge a launch may lie, so that the amount rising above it on its plate stays in sight.</summary>
+    private const float LaunchTopEdge = 360;
+
+    /// <summary>How near the bottom edge: room for what stands under the launch, the band's lower part and the boosters.</summary>
+    private const float LaunchBottomEdge = 200;
 
     /// <summary>The row pressed for the grant that runs now, as a view point, with its size, and whether the band covers it.</summary>
     private (Vector2 Place, Vector2 Size, bool Covered)? _launch;
@@ -250,8 +253,8 @@ public sealed class AnimationController(RewardTargets targets, Fountains fountai
         _launch = null;
         var page = Node;
         var middle = page.ViewPosition;
-        var reach = Math.Max(0, (page.Height / 2) - LaunchEdge);
-        var place = new Vector2(middle.X, Math.Clamp(launch.Place.Y, middle.Y - reach, middle.Y + reach));
+        var (up, down) = (Math.Max(0, (page.Height / 2) - LaunchTopEdge), Math.Max(0, (page.Height / 2) - LaunchBottomEdge));
+        var place = new Vector2(middle.X, Math.Clamp(launch.Place.Y, middle.Y - down, middle.Y + up));
         foreach (var player in players)
         {
             player.ViewPosition = place;

@@ -25,7 +25,8 @@ internal static class PiggyBankLayout
         var parts = new PiggyBankPopup.Widgets(piggy, coins, gauge, explanation, breakStatus, videoStatus, bonus, videoCoins);
         node.Named("PiggyBank").Add(new PiggyBankPopup(frame, parts), out var popup);
         video.Clicked += popup.onClickAds;
-        smash.Clicked += popup.onClickBuyPiggyBank;
+        // The popup closes as it pays, so the coins start on the button with no band to cover it.
+        smash.Clicked += () => AnimationController.LaunchFrom(smash.Node, popup.onClickBuyPiggyBank, cover: false);
         return node;
     }
 

@@ -50,8 +50,9 @@ internal static class ContinuePopupLayout
         node.Named("OutOfMoves").Add(new ContinuePopup(frame, parts), out var popup);
         buy.Clicked += popup.ContinueForCoins;
         video.Clicked += popup.ContinueForVideo;
-        breakPiggy.Clicked += parts.Offers.onClickBuyPiggyBank;
-        removeAds.Clicked += parts.Offers.onClickRemoveAds;
+        // The banner slides away as it pays, so its coins start on it with no band to cover it.
+        breakPiggy.Clicked += () => AnimationController.LaunchFrom(piggyBanner, parts.Offers.onClickBuyPiggyBank, cover: false);
+        removeAds.Clicked += () => AnimationController.LaunchFrom(adsBanner, parts.Offers.onClickRemoveAds, cover: false);
         return node;
     }
 

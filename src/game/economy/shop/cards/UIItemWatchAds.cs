@@ -54,7 +54,8 @@ public sealed class UIItemWatchAds(StatusButton m_StatusButton, VideoAllowanceVi
 
         skipUpdateStatusAds = true;
         _videos.CountView();
-        AnimationController.instance.PlayCoinFountain(Landed, Coins);
+        // The video is over by now, but the coins still rise from the card that asked for them.
+        AnimationController.LaunchFrom(Node, () => AnimationController.instance.PlayCoinFountain(Landed, Coins));
         BoosterTrackingHelper.TrackClaim(ItemIDSource.ShopRvCoin, ItemType.Coin, Coins, SaveGameManager.Ins._userData.currentLevel);
     }
 
