@@ -46,25 +46,25 @@ public sealed partial record Limits
     /// Sockets open at once from one address, and hub connections from each address that a trusted balancer names. A player holds
     /// one, and a few more while it downloads. At least 1.
     /// </summary>
-    [SettingRange(1, 10_000_000)]
+    [SettingRange(1, int.MaxValue)]
     public int ConnectionsPerAddress { get; init; } = 1000;
 
     /// <summary>
     /// Listeners open at once from one address, on all its connections. Each write wakes the listeners of what it changed, so those
     /// of one address on one document would slow every write of it. A game holds a few; at least 1.
     /// </summary>
-    [SettingRange(1, 10_000_000)]
+    [SettingRange(1, int.MaxValue)]
     public int ListenersPerAddress { get; init; } = 64;
 
     /// <summary>
     /// Calls that may write, from one account, whatever they store: a rewrite of a document adds no bytes, so no budget of bytes
     /// bounds it. A game in play sends about 10 a minute. At least 1.
     /// </summary>
-    [SettingRange(1, 100_000_000)]
+    [SettingRange(1, int.MaxValue)]
     public int AccountWritesPerMinute { get; init; } = 600;
 
     /// <summary>The same from one address, all its accounts together, since anyone can make accounts. At least 1.</summary>
-    [SettingRange(1, 100_000_000)]
+    [SettingRange(1, int.MaxValue)]
     public int AddressWritesPerMinute { get; init; } = 6000;
 
     [SettingRange(1, 1_000_000)]
@@ -163,8 +163,8 @@ public sealed partial record Limits
 
     /// <summary>
     /// What sign-ins that make an account may add from one IPv6 network of 48 bits, which a single customer is often given whole
-    /// with its 65,536 addresses, so that one of them cannot fill the server's room for new players. At least
-    /// <see cref="StrangerBytesPerAddress"/>; an IPv4 address is a network of its own.
+    /// with its 65,536 addresses, so that one of them cannot fill the server's room for new players; an IPv4 address is a network
+    /// of its own. Under <see cref="StrangerBytesPerAddress"/> it bounds each address's new players more tightly still.
     /// </summary>
     [SettingRange(0, 1_000_000_000_000_000)]
     public long SignInBytesPerNetwork { get; init; } = 25_000_000;
@@ -219,11 +219,6 @@ public sealed partial record Limits
         if (SignInReservePerAddress > BytesPerAddress)
         {
             yield return $"\"signInReservePerAddress\" must be at most \"bytesPerAddress\" ({BytesPerAddress}), not {SignInReservePerAddress}";
-        }
-
-        if (SignInBytesPerNetwork < StrangerBytesPerAddress)
-        {
-            yield return $"\"signInBytesPerNetwork\" must be at least \"strangerBytesPerAddress\" ({StrangerBytesPerAddress}), not {SignInBytesPerNetwork}";
         }
 
         if (EventBytes > EventBatchBytes)
