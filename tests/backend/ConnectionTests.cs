@@ -80,15 +80,18 @@ public sealed class ConnectionTests
         Assert.Equal(3L, device.Get("User", device.Id)["level"]);
     }
 
-    [Fact]
-    public void When_strangers_at_many_addresses_fill_the_server_a_player_at_another_address_still_gets_in()
+    /// <summary>The player directly, or through a balancer, whose sockets carry many players.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_strangers_at_many_addresses_fill_the_server_a_player_at_another_address_still_gets_in(bool balanced)
     {
         // Eight addresses, each far within its own bound, hold together more sockets than the open files allow.
         const int openFiles = 1024;
         var capacity = (int)ConnectionGuard.SocketCapacity(openFiles);
         var perAddress = capacity / 4;
         using var storage = new ScratchStorage(ScratchStorage.Cluster);
-        using var server = new ServerProcess(storage, openFiles);
+        using var server = new ServerProcess(storage, openFiles, balanced ? ["--proxy", IPAddress.Loopback.ToString()] : []);
         List<IdleSockets> strangers = [.. Enumerable.Range(2, 8).Select(host =>
             new IdleSockets(server.Address, IPAddress.Parse($"127.0.0.{host}"), perAddress, TimeSpan.FromMilliseconds(100)))];
         try

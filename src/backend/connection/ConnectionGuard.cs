@@ -226,17 +226,17 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
 
     /// <summary>
     /// Closes a socket of the address that holds the most, where that is more than the newcomer's would hold with this one, so
-    /// that strangers at many addresses cannot keep out a player at another. A trusted balancer's sockets are neither closed nor
-    /// close others: what they carry is bounded by the hub's count.
+    /// that strangers at many addresses cannot keep out a player at another. A trusted balancer's sockets are never closed for
+    /// this, since each carries many players, and each may take the room of a stranger's as a lone player's would.
     /// </summary>
     private bool MakeRoom(string? address)
     {
-        if (address is null || _open >= _capacity + MostClosing)
+        if (_open >= _capacity + MostClosing)
         {
             return false;
         }
 
-        var newcomer = _sockets.GetValueOrDefault(address) + 1;
+        var newcomer = (address is null ? 0 : _sockets.GetValueOrDefault(address)) + 1;
         (string Address, HashSet<ConnectionContext> Sockets)? most = null;
         foreach (var (holder, held) in _held)
         {
