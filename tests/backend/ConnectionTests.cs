@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 
 namespace Pebblix.Backend.Tests;
@@ -7,6 +8,7 @@ public sealed class ConnectionTests
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan s_never = TimeSpan.FromHours(1);
+    private static readonly TimeSpan s_signIn = TimeSpan.FromSeconds(10);
     private static readonly IPAddress s_strangerSocket = IPAddress.Parse("127.0.0.2");
 
     [Fact]
@@ -76,6 +78,44 @@ public sealed class ConnectionTests
         device.Wait(device.Auth.SignInAnonymouslyAsync());
         device.Merge("User", device.Id, new() { ["level"] = 3 });
         Assert.Equal(3L, device.Get("User", device.Id)["level"]);
+    }
+
+    /// <summary>The player directly, or through a balancer, whose sockets carry many players.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_strangers_at_many_addresses_fill_the_server_a_player_at_another_address_still_gets_in(bool balanced)
+    {
+        // Eight addresses, each far within its own bound, hold together more sockets than the open files allow.
+        const int openFiles = 1024;
+        var capacity = (int)ConnectionGuard.SocketCapacity(openFiles);
+        var perAddress = capacity / 4;
+        using var storage = new ScratchStorage(ScratchStorage.Cluster);
+        using var server = new ServerProcess(storage, openFiles, balanced ? ["--proxy", IPAddress.Loopback.ToString()] : []);
+        List<IdleSockets> strangers = [.. Enumerable.Range(2, 8).Select(host =>
+            new IdleSockets(server.Address, IPAddress.Parse($"127.0.0.{host}"), perAddress, TimeSpan.FromMilliseconds(100)))];
+        try
+        {
+            Until(() => strangers.Sum(idle => idle.Settled) >= 2 * capacity || server.HasExited);
+            Assert.False(server.HasExited, "The server died.");
+            Assert.InRange(strangers.Sum(idle => idle.Upgraded), capacity / 2, capacity);
+
+            using var device = new Device(new BackendClientOptions { Address = Task.FromResult(server.Address) });
+            var signIn = device.Auth.SignInAnonymouslyAsync();
+            var waited = Stopwatch.StartNew();
+            for (device.Client.Pump(); !signIn.IsCompleted && waited.Elapsed < s_signIn; device.Client.Pump())
+            {
+                device.Client.WaitForTraffic(TimeSpan.FromMilliseconds(2));
+            }
+
+            Assert.True(signIn.IsCompletedSuccessfully, $"The player never got in: {signIn.Exception?.GetBaseException().Message}");
+            device.Merge("User", device.Id, new() { ["level"] = 3 });
+            Assert.Equal(3L, device.Get("User", device.Id)["level"]);
+        }
+        finally
+        {
+            strangers.ForEach(idle => idle.Dispose());
+        }
     }
 
     /// <summary>One account on connections from several addresses, or several accounts on one address.</summary>

@@ -15,6 +15,7 @@ internal static class FloodBenchmark
 
     // Each process of the stranger's holds this many, within the bound on its open files.
     private const int SocketsEach = 10_000;
+    private const int ManyAddresses = 10;
 
     private static readonly int[] s_openFiles = [2_048, 20_000];
     private static readonly TimeSpan s_hold = TimeSpan.FromSeconds(90);
@@ -22,10 +23,12 @@ internal static class FloodBenchmark
 
     public static void Run(string? cluster, Report report)
     {
+        // Strangers at many addresses, each within its own bound, who together hold more sockets than the server has room for.
+        IdleFlood(cluster, s_openFiles[0], [.. Enumerable.Range(10, ManyAddresses).Select(host => IPAddress.Parse($"127.0.0.{host}"))], report);
         var stranger = 2;
         foreach (var openFiles in s_openFiles)
         {
-            IdleFlood(cluster, openFiles, IPAddress.Parse($"127.0.0.{stranger++}"), report);
+            IdleFlood(cluster, openFiles, [IPAddress.Parse($"127.0.0.{stranger++}")], report);
         }
 
         using var stage = new Stage(cluster, floods: true, options: ["--proxy", "127.0.0.1"]);
@@ -42,18 +45,21 @@ internal static class FloodBenchmark
         report.Line("listeners let in", $"{listened.Accepted:N0}", $"of {ListeningConnections * ListenersEach:N0}", "", true);
     }
 
-    /// <summary>Idle sockets from one address, at most a count of them, kept open for a while by opening each again when it closes.</summary>
-    private static void IdleFlood(string? cluster, int openFiles, IPAddress stranger, Report report)
+    /// <summary>Idle sockets from some addresses, at most a count of them, kept open for a while by opening each again when it closes.</summary>
+    private static void IdleFlood(string? cluster, int openFiles, IReadOnlyList<IPAddress> strangers, Report report)
     {
         using var stage = new Stage(cluster, openFiles: openFiles, floods: true);
         Honest(stage);
         var quiet = Honest(stage);
-        var name = $"{IdleSocketCount:N0} idle sockets, {openFiles:N0} open files";
+        var from = strangers.Count == 1 ? "" : $" from {strangers.Count} addresses";
+        var name = $"{IdleSocketCount:N0} idle sockets{from}, {openFiles:N0} open files";
         var watch = Stopwatch.StartNew();
         var (mostOpen, mostUpgraded) = (0, 0);
         Calls? flooded = null;
-        var holders = Enumerable.Range(0, IdleSocketCount / SocketsEach)
-            .Select(_ => new IdleSocketsProcess(stage.Server.Address, stranger, SocketsEach, s_reopen))
+        var each = IdleSocketCount / strangers.Count;
+        var holders = strangers
+            .SelectMany(stranger => Enumerable.Range(0, (each + SocketsEach - 1) / SocketsEach)
+                .Select(_ => new IdleSocketsProcess(stage.Server.Address, stranger, Math.Min(each, SocketsEach), s_reopen)))
             .ToList();
         try
         {

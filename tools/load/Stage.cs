@@ -31,6 +31,7 @@ internal sealed class Stage : IDisposable
             File.WriteAllText(limits, $$"""
                 {
                     "signInsPerMinute": 1000000, "strangerBytesPerAddress": 1000000000000, "strangerBytesPerServer": 1000000000000,
+                    "signInBytesPerNetwork": 1000000000000,
                     "bytesPerAddress": 1000000000000 {{shared}}
                 }
                 """);

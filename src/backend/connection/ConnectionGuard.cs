@@ -10,8 +10,9 @@ using Microsoft.Extensions.Logging;
 namespace Pebblix.Backend;
 
 /// <summary>
-/// Keeps the server's sockets for those who use them: it bounds the sockets of each address, refuses new ones while the process
-/// is near its bound on open files, and closes a hub's socket that stays silent for longer than a client may.
+/// Keeps the server's sockets for those who use them: it bounds the sockets of each address, and closes a hub's socket that stays
+/// silent for longer than a client may. While the process is near its bound on open files, a new socket takes the room of one from
+/// the address that holds the most, if that holds more than the newcomer's address would; else it is refused.
 /// </summary>
 /// <remarks>
 /// Sockets are counted by the address that they come from, and the hub's sockets once more by the address that a trusted balancer
@@ -31,12 +32,16 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
     private const string LimitsFile = "/proc/self/limits";
     private const string OpenFilesRow = "Max open files";
 
+    // Sockets closed to make room are counted until their files are closed, and so many may be on their way out at once.
+    private const int MostClosing = 64;
+
     private static readonly TimeSpan s_sweep = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan s_warningPause = TimeSpan.FromMinutes(1);
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, int> _sockets = [];
     private readonly Dictionary<string, int> _hubSockets = [];
+    private readonly Dictionary<string, HashSet<ConnectionContext>> _held = [];
     private readonly ConcurrentDictionary<HeardStream, HttpContext> _watched = new();
     private readonly HashSet<IPAddress> _proxies = [.. options.Proxies];
     private readonly long _capacity = SocketCapacity(OpenFileLimit());
@@ -67,15 +72,20 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
         var address = Counted(remote);
         lock (_lock)
         {
-            if (_open >= _capacity)
+            if (address is not null && _sockets.GetValueOrDefault(address) >= options.Limits.ConnectionsPerAddress)
+            {
+                return false;
+            }
+
+            if (_open >= _capacity && !MakeRoom(address))
             {
                 WarnOfCapacity();
                 return false;
             }
 
-            if (address is not null && !Take(_sockets, address))
+            if (address is not null)
             {
-                return false;
+                Take(_sockets, address);
             }
 
             _open++;
@@ -86,19 +96,36 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
     /// <summary>Every socket that was taken passes here, and gives its room back when it closes.</summary>
     public async Task ServeAsync(ConnectionContext connection, Func<Task> next)
     {
+        var address = Counted(connection.RemoteEndPoint);
+        if (address is not null)
+        {
+            lock (_lock)
+            {
+                if (!_held.TryGetValue(address, out var held))
+                {
+                    _held[address] = held = [];
+                }
+
+                held.Add(connection);
+            }
+        }
+
         try
         {
             await next();
         }
         finally
         {
-            var address = Counted(connection.RemoteEndPoint);
             lock (_lock)
             {
                 _open--;
                 if (address is not null)
                 {
                     Give(_sockets, address);
+                    if (_held.TryGetValue(address, out var held) && held.Remove(connection) && held.Count == 0)
+                    {
+                        _held.Remove(address);
+                    }
                 }
             }
         }
@@ -196,6 +223,43 @@ internal sealed class ConnectionGuard(BackendOptions options, ILogger<Connection
         (endpoint as IPEndPoint)?.Address is { } remote && Peer.Plain(remote) is var address && !_proxies.Contains(address)
             ? Throttle.Sender(address.ToString())
             : null;
+
+    /// <summary>
+    /// Closes a socket of the address that holds the most, where that is more than the newcomer's would hold with this one, so
+    /// that strangers at many addresses cannot keep out a player at another. A trusted balancer's sockets are never closed for
+    /// this, since each carries many players, and each may take the room of a stranger's as a lone player's would.
+    /// </summary>
+    private bool MakeRoom(string? address)
+    {
+        if (_open >= _capacity + MostClosing)
+        {
+            return false;
+        }
+
+        var newcomer = (address is null ? 0 : _sockets.GetValueOrDefault(address)) + 1;
+        (string Address, HashSet<ConnectionContext> Sockets)? most = null;
+        foreach (var (holder, held) in _held)
+        {
+            if (held.Count > (most?.Sockets.Count ?? newcomer))
+            {
+                most = (holder, held);
+            }
+        }
+
+        if (most is not var (mostAddress, sockets))
+        {
+            return false;
+        }
+
+        var victim = sockets.First();
+        if (sockets.Remove(victim) && sockets.Count == 0)
+        {
+            _held.Remove(mostAddress);
+        }
+
+        victim.Abort(new ConnectionAbortedException("The server needs the room for another address."));
+        return true;
+    }
 
     private bool Take(Dictionary<string, int> counts, string address)
     {
