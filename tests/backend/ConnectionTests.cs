@@ -96,15 +96,24 @@ public sealed class ConnectionTests
             new IdleSockets(server.Address, IPAddress.Parse($"127.0.0.{host}"), perAddress, TimeSpan.FromMilliseconds(100)))];
         try
         {
-            Until(() => strangers.Sum(idle => idle.Settled) >= 2 * capacity || server.HasExited);
+            // On a busy machine the strangers' handshakes trail their sockets: the server is full once half are in its hub.
+            Until(() => (strangers.Sum(idle => idle.Settled) >= 2 * capacity && strangers.Sum(idle => idle.Upgraded) >= capacity / 2)
+                || server.HasExited);
             Assert.False(server.HasExited, "The server died.");
             Assert.InRange(strangers.Sum(idle => idle.Upgraded), capacity / 2, capacity);
 
             using var device = new Device(new BackendClientOptions { Address = Task.FromResult(server.Address) });
+            // The game signs in again when the server could not be reached; while the strangers churn, the first try may meet a
+            // server whose room is all closing.
             var signIn = device.Auth.SignInAnonymouslyAsync();
             var waited = Stopwatch.StartNew();
-            for (device.Client.Pump(); !signIn.IsCompleted && waited.Elapsed < s_signIn; device.Client.Pump())
+            for (device.Client.Pump(); !signIn.IsCompletedSuccessfully && waited.Elapsed < s_signIn; device.Client.Pump())
             {
+                if (signIn.IsFaulted)
+                {
+                    signIn = device.Auth.SignInAnonymouslyAsync();
+                }
+
                 device.Client.WaitForTraffic(TimeSpan.FromMilliseconds(2));
             }
 
